@@ -1,0 +1,55 @@
+namespace Huewright.ColorSpaces.Conversions;
+
+// sRGB (IEC 61966-2-1) transfer function and matrices, four-digit coefficients.
+internal static class XyzConverter
+{
+    internal const double Epsilon = 0.008856;
+    internal const double Kappa = 903.3;
+
+    /// <summary>D65, 2° observer. Set once here and never replaced.</summary>
+    internal static readonly IXyz WhiteReference = new Xyz { X = 95.047, Y = 100.000, Z = 108.883 };
+
+    public static void ToColorSpace(IRgb color, IXyz item)
+    {
+        var r = PivotRgb(color.R / 255);
+        var g = PivotRgb(color.G / 255);
+        var b = PivotRgb(color.B / 255);
+
+        item.X = r * 0.4124 + g * 0.3576 + b * 0.1805;
+        item.Y = r * 0.2126 + g * 0.7152 + b * 0.0722;
+        item.Z = r * 0.0193 + g * 0.1192 + b * 0.9505;
+    }
+
+    public static IRgb ToColor(IXyz item)
+    {
+        var x = item.X / 100;
+        var y = item.Y / 100;
+        var z = item.Z / 100;
+
+        var r = x * 3.2406 + y * -1.5372 + z * -0.4986;
+        var g = x * -0.9689 + y * 1.8758 + z * 0.0415;
+        var b = x * 0.0557 + y * -0.204 + z * 1.057;
+
+        r = r > 0.0031308 ? 1.055 * Math.Pow(r, 1.0 / 2.4) - 0.055 : 12.92 * r;
+        g = g > 0.0031308 ? 1.055 * Math.Pow(g, 1.0 / 2.4) - 0.055 : 12.92 * g;
+        b = b > 0.0031308 ? 1.055 * Math.Pow(b, 1.0 / 2.4) - 0.055 : 12.92 * b;
+
+        return new Rgb { R = ToRgb(r), G = ToRgb(g), B = ToRgb(b) };
+    }
+
+    /// <summary>The general power function on purpose: a negative <paramref name="n"/> gives not-a-number.</summary>
+    internal static double CubicRoot(double n) => Math.Pow(n, 1.0 / 3.0);
+
+    private static double PivotRgb(double n) => (n > 0.04045 ? Math.Pow((n + 0.055) / 1.055, 2.4) : n / 12.92) * 100;
+
+    private static double ToRgb(double n)
+    {
+        var result = n * 255;
+        if (result < 0)
+        {
+            return 0;
+        }
+
+        return result > 255 ? 255 : result;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Huewright.ColorSpaces.Conversions.Utility;
+
+/// <summary>Tolerant comparison of doubles for the near-zero and near-one branches of the converters.</summary>
+internal static class DoubleExtension
+{
+    internal const double DefaultPrecision = 0.0001;
+
+    /// <summary>True when <paramref name="a"/> and <paramref name="b"/> differ by at most <see cref="DefaultPrecision"/>; false for not-a-number.</summary>
+    public static bool BasicallyEqualTo(this double a, double b) => a.BasicallyEqualTo(b, DefaultPrecision);
+
+    /// <summary>True when <paramref name="a"/> and <paramref name="b"/> differ by at most <paramref name="precision"/>; false for not-a-number.</summary>
+    public static bool BasicallyEqualTo(this double a, double b, double precision) => Math.Abs(a - b) <= precision;
+}
