@@ -1,0 +1,35 @@
+using Huewright.ColorSpaces.Conversions.Utility;
+
+namespace Huewright.ColorSpaces.Conversions;
+
+internal static class YxyConverter
+{
+    public static void ToColorSpace(IRgb color, IYxy item)
+    {
+        var xyz = new Xyz();
+        xyz.Initialize(color);
+
+        item.Y1 = xyz.Y;
+
+        var sum = xyz.X + xyz.Y + xyz.Z;
+        var isBlack = sum.BasicallyEqualTo(0);
+        item.X = isBlack ? 0 : xyz.X / sum;
+        item.Y2 = isBlack ? 0 : xyz.Y / sum;
+    }
+
+    public static IRgb ToColor(IYxy item)
+    {
+        var luminance = item.Y1;
+        var x = item.X;
+        var y = item.Y2;
+
+        // The forward direction writes y = 0 only for (near) black; dividing by it would give not-a-number.
+        if (y == 0)
+        {
+            return new Xyz { Y = luminance }.ToRgb();
+        }
+
+        var xyz = new Xyz { X = x * (luminance / y), Y = luminance, Z = (1 - x - y) * (luminance / y) };
+        return xyz.ToRgb();
+    }
+}
