@@ -1,0 +1,114 @@
+namespace Huewright.ColorSpaces.Comparisons;
+
+/// <summary>
+/// CIEDE2000 (CIE 142-2001), with the parametric weights kL = kC = kH = 1. Symmetric.
+/// Follows Sharma, Wu and Dalal (2005) and reproduces their test data.
+/// </summary>
+public class CieDe2000Comparison : IColorSpaceComparison
+{
+    private const double Pow25To7 = 6103515625;
+
+    /// <summary>Measures the CIEDE2000 difference; both colours are first converted to L*a*b*.</summary>
+    /// <param name="c1">The first colour.</param>
+    /// <param name="c2">The second colour.</param>
+    /// <returns>ΔE00, 0 for equal colours.</returns>
+    public double Compare(IColorSpace c1, IColorSpace c2)
+    {
+        var lab1 = c1.To<Lab>();
+        var lab2 = c2.To<Lab>();
+
+        var chroma1 = Math.Sqrt(lab1.A * lab1.A + lab1.B * lab1.B);
+        var chroma2 = Math.Sqrt(lab2.A * lab2.A + lab2.B * lab2.B);
+        var meanChroma = (chroma1 + chroma2) * 0.5;
+
+        var meanChroma7 = Pow7(meanChroma);
+        var g = 0.5 * (1 - Math.Sqrt(meanChroma7 / (meanChroma7 + Pow25To7)));
+
+        var a1Prime = lab1.A * (1 + g);
+        var a2Prime = lab2.A * (1 + g);
+        var c1Prime = Math.Sqrt(lab1.B * lab1.B + a1Prime * a1Prime);
+        var c2Prime = Math.Sqrt(lab2.B * lab2.B + a2Prime * a2Prime);
+
+        var h1Prime = HueAngle(lab1.B, a1Prime);
+        var h2Prime = HueAngle(lab2.B, a2Prime);
+
+        // A neutral colour has no hue: its hue difference and the mean hue's weight vanish.
+        var chromaProduct = c1Prime * c2Prime;
+        var hueSpread = Math.Abs(h1Prime - h2Prime);
+
+        double deltaHuePrime;
+        if (chromaProduct == 0)
+        {
+            deltaHuePrime = 0;
+        }
+        else if (hueSpread <= 180)
+        {
+            deltaHuePrime = h2Prime - h1Prime;
+        }
+        else if (h2Prime > h1Prime)
+        {
+            deltaHuePrime = h2Prime - h1Prime - 360;
+        }
+        else
+        {
+            deltaHuePrime = h2Prime - h1Prime + 360;
+        }
+
+        var deltaLPrime = lab2.L - lab1.L;
+        var deltaCPrime = c2Prime - c1Prime;
+        var deltaHPrime = 2 * Math.Sqrt(chromaProduct) * Math.Sin(deltaHuePrime * Math.PI / 360);
+
+        var meanLPrime = (lab1.L + lab2.L) * 0.5;
+        var meanCPrime = (c1Prime + c2Prime) * 0.5;
+
+        double meanHuePrime;
+        if (chromaProduct == 0)
+        {
+            meanHuePrime = 0;
+        }
+        else if (hueSpread <= 180)
+        {
+            meanHuePrime = (h1Prime + h2Prime) * 0.5;
+        }
+        else if (h1Prime + h2Prime < 360)
+        {
+            meanHuePrime = (h1Prime + h2Prime + 360) * 0.5;
+        }
+        else
+        {
+            meanHuePrime = (h1Prime + h2Prime - 360) * 0.5;
+        }
+
+        var t = 1
+            - 0.17 * Math.Cos(DegToRad(meanHuePrime - 30))
+            + 0.24 * Math.Cos(DegToRad(2 * meanHuePrime))
+            + 0.32 * Math.Cos(DegToRad(3 * meanHuePrime + 6))
+            - 0.20 * Math.Cos(DegToRad(4 * meanHuePrime - 63));
+
+        var hueOffset = (meanHuePrime - 275) / 25;
+        var deltaTheta = 30 * Math.Exp(-(hueOffset * hueOffset));
+
+        var meanCPrime7 = Pow7(meanCPrime);
+        var rc = 2 * Math.Sqrt(meanCPrime7 / (meanCPrime7 + Pow25To7));
+
+        var lightnessOffset2 = (meanLPrime - 50) * (meanLPrime - 50);
+        var sl = 1 + 0.015 * lightnessOffset2 / Math.Sqrt(20 + lightnessOffset2);
+        var sc = 1 + 0.045 * meanCPrime;
+        var sh = 1 + meanCPrime * (t * 0.015);
+
+        var x = deltaCPrime / sc;
+        var y = deltaLPrime / sl;
+        var z = deltaHPrime / sh;
+        return Math.Sqrt(x * x + y * y + z * z - x * (rc * Math.Sin(DegToRad(2 * deltaTheta))) * z);
+    }
+
+    private static double DegToRad(double degrees) => degrees * Math.PI / 180;
+
+    private static double HueAngle(double b, double a) => (Math.Atan2(b, a) * 180 / Math.PI + 360) % 360;
+
+    private static double Pow7(double value)
+    {
+        var cube = value * (value * value);
+        return cube * (value * cube);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Huewright.ColorSpaces.Comparisons;
+
+/// <summary>
+/// CMC l:c (Clarke, McDonald and Rigg, 1984). The weights come from the first colour, so the result depends on the order of the operands.
+/// </summary>
+public class CmcComparison : IColorSpaceComparison
+{
+    /// <summary>The default lightness weight l, for acceptability (CMC 2:1).</summary>
+    public const double DefaultLightness = 2.0;
+
+    /// <summary>The default chroma weight c.</summary>
+    public const double DefaultChroma = 1.0;
+
+    private readonly double _lightness;
+    private readonly double _chroma;
+
+    /// <summary>Creates CMC 2:1.</summary>
+    public CmcComparison()
+        : this(DefaultLightness, DefaultChroma)
+    {
+    }
+
+    /// <summary>Creates CMC l:c with the given weights, taken as they are (a weight of 0 gives an infinite or not-a-number result).</summary>
+    /// <param name="lightness">The lightness weight l.</param>
+    /// <param name="chroma">The chroma weight c.</param>
+    public CmcComparison(double lightness, double chroma)
+    {
+        _lightness = lightness;
+        _chroma = chroma;
+    }
+
+    /// <summary>Measures the CMC l:c difference of <paramref name="colorB"/> from the reference colour <paramref name="colorA"/>; both are first converted to L*a*b*.</summary>
+    /// <param name="colorA">The reference colour; every weight comes from it.</param>
+    /// <param name="colorB">The colour compared against <paramref name="colorA"/>.</param>
+    /// <returns>ΔE CMC, 0 for equal colours.</returns>
+    public double Compare(IColorSpace colorA, IColorSpace colorB)
+    {
+        var a = colorA.To<Lab>();
+        var b = colorB.To<Lab>();
+
+        var h = (Math.Atan2(a.B, a.A) * 180 / Math.PI + 360) % 360;
+
+        var c1 = Math.Sqrt(a.A * a.A + a.B * a.B);
+        var c2 = Math.Sqrt(b.A * b.A + b.B * b.B);
+        var deltaC = c1 - c2;
+
+        var deltaA = a.A - b.A;
+        var deltaB = a.B - b.B;
+        var deltaH2 = (deltaA * deltaA + deltaB * deltaB) - deltaC * deltaC;
+
+        // Rounding can leave a tiny negative value for colours of one hue.
+        var deltaH = deltaH2 < 0 ? 0 : Math.Sqrt(deltaH2);
+
+        var t = h >= 164 && h <= 345
+            ? 0.56 + Math.Abs(0.2 * Math.Cos((h + 168) * Math.PI / 180))
+            : 0.36 + Math.Abs(0.4 * Math.Cos((h + 35) * Math.PI / 180));
+
+        var c1Squared = c1 * c1;
+        var c1Fourth = c1Squared * c1Squared;
+        var f = Math.Sqrt(c1Fourth / (c1Fourth + 1900));
+
+        var sl = a.L < 16 ? 0.511 : 0.040975 * a.L / (1 + 0.01765 * a.L);
+        var sc = 0.0638 * c1 / (1 + 0.0131 * c1) + 0.638;
+        var sh = sc * (f * t + 1 - f);
+
+        var deltaL = a.L - b.L;
+
+        return Math.Sqrt(DistanceDivided(deltaH, sh) + (DistanceDivided(deltaL, _lightness * sl) + DistanceDivided(deltaC, _chroma * sc)));
+    }
+
+    private static double DistanceDivided(double a, double dividend)
+    {
+        var quotient = a / dividend;
+        return quotient * quotient;
+    }
+}
