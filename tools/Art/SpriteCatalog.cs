@@ -1,0 +1,35 @@
+namespace Huewright.Art;
+
+/// <summary>Every sprite the game loads by name, with its pixel size.</summary>
+internal static class SpriteCatalog
+{
+    public static readonly IReadOnlyList<SpriteSpec> All =
+    [
+        new("bottle-glass", BottleGeometry.Width, BottleGeometry.Height, BottleSprites.Glass),
+        new("bottle-back", BottleGeometry.Width, BottleGeometry.Height, BottleSprites.Back),
+        new("bottle-water-full", BottleGeometry.Width, BottleGeometry.Height, BottleSprites.WaterFull),
+        new("bottle-water-half", BottleGeometry.Width, BottleGeometry.Height, BottleSprites.WaterHalf),
+        new("bottle-fill-half", BottleGeometry.Width, BottleGeometry.Height, BottleSprites.FillHalf),
+        new("bottle-fill-full", BottleGeometry.Width, BottleGeometry.Height, BottleSprites.FillFull),
+        new("bottle-wave", 160, 28, BottleSprites.Wave),
+        new("bottle-shadow", 200, 60, BottleSprites.Shadow),
+        new("swatch", 256, 256, UiSprites.Swatch),
+        new("swatch-frame", 288, 288, UiSprites.SwatchFrame),
+        new("checkpoint", 240, 240, UiSprites.Checkpoint),
+        new("hand", 128, 160, TutorialSprites.Hand),
+        new("arrow-up", 96, 160, TutorialSprites.ArrowUp),
+        new("icon-retry", 96, 96, UiSprites.IconRetry),
+        new("button", 320, 104, UiSprites.Button),
+        new("panel", 460, 600, UiSprites.Panel),
+        new("star", 128, 128, StarSprites.Star),
+        new("star-empty", 128, 128, StarSprites.StarEmpty),
+        new("confetti", 20, 12, EffectSprites.Confetti),
+        new("confetti-dot", 16, 16, EffectSprites.ConfettiDot),
+        new("background", 540, 960, BackgroundSprite.Draw),
+        new("bar", 400, 28, UiSprites.Bar),
+        new("bar-frame", 412, 40, UiSprites.BarFrame),
+        new("drop", 128, 160, EffectSprites.Drop),
+    ];
+
+    public static SpriteSpec Named(string name) => All.Single(s => s.Name == name);
+}
