@@ -5,6 +5,9 @@ internal static class DoubleExtension
 {
     internal const double DefaultPrecision = 0.0001;
 
+    /// <summary>The smallest positive single-precision value; for the values the converters handle, a test against it is exact equality.</summary>
+    internal const double SingleEpsilon = float.Epsilon;
+
     /// <summary>True when <paramref name="a"/> and <paramref name="b"/> differ by at most <see cref="DefaultPrecision"/>; false for not-a-number.</summary>
     public static bool BasicallyEqualTo(this double a, double b) => a.BasicallyEqualTo(b, DefaultPrecision);
 

@@ -1,0 +1,124 @@
+using Huewright.ColorSpaces.Conversions.Utility;
+
+namespace Huewright.ColorSpaces.Conversions;
+
+internal static class HslConverter
+{
+    public static void ToColorSpace(IRgb color, IHsl item)
+    {
+        var (h, s, l) = ToHsl(color);
+        item.H = h;
+        item.S = s;
+        item.L = l;
+    }
+
+    public static IRgb ToColor(IHsl item)
+    {
+        var h = item.H;
+        var s = item.S;
+        var l = item.L;
+
+        if (l.BasicallyEqualTo(0))
+        {
+            return new Rgb();
+        }
+
+        if (s.BasicallyEqualTo(0))
+        {
+            return new Rgb { R = l * 255, G = l * 255, B = l * 255 };
+        }
+
+        var temp2 = l < 0.5 ? (1 + s) * l : l + s - l * s;
+        var temp1 = 2 * l - temp2;
+        var hue = h / 360;
+
+        return new Rgb
+        {
+            R = GetColorComponent(temp1, temp2, hue + 1.0 / 3) * 255,
+            G = GetColorComponent(temp1, temp2, hue) * 255,
+            B = GetColorComponent(temp1, temp2, hue - 1.0 / 3) * 255,
+        };
+    }
+
+    private static (double H, double S, double L) ToHsl(IRgb color)
+    {
+        color.R = Math.Round(color.R, MidpointRounding.ToEven);
+        color.G = Math.Round(color.G, MidpointRounding.ToEven);
+        color.B = Math.Round(color.B, MidpointRounding.ToEven);
+
+        var r = color.R;
+        var g = color.G;
+        var b = color.B;
+
+        var max = Max(r, Max(g, b));
+        var min = Min(r, Min(g, b));
+        var delta = max - min;
+        var l255 = (max + min) * 0.5;
+
+        if (Math.Abs(delta) <= DoubleExtension.SingleEpsilon)
+        {
+            return (0, 0, l255 / 255);
+        }
+
+        // 127, not 127.5: at 127.5 both denominators are 255 anyway.
+        var denominator = l255 <= 127 ? max + min : 510 - max - min;
+        var s = delta / denominator;
+
+        double h;
+        if (Math.Abs(max - r) <= DoubleExtension.SingleEpsilon)
+        {
+            h = (g - b) * 60 / delta;
+        }
+        else if (Math.Abs(max - g) <= DoubleExtension.SingleEpsilon)
+        {
+            h = (b - r) * 60 / delta + 120;
+        }
+        else
+        {
+            h = (r - g) * 60 / delta + 240;
+        }
+
+        if (h < 0)
+        {
+            h += 360;
+        }
+
+        return (h, s, l255 / 255);
+    }
+
+    private static double GetColorComponent(double temp1, double temp2, double temp3)
+    {
+        temp3 = MoveIntoRange(temp3);
+
+        if (temp3 < 0.16666666666666666)
+        {
+            return temp1 + (temp2 - temp1) * 6 * temp3;
+        }
+
+        if (temp3 < 0.5)
+        {
+            return temp2;
+        }
+
+        if (temp3 < 0.6666666666666666)
+        {
+            return temp1 + (temp2 - temp1) * (0.6666666666666666 - temp3) * 6;
+        }
+
+        return temp1;
+    }
+
+    private static double MoveIntoRange(double temp3)
+    {
+        if (temp3 < 0)
+        {
+            return temp3 + 1;
+        }
+
+        return temp3 > 1 ? temp3 - 1 : temp3;
+    }
+
+    private static double Max(double a, double b) => Math.Max(a, b);
+
+    private static double Min(double a, double b) => Math.Min(a, b);
+}
