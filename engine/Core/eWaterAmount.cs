@@ -1,0 +1,9 @@
+namespace Huewright.Engine;
+
+/// <summary>The water in a bottle.</summary>
+public enum eWaterAmount
+{
+    full = 0,
+    half = 1,
+    empty = 2,
+}

@@ -1,0 +1,22 @@
+namespace Huewright.Engine;
+
+/// <summary>
+/// What a host saw since the last frame. <see cref="PointerPressed"/> and <see cref="PointerReleased"/> may both be
+/// set when a tap began and ended between two frames.
+/// </summary>
+public record struct InputFrame
+{
+    public bool PointerDown { get; set; }
+
+    public bool PointerPressed { get; set; }
+
+    public bool PointerReleased { get; set; }
+
+    /// <summary>Screen pixels, origin bottom-left, y up.</summary>
+    public Vec2 PointerPosition { get; set; }
+
+    public KeySet KeysDown { get; set; }
+
+    /// <summary>Keys that went down since the last frame, even if they are up again.</summary>
+    public KeySet KeysPressed { get; set; }
+}

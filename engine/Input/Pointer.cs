@@ -1,0 +1,22 @@
+namespace Huewright.Engine;
+
+/// <summary>The primary pointer (left mouse button or first touch) as of this frame.</summary>
+public sealed class Pointer
+{
+    public bool IsDown { get; private set; }
+
+    public bool WasPressedThisFrame { get; private set; }
+
+    public bool WasReleasedThisFrame { get; private set; }
+
+    /// <summary>Screen pixels, origin bottom-left, y up.</summary>
+    public Vec2 Position { get; private set; }
+
+    internal void Apply(in InputFrame frame)
+    {
+        IsDown = frame.PointerDown;
+        WasPressedThisFrame = frame.PointerPressed;
+        WasReleasedThisFrame = frame.PointerReleased;
+        Position = frame.PointerPosition;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Huewright.Engine;
+
+/// <summary>Where saves, the log and analytics live.</summary>
+public static class DataFolder
+{
+    /// <summary><c>HUEWRIGHT_DATA_DIR</c>, else <c>$XDG_DATA_HOME/huewright</c>, else <c>~/.local/share/huewright</c>.</summary>
+    public static string Resolve() => Resolve(Environment.GetEnvironmentVariable);
+
+    internal static string Resolve(Func<string, string?> variable)
+    {
+        string? own = variable("HUEWRIGHT_DATA_DIR");
+        if (!string.IsNullOrEmpty(own))
+        {
+            return own;
+        }
+
+        string? xdg = variable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg))
+        {
+            return Path.Combine(xdg, "huewright");
+        }
+
+        string home = variable("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "huewright");
+    }
+}

@@ -1,0 +1,11 @@
+namespace Huewright.Engine;
+
+/// <summary>One stored entry: either an integer or a string.</summary>
+internal readonly record struct PreferenceValue(int Int, string? String)
+{
+    public bool IsString => String is not null;
+
+    public static PreferenceValue Of(int value) => new(value, null);
+
+    public static PreferenceValue Of(string value) => new(0, value);
+}

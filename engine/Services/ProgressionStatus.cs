@@ -1,0 +1,7 @@
+namespace Huewright.Engine;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+}

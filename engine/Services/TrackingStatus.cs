@@ -1,0 +1,9 @@
+namespace Huewright.Engine;
+
+public enum TrackingStatus
+{
+    NotDetermined,
+    Restricted,
+    Denied,
+    Authorized,
+}

@@ -1,0 +1,8 @@
+namespace Huewright.Engine;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}
