@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+
+namespace Huewright.Tools.Tests.Content;
+
+public class SpriteFileTests
+{
+    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "sprites");
+
+    // The sprites the game scenes load by name, with the pixel sizes their layouts assume.
+    public static readonly TheoryData<string, int, int> Contract = new()
+    {
+        { "bottle-glass", 200, 440 },
+        { "bottle-back", 200, 440 },
+        { "bottle-water-full", 200, 440 },
+        { "bottle-water-half", 200, 440 },
+        { "bottle-fill-half", 200, 440 },
+        { "bottle-fill-full", 200, 440 },
+        { "bottle-wave", 160, 28 },
+        { "bottle-shadow", 200, 60 },
+        { "swatch", 256, 256 },
+        { "swatch-frame", 288, 288 },
+        { "checkpoint", 240, 240 },
+        { "hand", 128, 160 },
+        { "arrow-up", 96, 160 },
+        { "icon-retry", 96, 96 },
+        { "button", 320, 104 },
+        { "panel", 460, 600 },
+        { "star", 128, 128 },
+        { "star-empty", 128, 128 },
+        { "confetti", 20, 12 },
+        { "confetti-dot", 16, 16 },
+        { "background", 540, 960 },
+        { "bar", 400, 28 },
+        { "bar-frame", 412, 40 },
+        { "drop", 128, 160 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contract))]
+    public void Sprite_is_an_rgba_png_of_the_agreed_size(string name, int width, int height)
+    {
+        string path = Path.Combine(Folder, name + ".png");
+        Assert.True(File.Exists(path), $"missing sprite {name}.png");
+        byte[] png = File.ReadAllBytes(path);
+
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A], png[..8]);
+        Assert.Equal("IHDR"u8.ToArray(), png[12..16]);
+        Assert.Equal(width, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        Assert.Equal(height, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        Assert.Equal(8, png[24]); // bits per channel
+        Assert.Equal(6, png[25]); // colour type: RGB with alpha
+    }
+
+    [Fact]
+    public void Sprite_folder_holds_only_contract_sprites()
+    {
+        // A renamed or stray file would load as a missing sprite at run time.
+        var expected = Contract.Select(row => (string)row[0]).Order();
+        var present = Directory.GetFiles(Folder, "*.png").Select(Path.GetFileNameWithoutExtension).Order();
+        Assert.Equal(expected, present);
+    }
+}
