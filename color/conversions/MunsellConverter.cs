@@ -1,0 +1,205 @@
+using System.Globalization;
+using Huewright.ColorSpaces.Conversions.Utility;
+
+namespace Huewright.ColorSpaces.Conversions;
+
+// RGB to Munsell takes the renotation row nearest in LCh, interpolating hue and chroma when none is within 3;
+// Munsell to RGB reads or interpolates rows around the notation. Value and lightness map by two fitted formulas.
+internal static class MunsellConverter
+{
+    private static readonly Lazy<MunsellIndex> Loaded = MunsellIndex.LoadOnce(() => new MunsellTable());
+
+    /// <summary>The embedded table, loaded at the converter's first use.</summary>
+    internal static MunsellTable Table => Loaded.Value.Table;
+
+    public static void ToColorSpace(IRgb color, IMunsell item) => ToColorSpace(color, item, Loaded.Value);
+
+    public static IRgb ToColor(IMunsell item) => ToColor(item, Loaded.Value);
+
+    internal static void ToColorSpace(IRgb color, IMunsell item, MunsellIndex index)
+    {
+        // Halves round to even; a component beyond the 32-bit range fails with an overflow.
+        var r = Convert.ToInt32(color.R);
+        var g = Convert.ToInt32(color.G);
+        var b = Convert.ToInt32(color.B);
+        if (r == g && g == b)
+        {
+            var lab = new Lab();
+            lab.Initialize(color);
+            item.H = new MunsellHue();
+            item.V = Math.Round(ConvertLtoV(lab.L), 1, MidpointRounding.ToEven);
+            return;
+        }
+
+        var lch = new Lch();
+        lch.Initialize(color);
+
+        var nearestRow = index.Nearest(lch.L, lch.C, lch.H, out var distance);
+        if (nearestRow < 0)
+        {
+            throw new InvalidOperationException("The Munsell table has no rows.");
+        }
+
+        var nearest = index.Row(nearestRow);
+        var nearestHue = nearest.H!;
+        var nearestLch = nearest.Lch!;
+        if (distance < 3)
+        {
+            item.H = new MunsellHue(nearestHue.Number, nearestHue.Base);
+            item.V = nearest.V;
+            item.C = nearest.C;
+            return;
+        }
+
+        // The hue lies between the nearest row's and the grid hue 2.5 away on the colour's side; start from the lower one.
+        MunsellHue neighbour, start;
+        if (nearestLch.H > lch.H)
+        {
+            neighbour = new MunsellHue(nearestHue.Number - 2.5, nearestHue.Base);
+            start = new MunsellHue(neighbour.Number, neighbour.Base);
+        }
+        else
+        {
+            neighbour = new MunsellHue(nearestHue.Number + 2.5, nearestHue.Base);
+            start = new MunsellHue(nearestHue.Number, nearestHue.Base);
+        }
+
+        var other = FindMunsell(index, neighbour, nearest.V, nearest.C, true)
+            ?? throw MissingRow(neighbour, nearest.V, nearest.C);
+        var otherLch = other.Lch!;
+        var increment = ((lch.H - Math.Min(nearestLch.H, otherLch.H)) / Math.Abs(nearestLch.H - otherLch.H)) * 2.5;
+        start.Number += RoundAwayFromZero(increment);
+
+        var page = index.FindPage(nearestHue, nearest.V)!;
+        double chroma;
+        if (page.MinC < nearest.C && nearest.C < page.MaxC)
+        {
+            var step = nearestLch.C > lch.C ? -2 : 2;
+            var other2 = FindMunsell(index, nearestHue, nearest.V, nearest.C + step, false)
+                ?? throw MissingRow(nearestHue, nearest.V, nearest.C + step);
+            var other2Lch = other2.Lch!;
+            chroma = Math.Min(nearest.C, other2.C)
+                + 2 * (lch.C - Math.Min(nearestLch.C, other2Lch.C)) / Math.Abs(nearestLch.C - other2Lch.C);
+        }
+        else
+        {
+            // At a page's end there is no row beyond to interpolate with: scale in proportion.
+            chroma = nearest.C / nearestLch.C * lch.C;
+        }
+
+        var value = RoundAwayFromZero(ConvertLtoV(lch.L));
+        item.H = start;
+        item.C = RoundAwayFromZero(chroma);
+        item.V = value;
+    }
+
+    internal static IRgb ToColor(IMunsell item, MunsellIndex index)
+    {
+        var v = item.V;
+        if (v <= 0)
+        {
+            return new Rgb { R = 0, G = 0, B = 0 };
+        }
+
+        if (v >= 10)
+        {
+            return new Rgb { R = 255, G = 255, B = 255 };
+        }
+
+        var hue = Munsell.RequireHue(item);
+        if (hue.Base == HueBase.N)
+        {
+            return ConvertAchromatic(item);
+        }
+
+        var number = hue.Number;
+        if (number == 2.5 || number == 5 || number == 7.5 || number == 10)
+        {
+            return ConvertLch(item, hue, index).ToRgb();
+        }
+
+        var low = new MunsellHue(Math.Floor(number / 2.5) * 2.5, hue.Base);
+        var high = new MunsellHue(Math.Ceiling(number / 2.5) * 2.5, hue.Base);
+        var rate = number % 2.5 / 2.5;
+        var lowLch = ConvertLch(item, low, index);
+        var highLch = ConvertLch(item, high, index);
+        return GetInterpolatedValue(item, lowLch, highLch, rate).ToRgb();
+    }
+
+    private static double ConvertLtoV(double l) => l < 5 ? 0.0977 * Math.Pow(l, 0.9988) : 0.0846 * Math.Pow(l, 1.0342);
+
+    private static double ConvertVtoL(double v) => 10.527 * v - 0.0421 * v * v - 0.1402;
+
+    private static IRgb ConvertAchromatic(IMunsell item) => new Lab { L = ConvertVtoL(item.V), A = 0, B = 0 }.ToRgb();
+
+    // The LCh of the item's value and chroma at one grid hue, from the page of the nearest whole value 1 to 9.
+    private static Lch ConvertLch(IMunsell item, MunsellHue hue, MunsellIndex index)
+    {
+        var pageValue = Math.Round(item.V, MidpointRounding.AwayFromZero);
+        if (pageValue == 0)
+        {
+            pageValue = 1;
+        }
+        else if (pageValue == 10)
+        {
+            pageValue = 9;
+        }
+
+        var page = index.FindPage(hue, pageValue)
+            ?? throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "The Munsell table has no rows for {0}{1} at value {2}.", hue.Number, hue.Base, pageValue));
+
+        var c = item.C;
+        Lch lch;
+        if (page.MinC <= c && c <= page.MaxC)
+        {
+            if (c % 2 == 0)
+            {
+                lch = FindLch(index, hue, pageValue, c);
+            }
+            else
+            {
+                var low = FindLch(index, hue, pageValue, Math.Floor(c * 0.5) * 2);
+                var high = FindLch(index, hue, pageValue, Math.Ceiling(c * 0.5) * 2);
+                lch = GetInterpolatedValue(item, low, high, 0.5);
+            }
+        }
+        else
+        {
+            // Beyond the page, chroma is extrapolated in proportion from its end.
+            var end = c > page.MaxC ? page.MaxC : page.MinC;
+            lch = FindLch(index, hue, pageValue, end);
+            lch.C = lch.C / end * c;
+        }
+
+        lch.L -= ConvertVtoL(pageValue - item.V);
+        return lch;
+    }
+
+    // Chroma uses the item's position between even chromas whatever the rate; hue runs from the smaller angle.
+    private static Lch GetInterpolatedValue(IMunsell item, Lch lowlch, Lch highlch, double rate) => new()
+    {
+        C = Math.Abs(highlch.C - lowlch.C) * (item.C % 2 * 0.5) + Math.Min(lowlch.C, highlch.C),
+        H = Math.Min(lowlch.H, highlch.H) + Math.Abs(lowlch.H - highlch.H) * rate,
+        L = lowlch.L,
+    };
+
+    private static Lch FindLch(MunsellIndex index, MunsellHue hue, double value, double chroma) =>
+        (FindMunsell(index, hue, value, chroma, false) ?? throw MissingRow(hue, value, chroma)).Lch!;
+
+    // A copy of the first matching row; with retry, lower even chromas are tried down to 2.
+    private static MunsellDat? FindMunsell(MunsellIndex index, MunsellHue hue, double value, double chroma, bool retry)
+    {
+        var row = index.FindRow(hue, value, chroma);
+        for (var tried = chroma - 2; row < 0 && retry && tried >= 2; tried -= 2)
+        {
+            row = index.FindRow(hue, value, tried);
+        }
+
+        return row < 0 ? null : index.Row(row).Clone();
+    }
+
+    private static double RoundAwayFromZero(double number) => Math.Round(number, 1, MidpointRounding.AwayFromZero);
+
+    private static KeyNotFoundException MissingRow(MunsellHue hue, double value, double chroma) =>
+        new(string.Format(CultureInfo.InvariantCulture, "The Munsell table has no row {0}{1} {2}/{3}.", hue.Number, hue.Base, value, chroma));
+}

@@ -1,0 +1,193 @@
+namespace Huewright.ColorSpaces.Conversions.Utility;
+
+/// <summary>
+/// Fast lookups over a loaded table that give exactly what scanning the rows in load order gives: pages and rows
+/// by dictionary, the nearest row in LCh through a uniform grid searched ring by ring. Ties always go to the row
+/// loaded first. Numbers match exactly; for the table's values that is the same as differing by less than
+/// <see cref="MunsellHue.Tolerance"/>.
+/// </summary>
+internal sealed class MunsellIndex
+{
+    // Cell edge in LCh units; a typical query is settled by its own cell and the 26 around it.
+    private const double CellSize = 8;
+
+    // Allowance for rounding in the distance sums when deciding that no farther cell can win or tie.
+    private const double Slack = 1e-9;
+
+    private readonly MunsellDat[] rows;
+    private readonly Dictionary<(HueBase Base, double Number, double V), MunsellPage> pages = new();
+
+    private readonly Point[] points;
+    private readonly int[] cellStart;
+    private readonly double minL;
+    private readonly double minC;
+    private readonly double minH;
+    private readonly int countL;
+    private readonly int countC;
+    private readonly int countH;
+
+    public MunsellIndex(MunsellTable table)
+    {
+        Table = table;
+
+        // The table builds every row with hue and LCh.
+        rows = table.ToArray();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var hue = rows[i].H!;
+            var key = (hue.Base, hue.Number, rows[i].V);
+            if (!pages.TryGetValue(key, out var page))
+            {
+                page = new MunsellPage();
+                pages.Add(key, page);
+            }
+
+            page.Add(rows[i].C, i);
+        }
+
+        var lch = rows.Select(r => r.Lch!).ToArray();
+        minL = lch.Length == 0 ? 0 : lch.Min(p => p.L);
+        minC = lch.Length == 0 ? 0 : lch.Min(p => p.C);
+        minH = lch.Length == 0 ? 0 : lch.Min(p => p.H);
+        countL = CellCount(lch.Select(p => p.L), minL);
+        countC = CellCount(lch.Select(p => p.C), minC);
+        countH = CellCount(lch.Select(p => p.H), minH);
+
+        // Counting sort into cells; a stable sort keeps load order within each cell.
+        var cellOfRow = new int[rows.Length];
+        cellStart = new int[countL * countC * countH + 1];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            cellOfRow[i] = Cell(Coordinate(lch[i].L, minL, countL), Coordinate(lch[i].C, minC, countC), Coordinate(lch[i].H, minH, countH));
+            cellStart[cellOfRow[i] + 1]++;
+        }
+
+        for (int cell = 0; cell + 1 < cellStart.Length; cell++)
+        {
+            cellStart[cell + 1] += cellStart[cell];
+        }
+
+        points = new Point[rows.Length];
+        var next = (int[])cellStart.Clone();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            points[next[cellOfRow[i]]++] = new Point(lch[i].L, lch[i].C, lch[i].H, i);
+        }
+    }
+
+    /// <summary>The table the index was built from.</summary>
+    public MunsellTable Table { get; }
+
+    /// <summary>Loads a table and indexes it at first use, once: a second first user waits for the same load, and a failed load fails every use.</summary>
+    public static Lazy<MunsellIndex> LoadOnce(Func<MunsellTable> load) =>
+        new(() => new MunsellIndex(load()), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>The row at a position in load order; the table's own object, not to be changed.</summary>
+    public MunsellDat Row(int row) => rows[row];
+
+    /// <summary>The rows of one hue at one value, or null when there are none.</summary>
+    public MunsellPage? FindPage(MunsellHue hue, double value)
+    {
+        // Not-a-number equals nothing, though the dictionary would match it.
+        if (double.IsNaN(hue.Number) || double.IsNaN(value))
+        {
+            return null;
+        }
+
+        return pages.GetValueOrDefault((hue.Base, hue.Number, value));
+    }
+
+    /// <summary>The first row with this hue, value and chroma in load order, or -1.</summary>
+    public int FindRow(MunsellHue hue, double value, double chroma) => FindPage(hue, value)?.FindRow(chroma) ?? -1;
+
+    /// <summary>
+    /// The first row in load order at the smallest distance |ΔL| + |ΔC| + |ΔH| from the given LCh, the hue term
+    /// being the plain difference of the angles; -1 for an empty table.
+    /// </summary>
+    public int Nearest(double l, double c, double h, out double distance)
+    {
+        var query = new Point(l, c, h, -1);
+        int centreL = Coordinate(l, minL, countL);
+        int centreC = Coordinate(c, minC, countC);
+        int centreH = Coordinate(h, minH, countH);
+
+        int best = -1;
+        distance = double.PositiveInfinity;
+        for (int ring = 0; ; ring++)
+        {
+            // Every row outside the rings scanned so far is at least (ring - 1) cells away in one coordinate.
+            if (best >= 0 && distance < (ring - 1) * CellSize - Slack)
+            {
+                break;
+            }
+
+            int inner = ring - 1;
+            if (centreL - inner <= 0 && centreL + inner >= countL - 1
+                && centreC - inner <= 0 && centreC + inner >= countC - 1
+                && centreH - inner <= 0 && centreH + inner >= countH - 1)
+            {
+                break;
+            }
+
+            ScanRing(query, centreL, centreC, centreH, ring, ref best, ref distance);
+        }
+
+        return best;
+    }
+
+    private void ScanRing(Point query, int centreL, int centreC, int centreH, int ring, ref int best, ref double distance)
+    {
+        int fromH = Math.Max(0, centreH - ring), toH = Math.Min(countH - 1, centreH + ring);
+        for (int i = Math.Max(0, centreL - ring); i <= Math.Min(countL - 1, centreL + ring); i++)
+        {
+            bool edgeL = Math.Abs(i - centreL) == ring;
+            for (int j = Math.Max(0, centreC - ring); j <= Math.Min(countC - 1, centreC + ring); j++)
+            {
+                if (edgeL || Math.Abs(j - centreC) == ring)
+                {
+                    for (int k = fromH; k <= toH; k++)
+                    {
+                        ScanCell(query, Cell(i, j, k), ref best, ref distance);
+                    }
+                }
+                else
+                {
+                    if (centreH - ring >= 0)
+                    {
+                        ScanCell(query, Cell(i, j, centreH - ring), ref best, ref distance);
+                    }
+
+                    if (centreH + ring < countH)
+                    {
+                        ScanCell(query, Cell(i, j, centreH + ring), ref best, ref distance);
+                    }
+                }
+            }
+        }
+    }
+
+    private void ScanCell(Point query, int cell, ref int best, ref double distance)
+    {
+        for (int p = cellStart[cell]; p < cellStart[cell + 1]; p++)
+        {
+            var point = points[p];
+            var d = Math.Abs(point.L - query.L) + Math.Abs(point.C - query.C) + Math.Abs(point.H - query.H);
+            if (d < distance || (d == distance && point.Row < best))
+            {
+                distance = d;
+                best = point.Row;
+            }
+        }
+    }
+
+    private static int CellCount(IEnumerable<double> values, double min) =>
+        values.Any() ? (int)Math.Floor((values.Max() - min) / CellSize) + 1 : 1;
+
+    // Cells beyond the grid clamp to one step outside it, which keeps the ring distance a lower bound.
+    private static int Coordinate(double value, double min, int count) =>
+        (int)Math.Clamp(Math.Floor((value - min) / CellSize), -1, count);
+
+    private int Cell(int l, int c, int h) => (l * countC + c) * countH + h;
+
+    private readonly record struct Point(double L, double C, double H, int Row);
+}
