@@ -59,9 +59,12 @@ internal static class BottleSprites
         {
             canvas.DrawRoundRect(new SKRect(InnerLeft + 9, top, InnerLeft + 21, bottom), 6, 6, left);
         }
-        using (SKPaint dot = Paints.Fill(Paints.WithAlpha(SKColors.White, 0.65f)))
+        // A short curved glint where the base turns into the left wall.
+        using (SKPaint glint = Paints.Stroke(Paints.WithAlpha(SKColors.White, 0.6f), 4f))
+        using (var corner = new SKPath())
         {
-            canvas.DrawRoundRect(new SKRect(InnerLeft + 9, bottom + 10, InnerLeft + 21, bottom + 22), 6, 6, dot);
+            corner.AddArc(new SKRect(InnerLeft + 8, Top(EmptyLine + 80), InnerLeft + 80, Top(EmptyLine) - 8), 140, 40);
+            canvas.DrawPath(corner, glint);
         }
         using (SKPaint right = Paints.Vertical(top, bottom,
             [Paints.WithAlpha(SKColors.White, 0f), Paints.WithAlpha(SKColors.White, 0.4f), Paints.WithAlpha(SKColors.White, 0f)]))
@@ -123,14 +126,26 @@ internal static class BottleSprites
         {
             canvas.DrawRect(new SKRect(0, Top(EmptyLine + 60), Width, Height), depth);
         }
-        // The surface: a slightly shaded meniscus line over a bright band.
-        using (SKPaint band = Paints.Fill(SKColors.White))
+        // The surface seen slightly from above: a shaded back edge at the water line and the front
+        // rim of the surface as a soft curve a few pixels lower.
+        using var front = new SKPath();
+        front.MoveTo(InnerLeft - 2, top + 1);
+        front.QuadTo((InnerLeft + InnerRight) / 2, top + 17, InnerRight + 2, top + 1);
+        using (SKPaint surfaceFill = Paints.Fill(SKColors.White))
+        using (var lens = new SKPath(front))
         {
-            canvas.DrawRect(new SKRect(InnerLeft + 4, top, InnerRight - 4, top + 9), band);
+            lens.LineTo(InnerRight + 2, top);
+            lens.LineTo(InnerLeft - 2, top);
+            lens.Close();
+            canvas.DrawPath(lens, surfaceFill);
         }
-        using (SKPaint meniscus = Paints.Fill(Paints.Grey(0.82f)))
+        using (SKPaint back = Paints.Fill(Paints.Grey(0.84f)))
         {
-            canvas.DrawRect(new SKRect(0, top, Width, top + 2.5f), meniscus);
+            canvas.DrawRect(new SKRect(0, top, Width, top + 2.5f), back);
+        }
+        using (SKPaint rim = Paints.Stroke(Paints.Grey(0.88f), 2f))
+        {
+            canvas.DrawPath(front, rim);
         }
         if (bubbles)
         {
@@ -177,11 +192,21 @@ internal static class BottleSprites
         path.LineTo(w, h);
         path.Close();
 
-        // Fade the ends so the wave can sit under the glass walls without hard corners.
-        using SKPaint fill = Paints.Horizontal(0, w,
+        // Fade the ends so the wave can sit under the glass walls, and the body downwards so it
+        // melts into the water below it.
+        canvas.SaveLayer();
+        using (SKPaint fill = Paints.Horizontal(0, w,
             [Paints.Grey(1f, 0f), Paints.Grey(1f, 1f), Paints.Grey(1f, 1f), Paints.Grey(1f, 0f)],
-            [0f, 0.12f, 0.88f, 1f]);
-        canvas.DrawPath(path, fill);
+            [0f, 0.12f, 0.88f, 1f]))
+        {
+            canvas.DrawPath(path, fill);
+        }
+        using (SKPaint fadeDown = Paints.Vertical(crest + 6, h, [Paints.Grey(0f, 1f), Paints.Grey(0f, 0f)]))
+        {
+            fadeDown.BlendMode = SKBlendMode.DstIn;
+            canvas.DrawRect(new SKRect(0, 0, w, h), fadeDown);
+        }
+        canvas.Restore();
         using SKPaint foam = Paints.Stroke(Paints.Grey(0.85f, 0.8f), 2f);
         canvas.Save();
         canvas.ClipRect(new SKRect(14, 0, w - 14, h));

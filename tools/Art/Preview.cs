@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Huewright.Art;
 
 /// <summary>
-/// A three-column look at the art: a composed board, the level-complete panel over it, and a contact
-/// sheet of every sprite on a checkerboard so edges and alpha can be judged.
+/// A four-column look at the art: a composed board, the level-complete panel over it, a contact
+/// sheet of every sprite on a checkerboard so edges and alpha can be judged, and close-ups.
 /// </summary>
 internal static class Preview
 {
@@ -21,7 +21,7 @@ internal static class Preview
         Dictionary<string, SKImage> sprites = SpriteCatalog.All.ToDictionary(s => s.Name, s => SKImage.FromEncodedData(PngRenderer.Render(s)));
         try
         {
-            using SKImage image = PngRenderer.Rasterise(Column * 3, Rows, canvas =>
+            using SKImage image = PngRenderer.Rasterise(Column * 4, Rows, canvas =>
             {
                 Board(canvas, sprites);
                 canvas.Save();
@@ -32,6 +32,10 @@ internal static class Preview
                 canvas.Save();
                 canvas.Translate(Column * 2, 0);
                 Sheet(canvas, sprites);
+                canvas.Restore();
+                canvas.Save();
+                canvas.Translate(Column * 3, 0);
+                CloseUp(canvas, sprites);
                 canvas.Restore();
             });
             return PngRenderer.Encode(image);
@@ -69,7 +73,7 @@ internal static class Preview
             canvas.ClipRect(new SKRect(cx - 100 * scale, surface, cx + 100 * scale, cy + 220 * scale));
             Draw(canvas, s["bottle-fill-full"], cx, cy, scale, tint);
             canvas.Restore();
-            Draw(canvas, s["bottle-wave"], cx, surface + 6 * scale, scale, tint);
+            Draw(canvas, s["bottle-wave"], cx, surface, scale, tint);
         }
         Draw(canvas, s["bottle-glass"], cx, cy, scale);
     }
@@ -122,6 +126,22 @@ internal static class Preview
             Draw(canvas, s[i % 3 == 0 ? "confetti-dot" : "confetti"], x, y, 1.2f, colours[i % colours.Length]);
             canvas.Restore();
         }
+    }
+
+    static void CloseUp(SKCanvas canvas, Dictionary<string, SKImage> s)
+    {
+        Draw(canvas, s["background"], 270, 480, 1);
+        Bottle(canvas, s, 140, 250, 1, Berry, "bottle-water-full");
+        Bottle(canvas, s, 400, 250, 1, Sea, "bottle-water-half", fillTo: 250);
+        Draw(canvas, s["hand"], 90, 640, 1.2f);
+        Draw(canvas, s["arrow-up"], 230, 640, 1.1f);
+        Draw(canvas, s["icon-retry"], 350, 600, 1, Sea);
+        Draw(canvas, s["drop"], 460, 620, 0.9f, Sea);
+        Draw(canvas, s["swatch"], 130, 850, 0.6f, Sun);
+        Draw(canvas, s["swatch-frame"], 130, 850, 0.6f);
+        Draw(canvas, s["checkpoint"], 300, 850, 0.8f);
+        Draw(canvas, s["star"], 450, 800, 0.8f);
+        Draw(canvas, s["star-empty"], 450, 900, 0.8f);
     }
 
     static void Sheet(SKCanvas canvas, Dictionary<string, SKImage> s)

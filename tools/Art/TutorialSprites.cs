@@ -9,64 +9,63 @@ internal static class TutorialSprites
     {
         using SKPaint skin = Paints.Vertical(0, 140, [Palette.Skin, Palette.SkinShade]);
         using SKPaint outline = Paints.Stroke(Palette.SkinEdge, 4f);
-        using SKPaint crease = Paints.Stroke(Paints.WithAlpha(Palette.SkinEdge, 0.55f), 3f);
 
-        // Index finger pointing up, with its tip at the top centre so the hand can sit under a target.
-        var finger = new SKRoundRect(new SKRect(42, 6, 70, 92), 14, 14);
-        // Palm and the curled fingers.
-        using var palm = new SKPath();
-        palm.MoveTo(40, 66);
-        palm.CubicTo(30, 66, 20, 74, 20, 88);   // thumb side
-        palm.LineTo(20, 112);
-        palm.CubicTo(20, 126, 30, 134, 40, 134);
-        palm.LineTo(92, 134);
-        palm.CubicTo(104, 134, 112, 124, 112, 110);
-        palm.LineTo(112, 84);
-        palm.CubicTo(112, 74, 104, 68, 96, 68);
-        palm.CubicTo(90, 62, 78, 62, 72, 70);
-        palm.Close();
-        // Thumb resting across the side.
-        var thumb = new SKRoundRect(new SKRect(6, 80, 48, 104), 12, 12);
+        // Index finger pointing up, its tip at the top centre so the hand can sit right under a target.
+        var finger = new SKRoundRect(new SKRect(42, 6, 70, 96), 14, 14);
+        var palm = new SKRoundRect(new SKRect(34, 62, 108, 136), 24, 24);
+        // The folded fingers, seen from the palm side, as three stacked rounded pads.
+        SKRoundRect[] folded =
+        [
+            new(new SKRect(62, 64, 110, 88), 12, 12),
+            new(new SKRect(62, 84, 110, 108), 12, 12),
+            new(new SKRect(62, 104, 106, 126), 11, 11),
+        ];
+        var thumb = new SKRoundRect(new SKRect(18, 92, 74, 116), 12, 12);
 
-        using (SKPaint shadow = Paints.Soft(Paints.WithAlpha(Palette.Shadow, 0.25f), 3f))
+        using (SKPaint shadow = Paints.Soft(Paints.WithAlpha(Palette.Shadow, 0.22f), 3f))
         {
             canvas.Save();
             canvas.Translate(3, 4);
             canvas.DrawRoundRect(finger, shadow);
-            canvas.DrawPath(palm, shadow);
+            canvas.DrawRoundRect(palm, shadow);
             canvas.Restore();
         }
 
-        canvas.DrawPath(palm, skin);
-        canvas.DrawPath(palm, outline);
+        // Sleeve cuff behind the wrist.
+        using (SKPaint cuff = Paints.Vertical(128, 158, [Palette.Cuff, Palette.CuffShade]))
+        {
+            canvas.DrawRoundRect(new SKRect(30, 128, 112, 158), 10, 10, cuff);
+        }
+        using (SKPaint cuffEdge = Paints.Stroke(Palette.CuffShade, 3f))
+        {
+            canvas.DrawRoundRect(new SKRect(30, 128, 112, 158), 10, 10, cuffEdge);
+        }
+        using (SKPaint cuffShine = Paints.Stroke(Paints.WithAlpha(SKColors.White, 0.6f), 3f))
+        {
+            canvas.DrawLine(40, 137, 76, 137, cuffShine);
+        }
+
+        canvas.DrawRoundRect(palm, skin);
+        canvas.DrawRoundRect(palm, outline);
         canvas.DrawRoundRect(finger, skin);
         canvas.DrawRoundRect(finger, outline);
-
-        // Knuckle creases of the curled fingers.
-        canvas.DrawLine(74, 92, 74, 104, crease);
-        canvas.DrawLine(92, 92, 92, 104, crease);
+        foreach (SKRoundRect pad in folded)
+        {
+            canvas.DrawRoundRect(pad, skin);
+            canvas.DrawRoundRect(pad, outline);
+        }
 
         canvas.Save();
-        canvas.RotateDegrees(-12, 27, 92);
+        canvas.RotateDegrees(-18, 46, 104);
         canvas.DrawRoundRect(thumb, skin);
         canvas.DrawRoundRect(thumb, outline);
         canvas.Restore();
 
-        // Finger nail and a soft shine.
-        using (SKPaint nail = Paints.Fill(Paints.WithAlpha(SKColors.White, 0.65f)))
-        {
-            canvas.DrawRoundRect(new SKRect(48, 12, 64, 28), 7, 7, nail);
-        }
-
-        // Sleeve cuff.
-        using (SKPaint cuff = Paints.Vertical(128, 158, [Palette.Cuff, Palette.CuffShade]))
-        {
-            canvas.DrawRoundRect(new SKRect(26, 128, 106, 158), 9, 9, cuff);
-        }
-        using SKPaint cuffEdge = Paints.Stroke(Palette.CuffShade, 3f);
-        canvas.DrawRoundRect(new SKRect(26, 128, 106, 158), 9, 9, cuffEdge);
-        using SKPaint cuffShine = Paints.Stroke(Paints.WithAlpha(SKColors.White, 0.6f), 3f);
-        canvas.DrawLine(36, 136, 70, 136, cuffShine);
+        // Finger nail and a soft shine along the finger.
+        using SKPaint nail = Paints.Fill(Paints.WithAlpha(SKColors.White, 0.7f));
+        canvas.DrawRoundRect(new SKRect(48, 12, 64, 30), 7, 7, nail);
+        using SKPaint shine = Paints.Stroke(Paints.WithAlpha(SKColors.White, 0.45f), 4f);
+        canvas.DrawLine(49, 42, 49, 70, shine);
     }
 
     public static void ArrowUp(SKCanvas canvas)
