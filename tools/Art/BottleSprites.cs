@@ -6,6 +6,8 @@ namespace Huewright.Art;
 /// <summary>The layered bottle: back, water (tinted), incoming water (tinted), glass, wave and shadow.</summary>
 internal static class BottleSprites
 {
+    const float ShoulderHighlightTop = 300;
+
     public static void Glass(SKCanvas canvas)
     {
         using SKPath outer = Body(Wall);
@@ -79,8 +81,6 @@ internal static class BottleSprites
         canvas.DrawPath(shoulder, curve);
         canvas.DrawLine(NeckLeft + 9, Top(NeckStart + 6), NeckLeft + 9, Top(392), curve);
     }
-
-    const float ShoulderHighlightTop = 300;
 
     public static void Back(SKCanvas canvas)
     {
@@ -178,19 +178,20 @@ internal static class BottleSprites
 
     public static void Wave(SKCanvas canvas)
     {
-        const float w = 160, h = 28, crest = 8;
-        using var path = new SKPath();
-        path.MoveTo(0, h);
-        path.LineTo(0, crest + 6);
-        // Two and a half gentle crests across the surface.
+        const float w = 160, h = 28, middle = h / 2;
+        // Two and a half gentle crests about the middle row, which sits on the water line.
+        static float Crest(float x) => middle - 5.5f * MathF.Sin(x / w * MathF.PI * 5f + 0.3f);
+
+        using var crestLine = new SKPath();
         for (int i = 0; i <= 64; i++)
         {
             float x = w * i / 64f;
-            float y = crest + 6 - 5.5f * MathF.Sin(x / w * MathF.PI * 5f + 0.3f);
-            path.LineTo(x, y);
+            if (i == 0) crestLine.MoveTo(x, Crest(x)); else crestLine.LineTo(x, Crest(x));
         }
-        path.LineTo(w, h);
-        path.Close();
+        using var body = new SKPath(crestLine);
+        body.LineTo(w, h);
+        body.LineTo(0, h);
+        body.Close();
 
         // Fade the ends so the wave can sit under the glass walls, and the body downwards so it
         // melts into the water below it.
@@ -199,25 +200,19 @@ internal static class BottleSprites
             [Paints.Grey(1f, 0f), Paints.Grey(1f, 1f), Paints.Grey(1f, 1f), Paints.Grey(1f, 0f)],
             [0f, 0.12f, 0.88f, 1f]))
         {
-            canvas.DrawPath(path, fill);
+            canvas.DrawPath(body, fill);
         }
-        using (SKPaint fadeDown = Paints.Vertical(crest + 6, h, [Paints.Grey(0f, 1f), Paints.Grey(0f, 0f)]))
+        using (SKPaint fadeDown = Paints.Vertical(middle, h, [Paints.Grey(0f, 1f), Paints.Grey(0f, 0f)]))
         {
             fadeDown.BlendMode = SKBlendMode.DstIn;
             canvas.DrawRect(new SKRect(0, 0, w, h), fadeDown);
         }
         canvas.Restore();
+
         using SKPaint foam = Paints.Stroke(Paints.Grey(0.85f, 0.8f), 2f);
         canvas.Save();
         canvas.ClipRect(new SKRect(14, 0, w - 14, h));
-        using var edge = new SKPath();
-        for (int i = 0; i <= 64; i++)
-        {
-            float x = w * i / 64f;
-            float y = crest + 6 - 5.5f * MathF.Sin(x / w * MathF.PI * 5f + 0.3f);
-            if (i == 0) edge.MoveTo(x, y); else edge.LineTo(x, y);
-        }
-        canvas.DrawPath(edge, foam);
+        canvas.DrawPath(crestLine, foam);
         canvas.Restore();
     }
 

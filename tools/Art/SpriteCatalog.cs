@@ -30,6 +30,4 @@ internal static class SpriteCatalog
         new("bar-frame", 412, 40, UiSprites.BarFrame),
         new("drop", 128, 160, EffectSprites.Drop),
     ];
-
-    public static SpriteSpec Named(string name) => All.Single(s => s.Name == name);
 }
