@@ -18,7 +18,13 @@ public sealed class AudioClip
 
     /// <summary>A clip named <paramref name="name"/> (default: the file name without extension) whose length is read from a PCM WAV header.</summary>
     /// <exception cref="InvalidDataException">The file is not a PCM WAV file.</exception>
-    public static AudioClip FromWav(string path, string? name = null) => throw new NotImplementedException();
+    public static AudioClip FromWav(string path, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        using FileStream stream = File.OpenRead(path);
+        float length = WavHeader.ReadLength(stream, path);
+        return new AudioClip(name ?? System.IO.Path.GetFileNameWithoutExtension(path), length);
+    }
 
     public override string ToString() => Name;
 }

@@ -36,6 +36,34 @@ public static class DrawList
         }
     }
 
+    /// <summary>Every component of type <typeparamref name="T"/> in the scene, shown or not, in hierarchy order.</summary>
+    internal static void CollectAll<T>(Scene scene, List<T> result) where T : Component
+    {
+        IReadOnlyList<SceneObject> roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            CollectAll(roots[i], result);
+        }
+    }
+
+    private static void CollectAll<T>(SceneObject target, List<T> result) where T : Component
+    {
+        IReadOnlyList<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match)
+            {
+                result.Add(match);
+            }
+        }
+
+        IReadOnlyList<Transform> children = target.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectAll(children[i].Owner, result);
+        }
+    }
+
     private static void Collect<T>(SceneObject target, List<T> result) where T : Component
     {
         if (!target.ActiveSelf || target.IsDestroyed)

@@ -15,11 +15,17 @@ public sealed class World
     private readonly List<Script> awaitingStart = [];
     private readonly List<Animator> animators = [];
     private readonly List<Camera2D> cameras = [];
-    private readonly List<UiButton> buttons = [];
+    private readonly List<UiRect> uiRects = [];
     private readonly List<SceneObject> destroyQueue = [];
     private readonly HashSet<SceneObject> kept = [];
     private string? pendingLoad;
     private bool inFrame;
+    private bool applyingDeferred;
+    private bool destroyedSinceCompaction;
+    private bool uiOrderDirty;
+    private int creationDepth;
+    private int creationCursor;
+    private UiButton? pressedButton;
     private double time;
 
     public World(WorldServices? services = null)
@@ -123,7 +129,7 @@ public sealed class World
         ArgumentNullException.ThrowIfNull(name);
         Scenes.Get(name);
         pendingLoad = name;
-        if (!inFrame)
+        if (!inFrame && !applyingDeferred)
         {
             using Scope scope = new(this);
             ApplyDeferred();
@@ -156,7 +162,7 @@ public sealed class World
 
         target.DestroyRequested = true;
         destroyQueue.Add(target);
-        if (!inFrame)
+        if (!inFrame && !applyingDeferred)
         {
             ApplyDeferred();
         }
@@ -196,17 +202,25 @@ public sealed class World
             Audio.Update(time);
             Pointer.Apply(input);
             Keyboard.Apply(input);
-            throw new NotImplementedException();
+            LayOutUi();
+            HandleButtons();
+            RunCreation();
+            RunStarts();
+            RunUpdates();
+            RunAnimators();
+            Sequences.Step();
+            Tweens.Step();
         }
         finally
         {
             inFrame = false;
         }
+
+        ApplyDeferred();
+        LayOutUi();
     }
 
-    internal void HierarchyChanged()
-    {
-    }
+    internal void HierarchyChanged() => uiOrderDirty = true;
 
     internal void ComponentAdded(Component component)
     {
@@ -223,21 +237,301 @@ public sealed class World
             case Camera2D camera:
                 cameras.Add(camera);
                 break;
-            case UiButton button:
-                buttons.Add(button);
+            case UiRect rect:
+                uiRects.Add(rect);
+                uiOrderDirty = true;
                 break;
         }
     }
 
+    internal void LogFailure(Component who, string what, Exception error) =>
+        LogFailure($"{who.GetType().Name} on {who.Owner.Name}", what, error);
+
     internal void LogFailure(string who, string what, Exception error) =>
         Log.Log($"{who}: {what} failed: {error.GetType().Name}: {error.Message}");
 
+    private static bool IsGone(SceneObject target) => target.IsDestroyed || target.DestroyRequested;
+
+    /// <summary>Runs the creation of every script added so far; safe to re-enter from a creation that instantiates more.</summary>
     private void RunCreation()
     {
+        creationDepth++;
+        try
+        {
+            while (creationCursor < awaitingCreate.Count)
+            {
+                Script script = awaitingCreate[creationCursor++];
+                if (script.Created || script.Owner.IsDestroyed)
+                {
+                    continue;
+                }
+
+                script.Created = true;
+                try
+                {
+                    script.OnCreate();
+                }
+                catch (Exception error)
+                {
+                    LogFailure(script, "OnCreate", error);
+                }
+            }
+        }
+        finally
+        {
+            creationDepth--;
+            if (creationDepth == 0)
+            {
+                awaitingCreate.Clear();
+                creationCursor = 0;
+            }
+        }
     }
 
+    private void RunStarts()
+    {
+        int count = awaitingStart.Count;
+        int write = 0;
+        for (int i = 0; i < count; i++)
+        {
+            Script script = awaitingStart[i];
+            if (script.Owner.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!script.Created || !script.Enabled || script.Owner.DestroyRequested || !script.Owner.IsShown)
+            {
+                awaitingStart[write++] = script;
+                continue;
+            }
+
+            script.Started = true;
+            try
+            {
+                script.OnStart();
+            }
+            catch (Exception error)
+            {
+                LogFailure(script, "OnStart", error);
+            }
+        }
+
+        // Scripts added while starting wait for the next frame.
+        for (int i = count; i < awaitingStart.Count; i++)
+        {
+            awaitingStart[write++] = awaitingStart[i];
+        }
+
+        awaitingStart.RemoveRange(write, awaitingStart.Count - write);
+    }
+
+    private void RunUpdates()
+    {
+        int count = scripts.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Script script = scripts[i];
+            if (!script.Started || !script.Enabled || IsGone(script.Owner) || !script.Owner.IsShown)
+            {
+                continue;
+            }
+
+            try
+            {
+                script.OnUpdate();
+            }
+            catch (Exception error)
+            {
+                LogFailure(script, "OnUpdate", error);
+            }
+        }
+    }
+
+    private void RunAnimators()
+    {
+        int count = animators.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Animator animator = animators[i];
+            if (!IsGone(animator.Owner) && animator.Owner.IsShown)
+            {
+                animator.Advance(time);
+            }
+        }
+    }
+
+    /// <summary>Applies queued destroys and scene loads until none are left (a new scene may destroy or load in turn).</summary>
     private void ApplyDeferred()
     {
+        if (applyingDeferred)
+        {
+            return;
+        }
+
+        applyingDeferred = true;
+        try
+        {
+            while (destroyQueue.Count > 0 || pendingLoad is not null)
+            {
+                for (int i = 0; i < destroyQueue.Count; i++)
+                {
+                    DestroyNow(destroyQueue[i]);
+                }
+
+                destroyQueue.Clear();
+                if (pendingLoad is not null)
+                {
+                    string name = pendingLoad;
+                    pendingLoad = null;
+                    SwitchScene(name);
+                }
+            }
+        }
+        finally
+        {
+            applyingDeferred = false;
+        }
+
+        if (destroyedSinceCompaction)
+        {
+            destroyedSinceCompaction = false;
+            scripts.RemoveAll(static s => s.Owner.IsDestroyed);
+            awaitingStart.RemoveAll(static s => s.Owner.IsDestroyed);
+            animators.RemoveAll(static a => a.Owner.IsDestroyed);
+            cameras.RemoveAll(static c => c.Owner.IsDestroyed);
+            uiRects.RemoveAll(static r => r.Owner.IsDestroyed);
+            if (pressedButton is not null && pressedButton.Owner.IsDestroyed)
+            {
+                pressedButton = null;
+            }
+        }
+    }
+
+    private void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        target.Transform.Detach();
+        MarkDestroyed(target);
+        destroyedSinceCompaction = true;
+        uiOrderDirty = true;
+    }
+
+    private void MarkDestroyed(SceneObject target)
+    {
+        target.IsDestroyed = true;
+        kept.Remove(target);
+        IReadOnlyList<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].OnRemoved();
+        }
+
+        IReadOnlyList<Transform> children = target.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            MarkDestroyed(children[i].Owner);
+        }
+    }
+
+    private void SwitchScene(string name)
+    {
+        Action<Scene> build = Scenes.Get(name);
+        Scene old = ActiveScene;
+        Scene next = new(this, name);
+        List<SceneObject> roots = [.. old.RootObjects];
+        foreach (SceneObject root in roots)
+        {
+            if (kept.Contains(root))
+            {
+                old.RemoveRoot(root);
+                next.AddRoot(root);
+            }
+            else
+            {
+                DestroyNow(root);
+            }
+        }
+
+        ActiveScene = next;
+        uiOrderDirty = true;
+        try
+        {
+            build(next);
+        }
+        catch (Exception error)
+        {
+            LogFailure($"Scene \"{name}\"", "build", error);
+        }
+
+        RunCreation();
+    }
+
+    /// <summary>Puts every UI rectangle's transform at its pivot's screen pixel, parents before children.</summary>
+    private void LayOutUi()
+    {
+        if (uiRects.Count == 0)
+        {
+            return;
+        }
+
+        if (uiOrderDirty)
+        {
+            uiOrderDirty = false;
+            uiRects.Clear();
+            DrawList.CollectAll(ActiveScene, uiRects);
+        }
+
+        for (int i = 0; i < uiRects.Count; i++)
+        {
+            UiRect rect = uiRects[i];
+            Vec2 pivot = rect.ScreenPivot;
+            rect.Transform.Position = new Vec3(pivot.x, pivot.y, rect.Transform.Position.z);
+        }
+    }
+
+    /// <summary>A press picks the latest button in hierarchy order under the pointer; a release inside it clicks it.</summary>
+    private void HandleButtons()
+    {
+        if (Pointer.WasPressedThisFrame)
+        {
+            pressedButton = null;
+            for (int i = 0; i < uiRects.Count; i++)
+            {
+                UiRect rect = uiRects[i];
+                UiButton? button = rect.Owner.GetComponent<UiButton>();
+                if (button is not null && !IsGone(rect.Owner) && rect.Owner.IsShown && rect.ScreenRect.Contains(Pointer.Position))
+                {
+                    pressedButton = button;
+                }
+            }
+        }
+
+        if (!Pointer.WasReleasedThisFrame || pressedButton is null)
+        {
+            return;
+        }
+
+        UiButton pressed = pressedButton;
+        pressedButton = null;
+        UiRect? area = pressed.Owner.GetComponent<UiRect>();
+        if (IsGone(pressed.Owner) || !pressed.Owner.IsShown || area is null || !area.ScreenRect.Contains(Pointer.Position))
+        {
+            return;
+        }
+
+        try
+        {
+            pressed.OnClick?.Invoke();
+        }
+        catch (Exception error)
+        {
+            LogFailure(pressed, "OnClick", error);
+        }
     }
 
     /// <summary>Makes this world <see cref="Current"/> on this thread for the duration of a call.</summary>

@@ -1,14 +1,27 @@
+using System.Globalization;
+using System.Text.Json;
+
 namespace Huewright.Engine;
 
-/// <summary>Analytics that append one JSON line per progression event to a file, flushed at once.</summary>
+/// <summary>
+/// Analytics that append one JSON line per progression event to a file, flushed to disk at once:
+/// <c>{"seq":3,"status":"start","progression":"0-2"}</c>, plus <c>"time"</c> when a clock is given. The sequence
+/// number continues from the lines already in the file.
+/// </summary>
 public sealed class JsonlAnalytics : IAnalytics
 {
+    private readonly DebugLog log;
+    private readonly Func<DateTimeOffset>? clock;
+    private long sequence;
+
     public JsonlAnalytics(string path, DebugLog log, Func<DateTimeOffset>? clock = null)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(log);
         Path = path;
-        throw new NotImplementedException();
+        this.log = log;
+        this.clock = clock;
+        sequence = File.Exists(path) ? File.ReadLines(path).LongCount(line => line.Length > 0) : 0;
     }
 
     public string Path { get; }
@@ -24,5 +37,35 @@ public sealed class JsonlAnalytics : IAnalytics
         listener.TrackingNotDetermined();
     }
 
-    public void ProgressionEvent(ProgressionStatus status, string progression) => throw new NotImplementedException();
+    public void ProgressionEvent(ProgressionStatus status, string progression)
+    {
+        ArgumentNullException.ThrowIfNull(progression);
+        sequence++;
+        using MemoryStream line = new();
+        using (Utf8JsonWriter writer = new(line))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("seq", sequence);
+            writer.WriteString("status", status == ProgressionStatus.Start ? "start" : "complete");
+            writer.WriteString("progression", progression);
+            if (clock is not null)
+            {
+                writer.WriteString("time", clock().ToString("O", CultureInfo.InvariantCulture));
+            }
+
+            writer.WriteEndObject();
+        }
+
+        line.WriteByte((byte)'\n');
+        try
+        {
+            using FileStream stream = new(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            stream.Write(line.GetBuffer(), 0, (int)line.Length);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"Analytics: could not write {Path}: {error.Message}");
+        }
+    }
 }

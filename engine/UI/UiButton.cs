@@ -7,6 +7,4 @@ namespace Huewright.Engine;
 public sealed class UiButton : Component
 {
     public Action? OnClick { get; set; }
-
-    internal bool PressedInside { get; set; }
 }
