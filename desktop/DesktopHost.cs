@@ -1,0 +1,40 @@
+using Huewright.Desktop.Audio;
+using Huewright.Desktop.Services;
+using Huewright.Engine;
+
+namespace Huewright.Desktop;
+
+/// <summary>Runs the game in a desktop window with the real services: saves, log and analytics in the data folder, sound, gamepad rumble.</summary>
+public sealed class DesktopHost
+{
+    /// <summary>
+    /// Opens the window and runs until it is closed. <paramref name="register"/> adds the game's scenes and
+    /// resources to the world before the first frame; then <paramref name="firstScene"/> is loaded.
+    /// Content is read from the <c>content</c> folder beside the program.
+    /// </summary>
+    public void Run(Action<World> register, string firstScene)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        ArgumentNullException.ThrowIfNull(firstScene);
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var services = WorldServices.FileBacked(DataFolder.Resolve(), () => DateTimeOffset.UtcNow);
+        var log = services.Log!;
+        var audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
+
+        World? world = null;
+        var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
+        world = new World(services with { Audio = audio, Haptics = haptics });
+        World.Current = world;
+        try
+        {
+            register(world);
+            using var game = new HuewrightGame(world, firstScene, content, haptics);
+            game.Run();
+        }
+        finally
+        {
+            World.Current = null;
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+}

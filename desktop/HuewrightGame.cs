@@ -1,0 +1,184 @@
+using Huewright.Desktop.Content;
+using Huewright.Desktop.Input;
+using Huewright.Desktop.Rendering;
+using Huewright.Desktop.Services;
+using Huewright.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Huewright.Desktop;
+
+/// <summary>
+/// The MonoGame window around a <see cref="World"/>: feeds it input at a fixed 60 Hz, then draws its main camera's
+/// sprites and its UI.
+/// </summary>
+internal class HuewrightGame : Game
+{
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+    public const string Title = "Huewright";
+
+    private readonly World _world;
+    private readonly string _firstScene;
+    private readonly string _contentFolder;
+    private readonly GamepadHaptics? _haptics;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowPointer _pointer = new();
+    private readonly KeyTracker _keys = new();
+    private Point _windowedSize = new(WindowWidth, WindowHeight);
+    private TextureCache? _textures;
+    private Fonts? _fonts;
+    private ClippedBatch? _batch;
+    private WorldSprites? _worldSprites;
+    private UiLayer? _ui;
+
+    /// <param name="world">The world to run, with its scenes registered.</param>
+    /// <param name="firstScene">The scene loaded before the first frame.</param>
+    /// <param name="contentFolder">Holds sprites/, sounds/ and fonts/.</param>
+    /// <param name="haptics">Ticked every frame to end its pulses, when the world uses it.</param>
+    public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null)
+    {
+        _world = world;
+        _firstScene = firstScene;
+        _contentFolder = contentFolder;
+        _haptics = haptics;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = WindowWidth,
+            PreferredBackBufferHeight = WindowHeight,
+            PreferMultiSampling = false,
+            SynchronizeWithVerticalRetrace = true,
+            // Full screen on the desktop's own mode: no display mode switch, quick to toggle.
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Window.KeyDown += (_, e) =>
+        {
+            if (KeyMap.ToEngine(e.Key) is { } key)
+                _keys.KeyDown(key);
+        };
+        Window.KeyUp += (_, e) =>
+        {
+            if (KeyMap.ToEngine(e.Key) is { } key)
+                _keys.KeyUp(key);
+        };
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        SdlEventWatch.Attach(_pointer);
+        SyncScreen();
+        _world.LoadScene(_firstScene);
+    }
+
+    protected override void LoadContent()
+    {
+        _textures = new TextureCache(GraphicsDevice, Path.Combine(_contentFolder, "sprites"), _world.Log.Log);
+        _fonts = LoadFonts();
+        _batch = new ClippedBatch(GraphicsDevice);
+        _worldSprites = new WorldSprites(_textures);
+        _ui = new UiLayer(_textures, _fonts);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        SyncScreen();
+        var pointer = _pointer.Tracker.TakeFrame(_world.Screen.Height);
+        var pressed = _keys.TakePressed();
+        if (pressed.Contains(Key.F11))
+            ToggleFullScreen();
+        _world.Step(gameTime.ElapsedGameTime.TotalSeconds, new InputFrame
+        {
+            PointerDown = pointer.IsDown,
+            PointerPressed = pointer.Pressed,
+            PointerReleased = pointer.Released,
+            PointerPosition = new Vec2(pointer.X, pointer.Y),
+            KeysDown = _keys.Down,
+            KeysPressed = pressed,
+        });
+        _haptics?.Update();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        SyncScreen();
+        var camera = _world.MainCamera;
+        GraphicsDevice.Clear(camera is null ? Color.Black : Colors.Opaque(camera.Background));
+        if (camera is not null)
+            _worldSprites!.Draw(_world, camera, _batch!);
+        _ui!.Draw(_world, _batch!);
+        _batch!.End();
+        base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        _batch?.Dispose();
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        base.UnloadContent();
+    }
+
+    private Fonts? LoadFonts()
+    {
+        var folder = Path.Combine(_contentFolder, "fonts");
+        try
+        {
+            return new Fonts(folder);
+        }
+        catch (Exception e)
+        {
+            _world.Log.Log($"Font {Fonts.FileName} could not be loaded from {folder} ({e.Message}); texts are not drawn.");
+            return null;
+        }
+    }
+
+    /// <summary>The world's screen is the back buffer; pointer events come in window units.</summary>
+    private void SyncScreen()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        int width = Math.Max(1, parameters.BackBufferWidth), height = Math.Max(1, parameters.BackBufferHeight);
+        if (width != _world.Screen.Width || height != _world.Screen.Height)
+            _world.Screen.Resize(width, height);
+        var window = Window.ClientBounds;
+        _pointer.SetSizes(window.Width, window.Height, width, height);
+    }
+
+    private void FollowWindowSize()
+    {
+        var window = Window.ClientBounds;
+        if (window.Width <= 0 || window.Height <= 0 || _graphics.IsFullScreen)
+            return;
+        if (window.Width == _graphics.PreferredBackBufferWidth && window.Height == _graphics.PreferredBackBufferHeight)
+            return;
+        _graphics.PreferredBackBufferWidth = window.Width;
+        _graphics.PreferredBackBufferHeight = window.Height;
+        _graphics.ApplyChanges();
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        else
+        {
+            _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.IsFullScreen = true;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+        }
+        _graphics.ApplyChanges();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Huewright.Desktop.Input;
+
+/// <summary>
+/// Folds the window's pointer events between two frames into one frame's view of the primary pointer:
+/// the left mouse button or the first finger down, whichever came first. A press and a release that
+/// both happen between two frames are both reported.
+/// </summary>
+internal sealed class PointerTracker
+{
+    /// <summary>Stands for the mouse among finger ids, which SDL hands out from zero upwards.</summary>
+    public const long MouseId = -1;
+
+    private long? _activeId;
+    private bool _pressed;
+    private bool _released;
+    private float _x;
+    private float _y;
+
+    /// <summary>A press at a point in back-buffer pixels, origin at the window's top-left.</summary>
+    public void Press(long id, float x, float y)
+    {
+        if (_activeId is not null)
+            return;
+        _activeId = id;
+        _pressed = true;
+        (_x, _y) = (x, y);
+    }
+
+    public void Release(long id, float x, float y)
+    {
+        if (_activeId != id)
+            return;
+        _activeId = null;
+        _released = true;
+        (_x, _y) = (x, y);
+    }
+
+    /// <summary>The mouse moves the pointer even when no button is down; a finger only while it is the primary one.</summary>
+    public void Move(long id, float x, float y)
+    {
+        if (_activeId == id || (_activeId is null && id == MouseId))
+            (_x, _y) = (x, y);
+    }
+
+    /// <summary>This frame's pointer with y turned upwards from the bottom edge; clears the edges for the next frame.</summary>
+    public PointerFrame TakeFrame(int screenHeight)
+    {
+        var frame = new PointerFrame(_activeId is not null, _pressed, _released, _x, screenHeight - _y);
+        _pressed = false;
+        _released = false;
+        return frame;
+    }
+}
+
+/// <summary>One frame of the primary pointer, screen pixels with the origin at the bottom-left.</summary>
+internal readonly record struct PointerFrame(bool IsDown, bool Pressed, bool Released, float X, float Y);

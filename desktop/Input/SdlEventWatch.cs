@@ -1,0 +1,92 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Huewright.Desktop.Input;
+
+/// <summary>
+/// Sees SDL's pointer events as they arrive. MonoGame only exposes the mouse as a polled state, which
+/// loses a click whose press and release fall between two frames; SDL's event watch sees both.
+/// </summary>
+internal static unsafe partial class SdlEventWatch
+{
+    private const string Sdl = "SDL2";
+    private const uint MouseMotion = 0x400;
+    private const uint MouseButtonDown = 0x401;
+    private const uint MouseButtonUp = 0x402;
+    private const uint FingerDown = 0x700;
+    private const uint FingerUp = 0x701;
+    private const uint FingerMotion = 0x702;
+    private const uint TouchMouseId = uint.MaxValue;
+    private const byte LeftButton = 1;
+
+    private static IPointerEventSink? _sink;
+
+    static SdlEventWatch() => NativeLibrary.SetDllImportResolver(typeof(SdlEventWatch).Assembly, Resolve);
+
+    /// <summary>Sends SDL's pointer events to <paramref name="sink"/> from now on; call after the window exists.</summary>
+    public static void Attach(IPointerEventSink sink)
+    {
+        var first = _sink is null;
+        _sink = sink;
+        if (first)
+            SDL_AddEventWatch(&OnEvent, IntPtr.Zero);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        var sink = _sink;
+        if (sink is null)
+            return 1;
+        var bytes = (byte*)sdlEvent;
+        var type = *(uint*)bytes;
+        switch (type)
+        {
+            // SDL_MouseButtonEvent: which at 12, button at 16, x and y (window points) at 20 and 24.
+            case MouseButtonDown or MouseButtonUp when *(uint*)(bytes + 12) != TouchMouseId && bytes[16] == LeftButton:
+                sink.MouseButton(type == MouseButtonDown, *(int*)(bytes + 20), *(int*)(bytes + 24));
+                break;
+            // SDL_MouseMotionEvent: which at 12, x and y at 20 and 24.
+            case MouseMotion when *(uint*)(bytes + 12) != TouchMouseId:
+                sink.MouseMove(*(int*)(bytes + 20), *(int*)(bytes + 24));
+                break;
+            // SDL_TouchFingerEvent: finger id at 16, x and y normalised to the window at 24 and 28.
+            case FingerDown or FingerUp or FingerMotion:
+                sink.Finger(type == FingerDown ? FingerPhase.Down : type == FingerUp ? FingerPhase.Up : FingerPhase.Move,
+                    *(long*)(bytes + 16), *(float*)(bytes + 24), *(float*)(bytes + 28));
+                break;
+        }
+        return 1;
+    }
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        if (name != Sdl)
+            return IntPtr.Zero;
+        // The same file MonoGame loaded, so the watch lands on the SDL instance that owns the window.
+        var file = OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0";
+        return NativeLibrary.Load(file, assembly, searchPath);
+    }
+
+    [LibraryImport(Sdl)]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    private static partial void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+}
+
+internal enum FingerPhase
+{
+    Down,
+    Move,
+    Up,
+}
+
+/// <summary>Receives raw pointer events: mouse in window points, fingers normalised to 0..1 of the window.</summary>
+internal interface IPointerEventSink
+{
+    void MouseButton(bool down, int x, int y);
+    void MouseMove(int x, int y);
+    void Finger(FingerPhase phase, long fingerId, float x, float y);
+}

@@ -1,0 +1,81 @@
+using Huewright.Desktop.Content;
+using Huewright.Engine;
+using Microsoft.Xna.Framework;
+
+namespace Huewright.Desktop.Rendering;
+
+/// <summary>Draws the active scene's UI images and texts over the world, in hierarchy order.</summary>
+internal sealed class UiLayer
+{
+    private readonly TextureCache _textures;
+    private readonly Fonts? _fonts;
+    private readonly List<Component> _components = [];
+
+    /// <param name="fonts">Null when the font could not be loaded: texts are then left out.</param>
+    public UiLayer(TextureCache textures, Fonts? fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+    }
+
+    public void Draw(World world, ClippedBatch batch)
+    {
+        DrawList.CollectShown(world, _components);
+        foreach (var component in _components)
+        {
+            if (component.Owner.GetComponent<UiRect>() is not { } rect)
+                continue;
+            switch (component)
+            {
+                case UiImage image:
+                    DrawImage(image, ToTopLeft(rect.ScreenRect, world.Screen), world.Screen, batch);
+                    break;
+                case UiText text when _fonts is not null && text.Text.Length > 0:
+                    DrawText(text, ToTopLeft(rect.ScreenRect, world.Screen), UiCanvas.Scale(world.Screen), batch);
+                    break;
+            }
+        }
+    }
+
+    private void DrawImage(UiImage image, RectangleF area, Screen screen, ClippedBatch batch)
+    {
+        if (image.FillAmount <= 0f || area.Width <= 0f || area.Height <= 0f)
+            return;
+        // A partial fill shows the left share of the full image rather than squeezing it.
+        Rectangle? clip = image.FillAmount < 1f
+            ? PixelClip.FromEdges(area.X, area.Y, area.X + area.Width * image.FillAmount, area.Y + area.Height, screen.Width, screen.Height)
+            : null;
+        if (clip is { IsEmpty: true })
+            return;
+        batch.Clip(clip);
+        var texture = image.Sprite is { } sprite ? _textures.Get(sprite.Name) : _textures.White;
+        batch.Sprites.Draw(texture, new Vector2(area.X, area.Y), null, Colors.Premultiplied(image.Color), 0f, Vector2.Zero,
+            new Vector2(area.Width / texture.Width, area.Height / texture.Height), Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0f);
+    }
+
+    private void DrawText(UiText text, RectangleF area, float uiScale, ClippedBatch batch)
+    {
+        var font = _fonts!.At(text.FontSize * uiScale);
+        var lines = text.Text.Split('\n');
+        var lineHeight = font.LineHeight;
+        // The block of lines sits in the middle of the rectangle; each line is aligned on its own.
+        var top = area.Y + (area.Height - lines.Length * lineHeight) / 2f;
+        batch.Clip(null);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var width = font.MeasureString(lines[i]).X;
+            var x = text.Align switch
+            {
+                TextAlign.Left => area.X,
+                TextAlign.Right => area.X + area.Width - width,
+                _ => area.X + (area.Width - width) / 2f,
+            };
+            // Whole pixels keep the glyphs sharp.
+            font.DrawText(batch.Sprites, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), Colors.Premultiplied(text.Color));
+        }
+    }
+
+    private static RectangleF ToTopLeft(Rect r, Screen screen) => new(r.x, screen.Height - (r.y + r.height), r.width, r.height);
+
+    private readonly record struct RectangleF(float X, float Y, float Width, float Height);
+}
