@@ -23,19 +23,25 @@ public abstract class Script : Component
     internal bool Started { get; set; }
 
     /// <summary>Runs when the object is built, whether or not the script is enabled.</summary>
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
     /// <summary>Runs once, before the first update, in the first frame the script is enabled and shown.</summary>
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
     /// <summary>Runs once per frame while the script is enabled and its object shown.</summary>
-    protected internal virtual void OnUpdate()
+    protected virtual void OnUpdate()
     {
     }
+
+    internal void RunCreate() => OnCreate();
+
+    internal void RunStart() => OnStart();
+
+    internal void RunUpdate() => OnUpdate();
 
     /// <summary>Starts a timed sequence owned by this script; its first step runs before this returns.</summary>
     public SequenceHandle StartSequence(IEnumerator routine)

@@ -269,7 +269,7 @@ public sealed class World
                 script.Created = true;
                 try
                 {
-                    script.OnCreate();
+                    script.RunCreate();
                 }
                 catch (Exception error)
                 {
@@ -309,7 +309,7 @@ public sealed class World
             script.Started = true;
             try
             {
-                script.OnStart();
+                script.RunStart();
             }
             catch (Exception error)
             {
@@ -339,7 +339,7 @@ public sealed class World
 
             try
             {
-                script.OnUpdate();
+                script.RunUpdate();
             }
             catch (Exception error)
             {
