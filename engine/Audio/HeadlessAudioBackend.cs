@@ -22,7 +22,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     {
         private bool stopped;
 
-        public bool IsPlaying => !stopped && backend.now < end;
+        public bool IsPlaying => !stopped && backend.now < end - 1e-6;
 
         public void Stop() => stopped = true;
     }

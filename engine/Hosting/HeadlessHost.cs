@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         }
 
         World.Current = World;
+        World.BindToThread(World);
     }
 
     public World World { get; }
@@ -114,6 +115,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        if (World.IsBoundToThread)
+        {
+            World.BindToThread(null);
+        }
+
         if (World.Current == World)
         {
             World.Current = null;

@@ -54,6 +54,11 @@ public sealed class World
         set => Volatile.Write(ref current, value);
     }
 
+    /// <summary>Makes <paramref name="world"/> current on this thread outside frames too (null to undo), so parallel headless tests each see their own.</summary>
+    internal static void BindToThread(World? world) => stepping = world;
+
+    internal bool IsBoundToThread => stepping == this;
+
     /// <summary>Seconds of game time since the world started.</summary>
     public float Time => (float)time;
 
