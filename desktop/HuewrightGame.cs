@@ -23,8 +23,7 @@ internal class HuewrightGame : Game
     private readonly string _contentFolder;
     private readonly GamepadHaptics? _haptics;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly WindowPointer _pointer = new();
-    private readonly KeyTracker _keys = new();
+    private readonly WindowInput _input = new();
     private Point _windowedSize = new(WindowWidth, WindowHeight);
     private TextureCache? _textures;
     private Fonts? _fonts;
@@ -57,22 +56,12 @@ internal class HuewrightGame : Game
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
-        Window.KeyDown += (_, e) =>
-        {
-            if (KeyMap.ToEngine(e.Key) is { } key)
-                _keys.KeyDown(key);
-        };
-        Window.KeyUp += (_, e) =>
-        {
-            if (KeyMap.ToEngine(e.Key) is { } key)
-                _keys.KeyUp(key);
-        };
     }
 
     protected override void Initialize()
     {
         base.Initialize();
-        SdlEventWatch.Attach(_pointer);
+        SdlEventWatch.Attach(_input);
         SyncScreen();
         _world.LoadScene(_firstScene);
     }
@@ -89,8 +78,8 @@ internal class HuewrightGame : Game
     protected override void Update(GameTime gameTime)
     {
         SyncScreen();
-        var pointer = _pointer.Tracker.TakeFrame(_world.Screen.Height);
-        var pressed = _keys.TakePressed();
+        var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
+        var pressed = _input.Keys.TakePressed();
         if (pressed.Contains(Key.F11))
             ToggleFullScreen();
         _world.Step(gameTime.ElapsedGameTime.TotalSeconds, new InputFrame
@@ -99,7 +88,7 @@ internal class HuewrightGame : Game
             PointerPressed = pointer.Pressed,
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
-            KeysDown = _keys.Down,
+            KeysDown = _input.Keys.Down,
             KeysPressed = pressed,
         });
         _haptics?.Update();
@@ -148,7 +137,7 @@ internal class HuewrightGame : Game
         if (width != _world.Screen.Width || height != _world.Screen.Height)
             _world.Screen.Resize(width, height);
         var window = Window.ClientBounds;
-        _pointer.SetSizes(window.Width, window.Height, width, height);
+        _input.SetSizes(window.Width, window.Height, width, height);
     }
 
     private void FollowWindowSize()

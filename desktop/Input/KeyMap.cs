@@ -1,29 +1,31 @@
 using Huewright.Engine;
-using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Huewright.Desktop.Input;
 
-/// <summary>The engine's keys on a desktop keyboard.</summary>
+/// <summary>The engine's keys from SDL key codes, which follow the keyboard layout (the key labelled R is R).</summary>
 internal static class KeyMap
 {
-    public static Key? ToEngine(XnaKeys key) => key switch
+    // Keys without a character carry SDL's scancode with bit 30 set.
+    private const int NoCharacter = 1 << 30;
+
+    public static Key? FromSdl(int keyCode) => keyCode switch
     {
-        XnaKeys.Space => Key.Space,
-        XnaKeys.Enter => Key.Enter,
-        XnaKeys.Escape => Key.Escape,
-        XnaKeys.Back => Key.Backspace,
-        XnaKeys.Tab => Key.Tab,
-        XnaKeys.Left => Key.Left,
-        XnaKeys.Right => Key.Right,
-        XnaKeys.Up => Key.Up,
-        XnaKeys.Down => Key.Down,
-        XnaKeys.F11 => Key.F11,
-        XnaKeys.A => Key.A,
-        XnaKeys.D => Key.D,
-        XnaKeys.M => Key.M,
-        XnaKeys.R => Key.R,
-        XnaKeys.S => Key.S,
-        XnaKeys.W => Key.W,
+        ' ' => Key.Space,
+        '\r' => Key.Enter,
+        27 => Key.Escape,
+        '\b' => Key.Backspace,
+        '\t' => Key.Tab,
+        NoCharacter | 80 => Key.Left,
+        NoCharacter | 79 => Key.Right,
+        NoCharacter | 82 => Key.Up,
+        NoCharacter | 81 => Key.Down,
+        NoCharacter | 68 => Key.F11,
+        'a' => Key.A,
+        'd' => Key.D,
+        'm' => Key.M,
+        'r' => Key.R,
+        's' => Key.S,
+        'w' => Key.W,
         _ => null,
     };
 }

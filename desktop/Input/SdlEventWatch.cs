@@ -5,12 +5,14 @@ using System.Runtime.InteropServices;
 namespace Huewright.Desktop.Input;
 
 /// <summary>
-/// Sees SDL's pointer events as they arrive. MonoGame only exposes the mouse as a polled state, which
+/// Sees SDL's pointer and key events as they arrive. MonoGame only exposes the mouse as a polled state, which
 /// loses a click whose press and release fall between two frames; SDL's event watch sees both.
 /// </summary>
 internal static unsafe partial class SdlEventWatch
 {
     private const string Sdl = "SDL2";
+    private const uint KeyDown = 0x300;
+    private const uint KeyUp = 0x301;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -20,12 +22,12 @@ internal static unsafe partial class SdlEventWatch
     private const uint TouchMouseId = uint.MaxValue;
     private const byte LeftButton = 1;
 
-    private static IPointerEventSink? _sink;
+    private static IInputEventSink? _sink;
 
     static SdlEventWatch() => NativeLibrary.SetDllImportResolver(typeof(SdlEventWatch).Assembly, Resolve);
 
-    /// <summary>Sends SDL's pointer events to <paramref name="sink"/> from now on; call after the window exists.</summary>
-    public static void Attach(IPointerEventSink sink)
+    /// <summary>Sends SDL's input events to <paramref name="sink"/> from now on; call after the window exists.</summary>
+    public static void Attach(IInputEventSink sink)
     {
         var first = _sink is null;
         _sink = sink;
@@ -43,6 +45,10 @@ internal static unsafe partial class SdlEventWatch
         var type = *(uint*)bytes;
         switch (type)
         {
+            // SDL_KeyboardEvent: the key code (layout-aware) at 20.
+            case KeyDown or KeyUp:
+                sink.Key(type == KeyDown, *(int*)(bytes + 20));
+                break;
             // SDL_MouseButtonEvent: which at 12, button at 16, x and y (window points) at 20 and 24.
             case MouseButtonDown or MouseButtonUp when *(uint*)(bytes + 12) != TouchMouseId && bytes[16] == LeftButton:
                 sink.MouseButton(type == MouseButtonDown, *(int*)(bytes + 20), *(int*)(bytes + 24));
@@ -60,6 +66,11 @@ internal static unsafe partial class SdlEventWatch
         return 1;
     }
 
+    /// <summary>
+    /// Reads the window's pending events, for callers that step the game with <c>RunOneFrame</c>, which does not.
+    /// </summary>
+    public static void PumpEvents() => SDL_PumpEvents();
+
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
     {
         if (name != Sdl)
@@ -74,6 +85,10 @@ internal static unsafe partial class SdlEventWatch
     [LibraryImport(Sdl)]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     private static partial void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
+
+    [LibraryImport(Sdl)]
+    [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    private static partial void SDL_PumpEvents();
 }
 
 internal enum FingerPhase
@@ -83,9 +98,11 @@ internal enum FingerPhase
     Up,
 }
 
-/// <summary>Receives raw pointer events: mouse in window points, fingers normalised to 0..1 of the window.</summary>
-internal interface IPointerEventSink
+/// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes.</summary>
+internal interface IInputEventSink
 {
+    void Key(bool down, int keyCode);
+
     void MouseButton(bool down, int x, int y);
     void MouseMove(int x, int y);
     void Finger(FingerPhase phase, long fingerId, float x, float y);

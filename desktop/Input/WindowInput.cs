@@ -1,14 +1,19 @@
 namespace Huewright.Desktop.Input;
 
-/// <summary>Feeds the window's mouse and finger events, converted to back-buffer pixels, to a <see cref="PointerTracker"/>.</summary>
-internal sealed class WindowPointer : IPointerEventSink
+/// <summary>
+/// The window's input as the world reads it: mouse and finger events in back-buffer pixels folded into the primary
+/// pointer, key events into the engine's keys.
+/// </summary>
+internal sealed class WindowInput : IInputEventSink
 {
     private float _mouseScaleX = 1f;
     private float _mouseScaleY = 1f;
     private int _width = 1;
     private int _height = 1;
 
-    public PointerTracker Tracker { get; } = new();
+    public PointerTracker Pointer { get; } = new();
+
+    public KeyTracker Keys { get; } = new();
 
     /// <summary>
     /// The window's size in the units of mouse events and its back buffer's in pixels; they differ on high-density
@@ -22,15 +27,25 @@ internal sealed class WindowPointer : IPointerEventSink
         _height = pixelHeight;
     }
 
+    public void Key(bool down, int keyCode)
+    {
+        if (KeyMap.FromSdl(keyCode) is not { } key)
+            return;
+        if (down)
+            Keys.KeyDown(key);
+        else
+            Keys.KeyUp(key);
+    }
+
     public void MouseButton(bool down, int x, int y)
     {
         if (down)
-            Tracker.Press(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);
+            Pointer.Press(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);
         else
-            Tracker.Release(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);
+            Pointer.Release(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);
     }
 
-    public void MouseMove(int x, int y) => Tracker.Move(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);
+    public void MouseMove(int x, int y) => Pointer.Move(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);
 
     public void Finger(FingerPhase phase, long fingerId, float x, float y)
     {
@@ -38,13 +53,13 @@ internal sealed class WindowPointer : IPointerEventSink
         switch (phase)
         {
             case FingerPhase.Down:
-                Tracker.Press(fingerId, px, py);
+                Pointer.Press(fingerId, px, py);
                 break;
             case FingerPhase.Up:
-                Tracker.Release(fingerId, px, py);
+                Pointer.Release(fingerId, px, py);
                 break;
             default:
-                Tracker.Move(fingerId, px, py);
+                Pointer.Move(fingerId, px, py);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using Huewright.Desktop.Input;
 using Huewright.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -20,7 +21,7 @@ public sealed class WindowFixture : IDisposable
         World.Current = World;
         World.Scenes.Register("Empty", _ => { });
         _game = new CapturingGame(World, "Empty", Path.Combine(AppContext.BaseDirectory, "content"));
-        _game.RunOneFrame();
+        RunFrames(1);
     }
 
     /// <summary>Why the window cannot open here, or null when it can.</summary>
@@ -41,26 +42,33 @@ public sealed class WindowFixture : IDisposable
         var name = "Fixture" + World.FrameCount;
         World.Scenes.Register(name, build);
         World.LoadScene(name);
-        _game!.RunOneFrame();
+        RunFrames(1);
         return Capture();
     }
 
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++)
-            _game!.RunOneFrame();
+            RunOneFrame();
     }
 
     /// <summary>Draws one frame and returns it as the window showed it.</summary>
     public Frame Capture()
     {
         _game!.CaptureNext = true;
-        _game.RunOneFrame();
+        RunOneFrame();
         var frame = _game.Captured ?? throw new InvalidOperationException("The frame was not drawn.");
         // Set HUEWRIGHT_WINDOW_SCREENSHOT to a file name to look at what the tests saw.
         if (Environment.GetEnvironmentVariable("HUEWRIGHT_WINDOW_SCREENSHOT") is { Length: > 0 } path)
             frame.SavePng(_game.GraphicsDevice, path);
         return frame;
+    }
+
+    // RunOneFrame does not read the window's events the way the game's own loop does.
+    private void RunOneFrame()
+    {
+        SdlEventWatch.PumpEvents();
+        _game!.RunOneFrame();
     }
 
     public void Dispose()

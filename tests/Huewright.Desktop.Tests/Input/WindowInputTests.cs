@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Huewright.Engine;
+
+namespace Huewright.Desktop.Tests.Input;
+
+// Real X input through xdotool: the events queue up while no frame runs, as a quick click does between two frames.
+[Collection(WindowCollection.Name)]
+public class WindowInputTests(WindowFixture window)
+{
+    private sealed class Probe : Script
+    {
+        public List<string> Pointer { get; } = [];
+
+        public List<string> Keys { get; } = [];
+
+        protected override void OnUpdate()
+        {
+            var p = World.Pointer;
+            if (p.WasPressedThisFrame || p.WasReleasedThisFrame)
+                Pointer.Add($"pressed={p.WasPressedThisFrame} released={p.WasReleasedThisFrame} down={p.IsDown} at {p.Position}");
+            if (World.Keyboard.WasPressedThisFrame(Key.R))
+                Keys.Add($"R pressed, down={World.Keyboard.IsDown(Key.R)}");
+        }
+    }
+
+    private Probe ShowProbe()
+    {
+        Probe? probe = null;
+        window.Show(scene => probe = scene.CreateObject("Probe").AddComponent<Probe>());
+        var windowId = Xdotool("search --name ^Huewright$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        // Stepping frames one by one never runs the game loop's start, which is what shows the window.
+        Xdotool($"windowmap --sync {windowId}");
+        Xdotool($"mousemove --window {windowId} 100 200");
+        window.RunFrames(3);
+        return probe!;
+    }
+
+    private void RunFramesUntil(Func<bool> seen)
+    {
+        for (var frame = 0; frame < 120 && !seen(); frame++)
+            window.RunFrames(1);
+    }
+
+    [WindowFact(NeedsXdotool = true)]
+    public void A_click_between_two_frames_reaches_the_world_as_a_press_and_a_release_in_one_frame()
+    {
+        var probe = ShowProbe();
+
+        Xdotool("click 1");
+        RunFramesUntil(() => probe.Pointer.Count > 0);
+
+        // Window pixel (100, 200) from the top is (100, 760) from the bottom of the 960-pixel screen.
+        Assert.Equal(["pressed=True released=True down=False at (100.00, 760.00)"], probe.Pointer);
+    }
+
+    [WindowFact(NeedsXdotool = true)]
+    public void A_key_tapped_between_two_frames_is_seen_as_pressed()
+    {
+        var probe = ShowProbe();
+
+        Xdotool("key r");
+        RunFramesUntil(() => probe.Keys.Count > 0);
+
+        Assert.Equal(["R pressed, down=False"], probe.Keys);
+    }
+
+    private static string Xdotool(string arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"xdotool {arguments} failed with exit code {process.ExitCode}");
+        return output;
+    }
+}
