@@ -1,0 +1,279 @@
+using System.Globalization;
+using Huewright.Engine;
+
+/// <summary>
+/// The controller of play: picks the level from saved progress, runs the first-level tutorial and turns presses and
+/// releases of the pointer into lifts, put-backs, pours and sends to the match check.
+/// </summary>
+public partial class GameManager : Script
+{
+    const float SwipeShare = 0.1f;
+    const float MoveSeconds = 0.5f;
+    const float PointerDepth = -10f;
+
+    public static GameManager? instance;
+
+    public GameSettingsScriptable gameSettings = new();
+    public UiImage srTarget = null!;
+    public UiText levelNo = null!;
+    public SceneObject level1Help = null!;
+    public SceneObject level2Help = null!;
+    public SceneObject buttonRetry = null!;
+    public List<LevelScriptable> listOfLevels = [];
+    public SceneObject matchPoint = null!;
+    public Camera2D cameraUI = null!;
+    public SceneObject helpHand1 = null!;
+    public SceneObject helpHand2 = null!;
+    public SceneObject helpHand3 = null!;
+    public SceneObject textAccuracyP = null!;
+    public UiText textAccuracyS = null!;
+    public LevelManager levelManager = null!;
+    public SceneObject effectMatched = null!;
+
+    public MBottle? currentClickBottle;
+    public bool isFilling;
+    public bool isCheckingMatch;
+    public Vec2 lastMousePos;
+    public RaycastHit? hit;
+    public SceneObject? lasthitObj;
+    public string helpAction = "";
+    public SceneObject? bottleHelp1;
+    public SceneObject? bottleHelp2;
+    public MBottle? lastMatchCheckingBottle;
+    public SequenceHandle? SwipeUpRoutine;
+    public ColorDiffCalculator colorCalculator = new();
+
+    Action? arriveAtCheckPoint;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        int globalLevel = GameData.GetGlobalLevel();
+        levelNo.Text = "Level " + globalLevel.ToString(CultureInfo.InvariantCulture);
+
+        if (GameData.GetLevel() >= listOfLevels.Count)
+        {
+            GameData.SetLevel(1);
+            GameData.SetLap(GameData.GetLap() + 1);
+        }
+
+        if (globalLevel == 1)
+        {
+            buttonRetry.Hide();
+            helpAction = "HelpHand1";
+            helpHand1.Show();
+            level1Help.Show();
+        }
+        if (globalLevel == 2)
+            level2Help.Show();
+        if (gameSettings.disableRetryButton)
+            buttonRetry.Hide();
+
+        int level = GameData.GetLevel();
+        if (level < 0 || level >= listOfLevels.Count)
+        {
+            World.Log.Log(new ContentException(LevelList.FileName, "levels", "has no level " + level.ToString(CultureInfo.InvariantCulture) + " to play").LogLine);
+            return;
+        }
+        levelManager.levelData = listOfLevels[level];
+        levelManager.Enabled = true;
+        levelManager.Owner.Show();
+
+        StartEvent();
+    }
+
+    protected override void OnUpdate()
+    {
+        Pointer pointer = World.Pointer;
+        if (pointer.WasPressedThisFrame && SwipeUpRoutine != null && !effectMatched.IsShown && !isFilling
+            && isCheckingMatch && lastMatchCheckingBottle != null)
+        {
+            CancelCheck();
+            return;
+        }
+
+        if (pointer.WasPressedThisFrame)
+            Press(pointer.Position);
+        if (pointer.WasReleasedThisFrame && lasthitObj != null)
+            Release(pointer.Position);
+    }
+
+    public void SwipeUpTry(SceneObject hitObject)
+    {
+        if (World.Pointer.Position.y < lastMousePos.y)
+            return;
+
+        if (helpAction == "SwipeHelp")
+        {
+            helpAction = "";
+            helpHand3.Hide();
+        }
+        if (helpAction.Length != 0)
+            return;
+
+        if (SwipeUpRoutine != null)
+            StopSequence(SwipeUpRoutine);
+
+        MBottle bottle = hitObject.GetComponent<MBottle>()!;
+        if (bottle.waterLevel == eWaterAmount.empty)
+            return;
+
+        if (currentClickBottle != null && currentClickBottle != bottle)
+            currentClickBottle.MoveToDefault();
+        currentClickBottle = bottle;
+
+        // The flight already counts as the check: until the check starts, and for as long as it runs, the board
+        // takes no taps or swipes, so every arrival belongs to the one bottle in flight.
+        isCheckingMatch = true;
+        bottle.Transform.MoveTo(WorldPointUnderMatchPoint(), MoveSeconds, arriveAtCheckPoint ??= ArriveAtCheckPoint);
+    }
+
+    public void FillingCompleted()
+    {
+        currentClickBottle = null;
+        isFilling = false;
+        if (helpAction == "SwipeHelp")
+            helpHand3.Show();
+    }
+
+    public void MatchBoxHit()
+    {
+        if (!isFilling && !isCheckingMatch && currentClickBottle != null)
+            SwipeUpTry(currentClickBottle.Owner);
+    }
+
+    public void ShowHelp2()
+    {
+        // A pour or put-back in the half second before the hand shows has moved the tutorial on already.
+        if (helpAction == "Help2")
+            helpHand2.Show();
+    }
+
+    public void ButtonRetry()
+    {
+        StaticData.ButtonClick();
+        EndEvent();
+        World.LoadScene(World.ActiveScene.Name);
+    }
+
+    /// <summary>The world point under <see cref="matchPoint"/>, which lives in the UI camera's world.</summary>
+    Vec3 WorldPointUnderMatchPoint()
+    {
+        Vec3 screen = cameraUI.WorldToScreenPoint(matchPoint.Transform.Position);
+        return World.MainCamera!.ScreenToWorldPoint(screen);
+    }
+
+    void CancelCheck()
+    {
+        StopSequence(SwipeUpRoutine);
+        lastMatchCheckingBottle!.MoveToDefaultCancelChecking();
+        textAccuracyP.Hide();
+        if (currentClickBottle == lastMatchCheckingBottle)
+            currentClickBottle = null;
+        lastMatchCheckingBottle = null;
+    }
+
+    void Press(Vec2 position)
+    {
+        lastMousePos = position;
+        Vec3 world = World.MainCamera!.ScreenToWorldPoint(new Vec3(position.x, position.y, PointerDepth));
+        hit = World.Raycast(new Vec2(world.x, world.y));
+        if (hit != null && hit.Tag.Contains("Bottle", StringComparison.Ordinal))
+        {
+            lasthitObj = hit.Transform.Owner;
+            World.Log.Log("Target Position: " + lasthitObj.Transform.Position.ToString());
+        }
+        else
+        {
+            lasthitObj = null;
+        }
+
+        if (lasthitObj != null && helpHand1.IsShown && lasthitObj != bottleHelp1)
+            lasthitObj = null;
+        if (lasthitObj != null && helpHand2.IsShown && lasthitObj != bottleHelp2)
+            lasthitObj = null;
+    }
+
+    void Release(Vec2 position)
+    {
+        MBottle tapped = hit!.Transform.Owner.GetComponent<MBottle>()!;
+        if (Vec2.Distance(position, lastMousePos) > SwipeShare * World.Screen.Height)
+        {
+            if (!isFilling && !isCheckingMatch)
+                SwipeUpTry(tapped.Owner);
+            lasthitObj = null;
+            return;
+        }
+
+        if (isFilling || isCheckingMatch)
+        {
+            lasthitObj = null;
+            return;
+        }
+        if (helpAction == "SwipeHelp")
+            return;
+
+        if (currentClickBottle != null && currentClickBottle == tapped)
+        {
+            PutBack();
+            return;
+        }
+
+        if (currentClickBottle != null)
+        {
+            if (tapped.waterLevel != eWaterAmount.full)
+                Pour(tapped);
+        }
+        else if (tapped.waterLevel != eWaterAmount.empty)
+        {
+            Lift(tapped);
+        }
+        lasthitObj = null;
+    }
+
+    void PutBack()
+    {
+        currentClickBottle!.MoveToDefaultPos();
+        currentClickBottle = null;
+        // Put back before the second hand showed: the tutorial starts over from the first hand.
+        if (helpAction == "Help2")
+        {
+            helpAction = "HelpHand1";
+            helpHand1.Show();
+        }
+    }
+
+    void Pour(MBottle receiver)
+    {
+        // Also when the pour comes before the second hand had time to show, or the tutorial could never end.
+        if (helpAction == "Help2")
+        {
+            helpAction = "SwipeHelp";
+            helpHand2.Hide();
+        }
+        isFilling = true;
+        currentClickBottle!.FillTo(receiver);
+        StaticData.Vibrate();
+    }
+
+    void Lift(MBottle bottle)
+    {
+        currentClickBottle = bottle;
+        if (helpHand1.IsShown)
+        {
+            helpAction = "Help2";
+            helpHand1.Hide();
+            Invoke(nameof(ShowHelp2), 0.5f);
+        }
+        bottle.RiseUp();
+        StaticData.Vibrate();
+    }
+
+    void ArriveAtCheckPoint()
+    {
+        lastMatchCheckingBottle = currentClickBottle;
+        SwipeUpRoutine = StartSequence(ShowAccuracy(currentClickBottle!));
+        StaticData.Vibrate();
+    }
+}

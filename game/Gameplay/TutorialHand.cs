@@ -1,0 +1,30 @@
+using Huewright.Engine;
+
+/// <summary>A tutorial hand that keeps pointing at its bottle: tapping it, or swiping it upward.</summary>
+public class TutorialHand : Script
+{
+    const float BobHeight = 0.8f;
+    const float BobPerSecond = 1.4f;
+    const float SwipeLength = 7f;
+    const float SwipeSeconds = 1.1f;
+
+    /// <summary>1 and 2 point at the game manager's first and second tutorial bottle; 3 swipes the second one up.</summary>
+    public int step;
+
+    /// <summary>Where the fingertip sits, from the bottle's centre.</summary>
+    public Vec3 offset = new(1.5f, -4f, 0f);
+
+    protected override void OnUpdate()
+    {
+        GameManager? manager = GameManager.instance;
+        SceneObject? bottle = step == 1 ? manager?.bottleHelp1 : manager?.bottleHelp2;
+        if (bottle == null)
+            return;
+
+        float time = World.Time;
+        float lift = step == 3
+            ? SwipeLength * (time % SwipeSeconds) / SwipeSeconds
+            : BobHeight * MathF.Sin(time * BobPerSecond * 2f * MathF.PI);
+        Transform.Position = bottle.Transform.Position + offset + new Vec3(0f, lift, 0f);
+    }
+}

@@ -1,0 +1,24 @@
+using Huewright.Engine;
+
+/// <summary>The authored content the game scene is built from, read once from the content folder and shared by every load of the scene.</summary>
+public sealed class GameContent
+{
+    public required string Root { get; init; }
+
+    public required List<LevelScriptable> Levels { get; init; }
+
+    public required GameSettingsScriptable Settings { get; init; }
+
+    public required List<CustomResolutionData> ResolutionData { get; init; }
+
+    /// <summary>The content folder shipped beside the game.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static GameContent Load(string root, DebugLog log) => new()
+    {
+        Root = root,
+        Levels = LevelList.Load(root, log),
+        Settings = GameSettingsScriptable.Load(root, log),
+        ResolutionData = AspectTable.Load(root, log),
+    };
+}

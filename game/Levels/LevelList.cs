@@ -1,0 +1,40 @@
+using System.Text.Json;
+using Huewright.Engine;
+
+/// <summary>
+/// The play order, content/levels.json: { "levels": ["00-unplayed-sample.json", ...] }. Entry 0 is never played
+/// (the stored level starts at 1 and wraps to 1), so the list keeps a real but unplayed level there.
+/// </summary>
+public static class LevelList
+{
+    public const string FileName = "levels.json";
+
+    /// <summary>
+    /// The definitions in play order. A problem with the list itself is logged and the list ends there; an entry
+    /// whose file cannot be used keeps its place, carrying its error for the board set-up to report.
+    /// </summary>
+    public static List<LevelScriptable> Load(string contentRoot, DebugLog log)
+    {
+        var levels = new List<LevelScriptable>();
+        try
+        {
+            using JsonDocument document = ContentFile.Open(contentRoot, FileName);
+            JsonElement root = ContentFile.Root(document, FileName);
+            JsonElement entries = ContentFile.Array(ContentFile.Required(root, "levels", FileName, "levels"), FileName, "levels");
+            for (int i = 0; i < entries.GetArrayLength(); i++)
+            {
+                string field = ContentFile.Indexed("levels", i);
+                string fileName = ContentFile.Text(entries[i], FileName, field);
+                // Plain names only: authoring mode writes to these files, so they must stay inside levels/.
+                if (fileName.Length == 0 || fileName != Path.GetFileName(fileName) || fileName.StartsWith('.'))
+                    throw new ContentException(FileName, field, "expected the name of a file in levels/");
+                levels.Add(LevelFile.Load(contentRoot, fileName));
+            }
+        }
+        catch (ContentException e)
+        {
+            log.Log(e.LogLine);
+        }
+        return levels;
+    }
+}

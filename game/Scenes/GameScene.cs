@@ -1,0 +1,173 @@
+using Huewright.Engine;
+
+/// <summary>
+/// The scene "Game": cameras and backdrop, the target swatch, the check point, the level caption and retry button,
+/// the tutorial hands and hints, the game manager and the (disabled) level manager that builds the board.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+
+    // World layout: the main camera shows 96 units of height; the board sits in its lower half.
+    const float ViewHalfHeight = 48f;
+    static readonly Vec3 BoardCentre = new(0f, -24f, 0f);
+
+    static readonly Vec2 TopCentre = new(0.5f, 1f);
+    static readonly Vec2 TopRight = new(1f, 1f);
+    static readonly Vec2 Middle = new(0.5f, 0.5f);
+
+    // UI layout in reference pixels from the top centre of the 540 × 960 canvas.
+    static readonly Vec2 CaptionAt = new(0f, -42f);
+    static readonly Vec2 SwatchAt = new(0f, -166f);
+    static readonly Vec2 LevelHintAt = new(0f, -272f);
+    static readonly Vec2 MatchPointAt = new(0f, -400f);
+    static readonly Vec2 ReadoutAt = new(150f, -400f);
+    static readonly Vec2 HandHintAt = new(0f, -904f);
+
+    static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
+    static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
+
+    static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
+    static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
+    static readonly Sprite CheckRing = new("checkpoint", 26f, 26f);
+
+    public static void Register(World world, GameContent content) =>
+        world.Scenes.Register(Name, scene => Build(scene, content));
+
+    public static void Build(Scene scene, GameContent content)
+    {
+        GameSettingsScriptable settings = content.Settings;
+
+        SceneObject cameraObject = scene.CreateObject("Main Camera");
+        Camera2D camera = cameraObject.AddComponent<Camera2D>();
+        camera.IsMain = true;
+        camera.OrthographicSize = ViewHalfHeight;
+        camera.Background = settings.backgroundColor;
+
+        Camera2D cameraUI = scene.CreateObject("UI Camera").AddComponent<Camera2D>();
+        cameraUI.IsUi = true;
+
+        SceneObject backdrop = scene.CreateObject("Backdrop");
+        SpriteRenderer backdropRenderer = backdrop.AddComponent<SpriteRenderer>();
+        backdropRenderer.Sprite = new Sprite(settings.background, 54f, 96f);
+        backdropRenderer.SortingOrder = -100;
+        backdrop.AddComponent<CoverView>().backdrop = backdropRenderer;
+
+        SoundPlayerTemplate.Create(scene);
+
+        SceneObject canvas = scene.CreateObject("Canvas");
+
+        UiText levelNo = Text(scene, canvas, "LevelCaption", CaptionAt, new Vec2(320f, 60f), "Level", 40f, Ink);
+
+        SceneObject swatchFrame = Image(scene, canvas, "TargetFrame", SwatchAt, new Vec2(168f, 168f), "swatch-frame", ColorF.White);
+        UiImage srTarget = Image(scene, swatchFrame, "Target", Vec2.Zero, new Vec2(138f, 138f), "swatch", ColorF.White, Middle).GetComponent<UiImage>()!;
+
+        SceneObject buttonRetry = Image(scene, canvas, "ButtonRetry", new Vec2(-58f, -46f), new Vec2(76f, 76f), "icon-retry", SoftInk, TopRight);
+        UiButton retry = buttonRetry.AddComponent<UiButton>();
+
+        SceneObject matchPoint = UiPoint(scene, canvas, "MatchPoint", MatchPointAt);
+        SceneObject checkRing = scene.CreateObject("CheckPoint");
+        SpriteRenderer ring = checkRing.AddComponent<SpriteRenderer>();
+        ring.Sprite = CheckRing;
+        ring.SortingOrder = -5;
+        checkRing.AddComponent<PinToUiPoint>().target = matchPoint.GetComponent<UiRect>()!;
+
+        SceneObject textAccuracyP = UiPoint(scene, canvas, "Accuracy", ReadoutAt);
+        UiText textAccuracyS = Text(scene, textAccuracyP, "AccuracyText", Vec2.Zero, new Vec2(200f, 90f), "%0", 58f, Ink, Middle);
+        textAccuracyP.Hide();
+
+        UiText level1Help = Text(scene, canvas, "Level1Help", LevelHintAt, new Vec2(520f, 40f), "Mix a bottle of the colour in the box", 26f, SoftInk);
+        level1Help.Owner.Hide();
+        UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", 26f, SoftInk);
+        level2Help.Owner.Hide();
+
+        SceneObject helpHand1 = TutorialHand(scene, 1, "Tap a bottle to lift it");
+        SceneObject helpHand2 = TutorialHand(scene, 2, "Tap another bottle to pour");
+        SceneObject helpHand3 = TutorialHand(scene, 3, "Swipe the matching bottle up");
+
+        SceneObject effectMatched = scene.CreateObject("EffectMatched");
+        effectMatched.Hide();
+
+        SceneObject levelManagerObject = scene.CreateObject("LevelManager");
+        levelManagerObject.Transform.Position = BoardCentre;
+        LevelManager levelManager = levelManagerObject.AddComponent<LevelManager>();
+        levelManager.resolutionData = content.ResolutionData;
+        levelManager.Enabled = false;
+        levelManagerObject.Hide();
+
+        GameManager manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.gameSettings = settings;
+        manager.srTarget = srTarget;
+        manager.levelNo = levelNo;
+        manager.level1Help = level1Help.Owner;
+        manager.level2Help = level2Help.Owner;
+        manager.buttonRetry = buttonRetry;
+        manager.listOfLevels = content.Levels;
+        manager.matchPoint = matchPoint;
+        manager.cameraUI = cameraUI;
+        manager.helpHand1 = helpHand1;
+        manager.helpHand2 = helpHand2;
+        manager.helpHand3 = helpHand3;
+        manager.textAccuracyP = textAccuracyP;
+        manager.textAccuracyS = textAccuracyS;
+        manager.levelManager = levelManager;
+        manager.effectMatched = effectMatched;
+        retry.OnClick = manager.ButtonRetry;
+    }
+
+    static SceneObject TutorialHand(Scene scene, int step, string hint)
+    {
+        SceneObject hand = scene.CreateObject("HelpHand" + (char)('0' + step));
+        TutorialHand pointer = hand.AddComponent<TutorialHand>();
+        pointer.step = step;
+
+        if (step == 3)
+        {
+            // The swipe hint: an arrow rising above the bottle, and the hand pushing it up from below.
+            pointer.offset = new Vec3(0f, -2f, 0f);
+            SpriteRenderer arrow = scene.CreateObject("Arrow", hand.Transform).AddComponent<SpriteRenderer>();
+            arrow.Sprite = SwipeArrow;
+            arrow.SortingOrder = 20;
+            arrow.Transform.LocalPosition = new Vec3(0f, 9f, 0f);
+        }
+
+        SpriteRenderer renderer = scene.CreateObject("Hand", hand.Transform).AddComponent<SpriteRenderer>();
+        renderer.Sprite = Hand;
+        renderer.SortingOrder = 21;
+
+        Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink);
+        hand.Hide();
+        return hand;
+    }
+
+    static SceneObject UiPoint(Scene scene, SceneObject parent, string name, Vec2 position, Vec2? anchor = null)
+    {
+        SceneObject point = scene.CreateObject(name, parent.Transform);
+        UiRect rect = point.AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = anchor ?? TopCentre;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = Vec2.Zero;
+        return point;
+    }
+
+    static UiText Text(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string text, float fontSize, ColorF color, Vec2? anchor = null)
+    {
+        SceneObject holder = UiPoint(scene, parent, name, position, anchor);
+        holder.GetComponent<UiRect>()!.SizeDelta = size;
+        UiText label = holder.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        return label;
+    }
+
+    static SceneObject Image(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string sprite, ColorF color, Vec2? anchor = null)
+    {
+        SceneObject holder = UiPoint(scene, parent, name, position, anchor);
+        holder.GetComponent<UiRect>()!.SizeDelta = size;
+        UiImage image = holder.AddComponent<UiImage>();
+        image.Sprite = new Sprite(sprite, size.x, size.y);
+        image.Color = color;
+        return holder;
+    }
+}
