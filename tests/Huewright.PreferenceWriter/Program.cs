@@ -1,0 +1,24 @@
+// Writes ever larger counters through a file preference store and reports each finished pair of sets on
+// standard output, until it is killed. The kill test checks what survives.
+using Huewright.Engine;
+
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: Huewright.PreferenceWriter <prefs file>");
+    return 2;
+}
+
+FilePreferenceStore store = new(args[0], new DebugLog(Console.Error, null));
+for (int i = store.GetInt("Counter") + 1; ; i++)
+{
+    store.SetInt("Counter", i);
+    store.SetString("Text", PreferenceWriter.TextFor(i));
+    Console.Out.WriteLine(i);
+    Console.Out.Flush();
+}
+
+internal static class PreferenceWriter
+{
+    /// <summary>Long enough that a write spans more than one disk block.</summary>
+    public static string TextFor(int i) => $"value {i} " + new string('x', 6000);
+}
