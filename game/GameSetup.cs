@@ -10,5 +10,8 @@ public static class GameSetup
     {
         BottleSetTemplate.RegisterAll(world, contentRoot);
         GameScene.Register(world, GameContent.Load(contentRoot, world.Log));
+        world.Scenes.Register(SplashScene.Name, SplashScene.Build);
+        world.Scenes.Register(LoaderScene.Name, LoaderScene.Build);
+        world.Resources.Register(LevelCompletedTemplate.Create());
     }
 }

@@ -1,21 +1,78 @@
 using System.Collections;
+using System.Globalization;
 using Huewright.Engine;
 
 public partial class GameManager
 {
+    /// <summary>Scores the bottle at the check point, counts the score up and either ends the level or sends the bottle back.</summary>
     public IEnumerator ShowAccuracy(MBottle bottle)
     {
-        World.Log.Log("match check of " + bottle.Owner.Name);
-        yield break;
+        isCheckingMatch = true;
+        float accuracyValue = GetAccuracyOf(levelManager.toMatch, bottle.myColor);
+        textAccuracyP.Show();
+
+        int match = 0;
+        while (accuracyValue > match)
+        {
+            textAccuracyS.Text = PercentText(match);
+            match += 2;
+            if (accuracyValue < match)
+            {
+                match = (int)Math.Round((double)accuracyValue, MidpointRounding.ToEven);
+                break;
+            }
+
+            // Shorter than a frame: the count advances once per frame.
+            yield return Wait.Seconds(0.001f);
+        }
+
+        textAccuracyS.Text = PercentText(match);
+
+        if (match > 80)
+        {
+            SoundManager.instance?.PlayClip(eSoundClipType.confitee);
+            effectMatched.Transform.Position = WorldPointUnderMatchPoint();
+            effectMatched.Show();
+            yield return Wait.Seconds(2f);
+
+            EndEvent();
+            var panel = World.Instantiate(World.Resources.Load("LevelCompletedUI"));
+            panel.GetComponent<LevelCompletedUI>()!.SetDetail(match);
+            // The check stays on so the board ignores input until the panel reloads the scene.
+            yield break;
+        }
+
+        yield return Wait.Seconds(2f);
+        textAccuracyP.Hide();
+        bottle.MoveToDefaultCancelChecking();
+        currentClickBottle = null;
+        lastMatchCheckingBottle = null;
+        isCheckingMatch = false;
+        SwipeUpRoutine = null;
     }
 
-    public float GetAccuracyOf(ColorF a, ColorF b) => (float)colorCalculator.Compare(a, b) * 100f;
-
-    public void StartEvent()
+    /// <summary>The similarity of two colours as a percentage, 0 to 100.</summary>
+    public float GetAccuracyOf(ColorF a, ColorF b)
     {
+        float similarity = (float)colorCalculator.Compare(a, b);
+        float percent = similarity * 100f;
+        return percent;
     }
 
-    public void EndEvent()
+    public void StartEvent() => SendProgression(ProgressionStatus.Start, "has started.");
+
+    public void EndEvent() => SendProgression(ProgressionStatus.Complete, "has ended.");
+
+    private void SendProgression(ProgressionStatus status, string ending)
     {
+        int globalLevel = GameData.GetGlobalLevel();
+        int level = GameData.GetLevel();
+        int lap = GameData.GetLap();
+
+        World.Log.Log(string.Create(CultureInfo.InvariantCulture,
+            $"L|INF: level {globalLevel} with unique level id {level} on lap {lap} {ending}"));
+        World.Analytics.ProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"{lap}-{level}"));
     }
+
+    private static string PercentText(int match) => "%" + match.ToString(CultureInfo.InvariantCulture);
 }

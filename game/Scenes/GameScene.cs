@@ -86,6 +86,7 @@ public static class GameScene
         SceneObject helpHand3 = TutorialHand(scene, 3, "Swipe the matching bottle up");
 
         SceneObject effectMatched = scene.CreateObject("EffectMatched");
+        effectMatched.AddComponent<ConfettiBurst>();
         effectMatched.Hide();
 
         SceneObject levelManagerObject = scene.CreateObject("LevelManager");

@@ -1,0 +1,63 @@
+using Huewright.Engine;
+
+/// <summary>The level-complete panel: a card with three star slots, the score line and the two buttons.</summary>
+public static class LevelCompletedTemplate
+{
+    public const string Name = "LevelCompletedUI";
+
+    static readonly Vec2 StarSize = new(112f, 112f);
+    static readonly Vec2 MiddleStarSize = new(136f, 136f);
+    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+
+    public static ObjectTemplate Create() => new(Name, Build);
+
+    static SceneObject Build(World world)
+    {
+        Scene scene = world.ActiveScene;
+        UiRect root = UiObjects.Stretched(scene, Name, null);
+        LevelCompletedUI ui = root.Owner.AddComponent<LevelCompletedUI>();
+
+        UiObjects.Image(UiObjects.Stretched(scene, "Dim", root.Transform), null, new ColorF(0.12f, 0.12f, 0.22f, 0.45f));
+
+        UiRect card = UiObjects.Centered(scene, "Panel", root.Transform, new Vec2(0f, 10f), new Vec2(460f, 600f));
+        UiObjects.Image(card, "panel", ColorF.White);
+
+        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, 222f), new Vec2(420f, 60f)), "Level complete", 40f, Ink);
+
+        ui.star1 = Star(scene, card, "Star 1", new Vec2(-128f, 96f), StarSize);
+        ui.star2 = Star(scene, card, "Star 2", new Vec2(0f, 116f), MiddleStarSize);
+        ui.star3 = Star(scene, card, "Star 3", new Vec2(128f, 96f), StarSize);
+
+        UiRect score = UiObjects.Centered(scene, "Match Percentage", card.Transform, new Vec2(0f, -6f), new Vec2(420f, 70f));
+        ui.textMatchPercentage = UiObjects.Text(score, "", 50f, UiObjects.Rgb(84, 150, 220));
+
+        ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -112f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
+        ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -214f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
+
+        return root.Owner;
+    }
+
+    /// <summary>An empty slot with the star over it, hidden until the panel reveals it.</summary>
+    static SceneObject Star(Scene scene, UiRect card, string name, Vec2 position, Vec2 size)
+    {
+        UiObjects.Image(UiObjects.Centered(scene, name + " Slot", card.Transform, position, size), "star-empty", ColorF.White);
+        UiRect star = UiObjects.Centered(scene, name, card.Transform, position, size);
+        UiObjects.Image(star, "star", ColorF.White);
+        star.Owner.AddComponent<PopIn>().size = size;
+        star.Owner.Hide();
+        return star.Owner;
+    }
+
+    static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick)
+    {
+        UiRect rect = UiObjects.Centered(scene, label, card.Transform, position, size);
+        UiObjects.Image(rect, "button", color);
+        rect.Owner.AddComponent<UiButton>().OnClick = onClick;
+
+        // The face is the top of the sprite; the label sits on it, above the darker base edge.
+        UiRect caption = UiObjects.Stretched(scene, "Label", rect.Transform);
+        caption.AnchoredPosition = new Vec2(0f, size.y * 0.06f);
+        UiObjects.Text(caption, label, size.y * 0.36f, ColorF.White);
+        return rect.Owner;
+    }
+}
