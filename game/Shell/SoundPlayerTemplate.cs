@@ -15,7 +15,7 @@ public static class SoundPlayerTemplate
 
         SoundManager manager = player.AddComponent<SoundManager>();
         manager.listOfAudioSourceForSounds = sources;
-        manager.soundData = SoundTable.Load(Path.Combine(AppContext.BaseDirectory, "content"), scene.World.Log);
+        manager.soundData = SoundTable.Load(GameContent.DefaultRoot, scene.World.Log);
         return player;
     }
 }

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Huewright.Engine;
+
+/// <summary>Saved progress: each operation reads or writes one fixed key of the preference store.</summary>
+public static class GameData
+{
+    const string LevelKey = "Level";
+    const string GlobalLevelKey = "GlobalLevel";
+    const string LapKey = "Lap";
+    const string CoinsKey = "Coins";
+    const string FollowersKey = "Followers";
+    const string OutfitKey = "Outfit";
+    const string LevelPointsKey = "LevelPoints";
+    const string CurrentScaleKey = "CurrentScale";
+    const string CurrentIncomeKey = "CurrentIncome";
+    const string LevelSourceKey = "LevelSource";
+    const string LastSceneKey = "LastScene";
+
+    static IPreferenceStore Store => Running.Preferences;
+
+    public static int GetLevel() => Store.GetInt(LevelKey, 1);
+
+    public static void SetLevel(int val) => Store.SetInt(LevelKey, val);
+
+    public static int GetGlobalLevel() => Store.GetInt(GlobalLevelKey, 1);
+
+    public static void SetGlobalLevel(int val) => Store.SetInt(GlobalLevelKey, val);
+
+    /// <summary>The stored lap; when none was stored yet it is derived from the global level and stored.</summary>
+    public static int GetLap()
+    {
+        if (Store.HasKey(LapKey))
+            return Store.GetInt(LapKey, 0);
+
+        int lap = 0;
+        if (GameManager.instance != null)
+        {
+            // Level 0 of the list is never played and one pass covers the rest.
+            int levelsPerLap = GameManager.instance.listOfLevels.Count - 2;
+            if (levelsPerLap != 0)
+                lap = GetGlobalLevel() / levelsPerLap;
+        }
+        SetLap(lap);
+        return lap;
+    }
+
+    public static void SetLap(int lap) => Store.SetInt(LapKey, lap);
+
+    public static double GetMoney() => GetNumberText(CoinsKey);
+
+    public static void SetMoney(double val) => SetNumberText(CoinsKey, val);
+
+    public static double GetFollower() => GetNumberText(FollowersKey);
+
+    public static void SetFollowers(double val) => SetNumberText(FollowersKey, val);
+
+    public static int GetOutfit() => Store.GetInt(OutfitKey, 0);
+
+    public static void SetOutfit(int val) => Store.SetInt(OutfitKey, val);
+
+    public static int GetCurrentLevelPoints() => Store.GetInt(LevelPointsKey, 0);
+
+    public static void SetCurrentLevelPoints(int val) => Store.SetInt(LevelPointsKey, val);
+
+    public static int GetCurrentScale() => Store.GetInt(CurrentScaleKey, 1);
+
+    public static void SetCurrentScale(int val) => Store.SetInt(CurrentScaleKey, val);
+
+    public static int GetCurrentIncome() => Store.GetInt(CurrentIncomeKey, 20);
+
+    public static void SetCurrentIncome(int val) => Store.SetInt(CurrentIncomeKey, val);
+
+    public static int GetLevelSource(string extraPrefKey, int defaultVal) =>
+        Store.GetInt(LevelSourceKey + extraPrefKey, defaultVal);
+
+    public static void SetLevelSource(string extraPrefKey, int val) =>
+        Store.SetInt(LevelSourceKey + extraPrefKey, val);
+
+    /// <summary>True exactly when the text under <paramref name="prefVal"/> is "true" (case-sensitive).</summary>
+    public static bool IsOnOff(string prefVal, string dfaultVal) =>
+        string.Equals(Store.GetString(prefVal, dfaultVal), "true", StringComparison.Ordinal);
+
+    public static void SetOnOff(string prefVal, string val) => Store.SetString(prefVal, val);
+
+    public static string GetLastScene() => Store.GetString(LastSceneKey, "");
+
+    public static void SetLastScene(string val) => Store.SetString(LastSceneKey, val);
+
+    // Amounts are kept as text in the player's own number format, at most 15 significant digits.
+    static double GetNumberText(string key)
+    {
+        if (!Store.HasKey(key))
+            Store.SetString(key, "0");
+        return double.Parse(Store.GetString(key, "0"), CultureInfo.CurrentCulture);
+    }
+
+    static void SetNumberText(string key, double val) =>
+        Store.SetString(key, val.ToString("G15", CultureInfo.CurrentCulture));
+
+    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+}
