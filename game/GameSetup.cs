@@ -12,6 +12,7 @@ public static class GameSetup
         GameScene.Register(world, GameContent.Load(contentRoot, world.Log));
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(LoaderScene.Name, LoaderScene.Build);
+        world.Scenes.Register(ColorMixPocScene.Name, ColorMixPocScene.Build);
         world.Resources.Register(LevelCompletedTemplate.Create());
     }
 }
