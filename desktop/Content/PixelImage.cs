@@ -29,14 +29,15 @@ internal sealed class PixelImage
 
     private void Premultiply()
     {
-        for (var i = 0; i < Rgba.Length; i += 4)
+        var pixels = Rgba;
+        for (var i = 0; i < pixels.Length; i += 4)
         {
-            int a = Rgba[i + 3];
+            int a = pixels[i + 3];
             if (a == 255)
                 continue;
-            Rgba[i] = (byte)((Rgba[i] * a + 127) / 255);
-            Rgba[i + 1] = (byte)((Rgba[i + 1] * a + 127) / 255);
-            Rgba[i + 2] = (byte)((Rgba[i + 2] * a + 127) / 255);
+            pixels[i] = (byte)((pixels[i] * a + 127) / 255);
+            pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+            pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
         }
     }
 
@@ -46,20 +47,25 @@ internal sealed class PixelImage
     {
         var width = Math.Max(1, Width / 2);
         var height = Math.Max(1, Height / 2);
+        var source = Rgba;
         var result = new byte[width * height * 4];
+        var stride = Width * 4;
         for (var y = 0; y < height; y++)
         {
-            var y0 = Math.Min(2 * y, Height - 1);
-            var y1 = Math.Min(2 * y + 1, Height - 1);
+            // An odd last row or column pairs with itself.
+            var row0 = Math.Min(2 * y, Height - 1) * stride;
+            var row1 = Math.Min(2 * y + 1, Height - 1) * stride;
+            var target = y * width * 4;
             for (var x = 0; x < width; x++)
             {
-                var x0 = Math.Min(2 * x, Width - 1);
-                var x1 = Math.Min(2 * x + 1, Width - 1);
-                for (var c = 0; c < 4; c++)
-                {
-                    var sum = At(x0, y0, c) + At(x1, y0, c) + At(x0, y1, c) + At(x1, y1, c);
-                    result[(y * width + x) * 4 + c] = (byte)((sum + 2) / 4);
-                }
+                var col0 = Math.Min(2 * x, Width - 1) * 4;
+                var col1 = Math.Min(2 * x + 1, Width - 1) * 4;
+                int a = row0 + col0, b = row0 + col1, c = row1 + col0, d = row1 + col1;
+                result[target] = (byte)((source[a] + source[b] + source[c] + source[d] + 2) >> 2);
+                result[target + 1] = (byte)((source[a + 1] + source[b + 1] + source[c + 1] + source[d + 1] + 2) >> 2);
+                result[target + 2] = (byte)((source[a + 2] + source[b + 2] + source[c + 2] + source[d + 2] + 2) >> 2);
+                result[target + 3] = (byte)((source[a + 3] + source[b + 3] + source[c + 3] + source[d + 3] + 2) >> 2);
+                target += 4;
             }
         }
         return new PixelImage(width, height, result);
@@ -73,6 +79,4 @@ internal sealed class PixelImage
             levels.Add(levels[^1].HalfSize());
         return levels;
     }
-
-    private int At(int x, int y, int channel) => Rgba[(y * Width + x) * 4 + channel];
 }

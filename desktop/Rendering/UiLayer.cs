@@ -56,7 +56,7 @@ internal sealed class UiLayer
     private void DrawText(UiText text, RectangleF area, float uiScale, ClippedBatch batch)
     {
         var font = _fonts!.At(text.FontSize * uiScale);
-        var lines = text.Text.Split('\n');
+        var lines = text.Text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
         var lineHeight = font.LineHeight;
         // The block of lines sits in the middle of the rectangle; each line is aligned on its own.
         var top = area.Y + (area.Height - lines.Length * lineHeight) / 2f;
