@@ -52,8 +52,9 @@ internal static class MunsellConverter
         }
 
         // The hue lies between the nearest row's and the grid hue 2.5 away on the colour's side; start from the lower one.
+        var colourH = NearAngle(lch.H, nearestLch.H);
         MunsellHue neighbour, start;
-        if (nearestLch.H > lch.H)
+        if (nearestLch.H > colourH)
         {
             neighbour = new MunsellHue(nearestHue.Number - 2.5, nearestHue.Base);
             start = new MunsellHue(neighbour.Number, neighbour.Base);
@@ -66,8 +67,8 @@ internal static class MunsellConverter
 
         var other = FindMunsell(index, neighbour, nearest.V, nearest.C, true)
             ?? throw MissingRow(neighbour, nearest.V, nearest.C);
-        var otherLch = other.Lch!;
-        var increment = ((lch.H - Math.Min(nearestLch.H, otherLch.H)) / Math.Abs(nearestLch.H - otherLch.H)) * 2.5;
+        var otherH = NearAngle(other.Lch!.H, nearestLch.H);
+        var increment = ((colourH - Math.Min(nearestLch.H, otherH)) / Math.Abs(nearestLch.H - otherH)) * 2.5;
         start.Number += RoundAwayFromZero(increment);
 
         var page = index.FindPage(nearestHue, nearest.V)!;
@@ -176,12 +177,21 @@ internal static class MunsellConverter
     }
 
     // Chroma uses the item's position between even chromas whatever the rate; hue runs from the smaller angle.
-    private static Lch GetInterpolatedValue(IMunsell item, Lch lowlch, Lch highlch, double rate) => new()
+    private static Lch GetInterpolatedValue(IMunsell item, Lch lowlch, Lch highlch, double rate)
     {
-        C = Math.Abs(highlch.C - lowlch.C) * (item.C % 2 * 0.5) + Math.Min(lowlch.C, highlch.C),
-        H = Math.Min(lowlch.H, highlch.H) + Math.Abs(lowlch.H - highlch.H) * rate,
-        L = lowlch.L,
-    };
+        var highH = NearAngle(highlch.H, lowlch.H);
+        return new Lch
+        {
+            C = Math.Abs(highlch.C - lowlch.C) * (item.C % 2 * 0.5) + Math.Min(lowlch.C, highlch.C),
+            H = Math.Min(lowlch.H, highH) + Math.Abs(lowlch.H - highH) * rate,
+            L = lowlch.L,
+        };
+    }
+
+    // Hue angles on both sides of 0° are brought together (355° and 5° are 10° apart), so that reds and
+    // red-purples interpolate through red rather than through green. Other pairs are left as they are.
+    private static double NearAngle(double angle, double reference) =>
+        angle - reference > 180 ? angle - 360 : reference - angle > 180 ? angle + 360 : angle;
 
     private static Lch FindLch(MunsellIndex index, MunsellHue hue, double value, double chroma) =>
         (FindMunsell(index, hue, value, chroma, false) ?? throw MissingRow(hue, value, chroma)).Lch!;

@@ -1,4 +1,4 @@
-namespace Huewright.MunsellTable;
+namespace Huewright.MunsellTableGenerator;
 
 /// <summary>Bradford adaptation of XYZ from illuminant C to D65 (both 2° observer, Y = 100).</summary>
 internal static class ChromaticAdaptation

@@ -1,4 +1,4 @@
-namespace Huewright.MunsellTable;
+namespace Huewright.MunsellTableGenerator;
 
 /// <summary>
 /// D65 XYZ to LCh with the library's own white, epsilon, kappa and hue rule, so that table rows compare

@@ -1,4 +1,4 @@
-using Huewright.MunsellTable;
+using Huewright.MunsellTableGenerator;
 
 // Writes the library's Munsell table from the renotation data embedded in this tool.
 if (args.Length != 1)

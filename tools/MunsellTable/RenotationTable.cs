@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Huewright.MunsellTable;
+namespace Huewright.MunsellTableGenerator;
 
 /// <summary>Turns the renotation data (hue, value, chroma, x, y, Y under illuminant C) into the library's ten-column table.</summary>
 internal static partial class RenotationTable

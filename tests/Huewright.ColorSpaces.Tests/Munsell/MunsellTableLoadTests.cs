@@ -1,0 +1,102 @@
+using System.Text;
+using Huewright.ColorSpaces.Conversions.Utility;
+using static Huewright.ColorSpaces.Tests.MunsellColor.MunsellFixtures;
+
+namespace Huewright.ColorSpaces.Tests.MunsellColor;
+
+public class MunsellTableLoadTests
+{
+    [Fact]
+    public void Rows_load_in_order_with_every_column_in_its_place()
+    {
+        var table = Table(
+            "2.5,YR,4,6,0.1,0.2,12,40.5,30.25,60.125",
+            // 0 of a family is 10 of the previous one; white space around fields and extra fields are fine.
+            " 0 , R ,1, 2 ,0.3,0.4,1.21,10,13,350, extra",
+            "2.5,YR,4,6,0.1,0.2,12,40.5,30.25,60.125");
+
+        var rows = table.ToList();
+
+        Assert.Equal(3, rows.Count);
+        var first = rows[0];
+        Assert.Equal((2.5, HueBase.YR, 4.0, 6.0), (first.H!.Number, first.H.Base, first.V, first.C));
+        Assert.Equal((0.1, 0.2, 12.0), (first.Yxy!.X, first.Yxy.Y2, first.Yxy.Y1));
+        Assert.Equal((40.5, 30.25, 60.125), (first.Lch!.L, first.Lch.C, first.Lch.H));
+        Assert.Equal((10.0, HueBase.RP, 1.0, 2.0), (rows[1].H!.Number, rows[1].H!.Base, rows[1].V, rows[1].C));
+        // Equal rows are distinct objects and both kept.
+        Assert.NotSame(rows[0], rows[2]);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_and_crlf_line_ends_are_read()
+    {
+        var bytes = Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes("5,R,4,8,0,0,0,41,36,27\r\n5,R,4,10,0,0,0,41,44,28\r\n")).ToArray();
+
+        var rows = new MunsellTable(new MemoryStream(bytes)).ToList();
+
+        Assert.Equal([8.0, 10.0], rows.Select(r => r.C));
+        Assert.Equal(HueBase.R, rows[0].H!.Base);
+    }
+
+    public static TheoryData<string, Type> BadLines => new()
+    {
+        { "5,R,4,8,0,0,0,41,36", typeof(IndexOutOfRangeException) },
+        { "", typeof(IndexOutOfRangeException) },
+        { "5,R,4,8,0,0,0,41,3 6,27", typeof(FormatException) },
+        { "5,R,4,8,0,0,0,41,36,x", typeof(FormatException) },
+        { "5,R,4,8,0,0,0,41,36,", typeof(FormatException) },
+        { "5,RR,4,8,0,0,0,41,36,27", typeof(ArgumentException) },
+        { "5,r,4,8,0,0,0,41,36,27", typeof(ArgumentException) },
+        { "5,3,4,8,0,0,0,41,36,27", typeof(ArgumentException) },
+        { "hue,family,value,chroma,x,y,Y,L,C,H", typeof(ArgumentException) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLines))]
+    public void A_bad_line_fails_the_load_and_closes_the_stream(string line, Type error)
+    {
+        var stream = new MemoryStream(Encoding.UTF8.GetBytes("5,R,4,6,0,0,0,41,30,26\n" + line + "\n5,R,4,8,0,0,0,41,36,27"));
+
+        Assert.Throws(error, () => new MunsellTable(stream));
+        Assert.False(stream.CanRead);
+    }
+
+    [Fact]
+    public void Loading_fails_when_no_resource_name_ends_with_munsell_csv()
+    {
+        Assert.Throws<ArgumentException>(() => new MunsellTable(typeof(MunsellTableLoadTests).Assembly));
+    }
+
+    [Fact]
+    public void An_empty_resource_gives_an_empty_table()
+    {
+        Assert.Empty(Table());
+    }
+
+    [Fact]
+    public void The_enumerator_cannot_be_reset()
+    {
+        using var rows = new MunsellTable().GetEnumerator();
+
+        Assert.True(rows.MoveNext());
+        Assert.Throws<NotSupportedException>(rows.Reset);
+    }
+
+    [Fact]
+    public void Clone_copies_every_part_into_new_objects_and_leaves_missing_parts_missing()
+    {
+        var row = Table("7.5,GY,6,10,0.35,0.45,30.05,61,50,125").Single();
+
+        var copy = row.Clone();
+
+        Assert.NotSame(row.H, copy.H);
+        Assert.NotSame(row.Yxy, copy.Yxy);
+        Assert.NotSame(row.Lch, copy.Lch);
+        Assert.Equal((7.5, HueBase.GY, 6.0, 10.0), (copy.H!.Number, copy.H.Base, copy.V, copy.C));
+        Assert.Equal((0.35, 0.45, 30.05), (copy.Yxy!.X, copy.Yxy.Y2, copy.Yxy.Y1));
+        Assert.Equal((61.0, 50.0, 125.0), (copy.Lch!.L, copy.Lch.C, copy.Lch.H));
+
+        var bare = new MunsellDat { V = 3 }.Clone();
+        Assert.Equal((null, null, null, 3.0), (bare.H, bare.Yxy, bare.Lch, bare.V));
+    }
+}
