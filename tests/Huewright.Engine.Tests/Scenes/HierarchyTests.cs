@@ -92,6 +92,42 @@ public class HierarchyTests
         Assert.Equal(["sound", "board"], host.World.ActiveScene.RootObjects.Select(o => o.Name));
     }
 
+    private sealed class OnlyOne : Script
+    {
+        public List<OnlyOne> Live { get; set; } = [];
+
+        protected override void OnCreate()
+        {
+            if (Live.Exists(p => !p.Owner.IsDestroyed))
+            {
+                World.Destroy(Owner);
+                return;
+            }
+
+            Live.Add(this);
+            World.KeepAcrossLoads(Owner);
+        }
+    }
+
+    [Fact]
+    public void A_copy_that_removes_itself_while_its_scene_loads_is_gone_before_it_starts()
+    {
+        using HeadlessHost host = new();
+        List<OnlyOne> live = [];
+        host.World.Scenes.Register("Game", scene => scene.CreateObject("player").AddComponent<OnlyOne>().Live = live);
+        host.LoadScene("Game");
+        host.AddRecorder("reloader").WhenUpdated = self => self.World.LoadScene("Game");
+
+        host.Step();
+        host.Step();
+
+        Assert.Null(host.World.ActiveScene.Find("reloader"));
+
+        Assert.Equal(["player"], host.World.ActiveScene.RootObjects.Select(o => o.Name));
+        Assert.Same(live[0].Owner, host.World.ActiveScene.RootObjects[0]);
+        Assert.Single(live);
+    }
+
     [Fact]
     public void A_missing_resource_fails_only_the_calling_step_and_names_the_resource()
     {
