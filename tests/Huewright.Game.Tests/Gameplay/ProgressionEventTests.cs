@@ -1,0 +1,65 @@
+using Huewright.Engine;
+
+public sealed class ProgressionEventTests
+{
+    static (ProgressionStatus, string) Start(string progression) => (ProgressionStatus.Start, progression);
+
+    static (ProgressionStatus, string) Complete(string progression) => (ProgressionStatus.Complete, progression);
+
+    [Fact]
+    public void EverySceneStartSendsAStartEventWithLapAndStoredLevel()
+    {
+        using var game = new MatchCheckScene(level: 5, globalLevel: 9, lap: 2);
+
+        Assert.Equal([Start("2-5")], game.Events);
+        Assert.Contains("L|INF: level 9 with unique level id 5 on lap 2 has started.", game.World.Log.Lines);
+    }
+
+    [Fact]
+    public void ACompletedLevelEndsJustBeforeThePanelAndContinueStartsTheNextOne()
+    {
+        using var game = new MatchCheckScene(level: 4, globalLevel: 5, lap: 0);
+
+        game.CheckAndCountUp(0.9);
+        game.Host.StepUntil(() => game.Events.Count == 2, 130, "the level should end");
+        Assert.NotNull(game.Panel);
+        Assert.Equal([Start("0-4"), Complete("0-4")], game.Events);
+        Assert.Contains("L|INF: level 5 with unique level id 4 on lap 0 has ended.", game.World.Log.Lines);
+
+        LevelCompletedUI panel = game.Panel!.GetComponent<LevelCompletedUI>()!;
+        game.Host.StepUntil(() => panel.buttonContinue.IsShown, 200, "the panel should show its buttons");
+        game.PressAndReload(panel.buttonContinue);
+
+        Assert.Equal([Start("0-4"), Complete("0-4"), Start("0-5")], game.Events);
+        Assert.Contains("L|INF: level 6 with unique level id 5 on lap 0 has started.", game.World.Log.Lines);
+        Assert.Same(game.Game.listOfLevels[5], game.Game.levelManager.levelData);
+    }
+
+    [Fact]
+    public void TryAgainReplaysTheSameLevel()
+    {
+        using var game = new MatchCheckScene(level: 4, globalLevel: 5, lap: 0);
+
+        game.PressAndReload(game.CompleteLevel().buttonRetry);
+
+        Assert.Equal([Start("0-4"), Complete("0-4"), Start("0-4")], game.Events);
+        Assert.Equal(4, GameData.GetLevel());
+        Assert.Equal(5, GameData.GetGlobalLevel());
+        Assert.Same(game.Game.listOfLevels[4], game.Game.levelManager.levelData);
+    }
+
+    [Fact]
+    public void ContinueOnTheLastLevelWrapsToTheSecondEntryWithTheLapRaised()
+    {
+        int last = GameContent.Load(GameContent.DefaultRoot, new DebugLog()).Levels.Count - 1;
+        using var game = new MatchCheckScene(level: last, globalLevel: 20, lap: 2);
+
+        game.PressAndReload(game.CompleteLevel().buttonContinue);
+
+        Assert.Equal(1, GameData.GetLevel());
+        Assert.Equal(3, GameData.GetLap());
+        Assert.Equal(21, GameData.GetGlobalLevel());
+        Assert.Same(game.Game.listOfLevels[1], game.Game.levelManager.levelData);
+        Assert.Equal([Start("2-" + last), Complete("2-" + last), Start("3-1")], game.Events);
+    }
+}
