@@ -1,2 +1,3 @@
-// Entry point; the desktop host and the game's scenes are wired in here.
-System.Console.Error.WriteLine("Huewright is being assembled.");
+using Huewright.Desktop;
+
+new DesktopHost().Run(GameSetup.Register, StartScene.FromArgs(args, GameScene.Name));

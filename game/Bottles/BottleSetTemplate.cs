@@ -5,11 +5,14 @@ using Huewright.Engine;
 /// <summary>
 /// Bottle-set templates from content/bottlesets/NAME.json, registered as resource template NAME:
 /// { "bottles": [ { "position": [x, y] }, { "position": [x, y], "active": false }, ... ] }, positions in world units
-/// from the set's centre, bottles numbered in file order.
+/// from the board's centre, bottles numbered in file order.
 /// </summary>
 public static class BottleSetTemplate
 {
     public const string Folder = "bottlesets";
+
+    /// <summary>Where every set stands: the lower half of the game view, below the check point.</summary>
+    public static readonly Vec3 BoardCentre = new(0f, -24f, 0f);
 
     static readonly Sprite Shadow = new("bottle-shadow", BottleTemplate.Width, 3f);
 
@@ -68,6 +71,7 @@ public static class BottleSetTemplate
     public static SceneObject Build(Scene scene, string name, IReadOnlyList<Placement> placements)
     {
         SceneObject set = scene.CreateObject(name);
+        set.Transform.Position = BoardCentre;
         for (int i = 0; i < placements.Count; i++)
         {
             Placement placement = placements[i];

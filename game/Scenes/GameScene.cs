@@ -8,9 +8,8 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    // World layout: the main camera shows 96 units of height; the board sits in its lower half.
+    // The main camera shows 96 units of height; the bottle sets stand in its lower half.
     const float ViewHalfHeight = 48f;
-    static readonly Vec3 BoardCentre = new(0f, -24f, 0f);
 
     static readonly Vec2 TopCentre = new(0.5f, 1f);
     static readonly Vec2 TopRight = new(1f, 1f);
@@ -18,8 +17,8 @@ public static class GameScene
 
     // UI layout in reference pixels from the top centre of the 540 × 960 canvas.
     static readonly Vec2 CaptionAt = new(0f, -42f);
-    static readonly Vec2 SwatchAt = new(0f, -166f);
-    static readonly Vec2 LevelHintAt = new(0f, -272f);
+    static readonly Vec2 SwatchAt = new(0f, -150f);
+    static readonly Vec2 LevelHintAt = new(0f, -258f);
     static readonly Vec2 MatchPointAt = new(0f, -400f);
     static readonly Vec2 ReadoutAt = new(150f, -400f);
     static readonly Vec2 HandHintAt = new(0f, -904f);
@@ -29,7 +28,7 @@ public static class GameScene
 
     static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
     static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
-    static readonly Sprite CheckRing = new("checkpoint", 26f, 26f);
+    static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
 
     public static void Register(World world, GameContent content) =>
         world.Scenes.Register(Name, scene => Build(scene, content));
@@ -59,8 +58,8 @@ public static class GameScene
 
         UiText levelNo = Text(scene, canvas, "LevelCaption", CaptionAt, new Vec2(320f, 60f), "Level", 40f, Ink);
 
-        SceneObject swatchFrame = Image(scene, canvas, "TargetFrame", SwatchAt, new Vec2(168f, 168f), "swatch-frame", ColorF.White);
-        UiImage srTarget = Image(scene, swatchFrame, "Target", Vec2.Zero, new Vec2(138f, 138f), "swatch", ColorF.White, Middle).GetComponent<UiImage>()!;
+        SceneObject swatchFrame = Image(scene, canvas, "TargetFrame", SwatchAt, new Vec2(150f, 150f), "swatch-frame", ColorF.White);
+        UiImage srTarget = Image(scene, swatchFrame, "Target", Vec2.Zero, new Vec2(124f, 124f), "swatch", ColorF.White, Middle).GetComponent<UiImage>()!;
 
         SceneObject buttonRetry = Image(scene, canvas, "ButtonRetry", new Vec2(-58f, -46f), new Vec2(76f, 76f), "icon-retry", SoftInk, TopRight);
         UiButton retry = buttonRetry.AddComponent<UiButton>();
@@ -90,7 +89,6 @@ public static class GameScene
         effectMatched.Hide();
 
         SceneObject levelManagerObject = scene.CreateObject("LevelManager");
-        levelManagerObject.Transform.Position = BoardCentre;
         LevelManager levelManager = levelManagerObject.AddComponent<LevelManager>();
         levelManager.resolutionData = content.ResolutionData;
         levelManager.Enabled = false;
