@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using Huewright.Engine;
@@ -47,7 +48,7 @@ public static class SoundTable
         return rows;
     }
 
-    static bool TryReadRow(JsonElement element, string contentDirectory, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SoundClipData? row, out string problem)
+    static bool TryReadRow(JsonElement element, string contentDirectory, [NotNullWhen(true)] out SoundClipData? row, out string problem)
     {
         row = null;
         if (element.ValueKind != JsonValueKind.Object)
