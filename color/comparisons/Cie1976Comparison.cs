@@ -9,8 +9,8 @@ public class Cie1976Comparison : IColorSpaceComparison
     /// <returns>ΔE*ab, 0 for equal colours.</returns>
     public double Compare(IColorSpace colorA, IColorSpace colorB)
     {
-        var a = colorA.To<Lab>();
-        var b = colorB.To<Lab>();
+        var a = LabOperand.From(colorA);
+        var b = LabOperand.From(colorB);
 
         return Math.Sqrt(Distance(a.L, b.L) + Distance(a.A, b.A) + Distance(a.B, b.B));
     }

@@ -36,8 +36,8 @@ public class Cie94Comparison : IColorSpaceComparison
     /// <returns>ΔE*94, 0 for equal colours.</returns>
     public double Compare(IColorSpace a, IColorSpace b)
     {
-        var labA = a.To<Lab>();
-        var labB = b.To<Lab>();
+        var labA = LabOperand.From(a);
+        var labB = LabOperand.From(b);
 
         var deltaL = labA.L - labB.L;
         var c1 = Math.Sqrt(labA.A * labA.A + labA.B * labA.B);

@@ -14,8 +14,8 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>ΔE00, 0 for equal colours.</returns>
     public double Compare(IColorSpace c1, IColorSpace c2)
     {
-        var lab1 = c1.To<Lab>();
-        var lab2 = c2.To<Lab>();
+        var lab1 = LabOperand.From(c1);
+        var lab2 = LabOperand.From(c2);
 
         var chroma1 = Math.Sqrt(lab1.A * lab1.A + lab1.B * lab1.B);
         var chroma2 = Math.Sqrt(lab2.A * lab2.A + lab2.B * lab2.B);
@@ -104,7 +104,7 @@ public class CieDe2000Comparison : IColorSpaceComparison
 
     private static double DegToRad(double degrees) => degrees * Math.PI / 180;
 
-    private static double HueAngle(double b, double a) => (Math.Atan2(b, a) * 180 / Math.PI + 360) % 360;
+    private static double HueAngle(double b, double a) => HueCircle.Wrap(Math.Atan2(b, a) * 180 / Math.PI + 360);
 
     private static double Pow7(double value)
     {

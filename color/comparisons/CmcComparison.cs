@@ -35,10 +35,10 @@ public class CmcComparison : IColorSpaceComparison
     /// <returns>ΔE CMC, 0 for equal colours.</returns>
     public double Compare(IColorSpace colorA, IColorSpace colorB)
     {
-        var a = colorA.To<Lab>();
-        var b = colorB.To<Lab>();
+        var a = LabOperand.From(colorA);
+        var b = LabOperand.From(colorB);
 
-        var h = (Math.Atan2(a.B, a.A) * 180 / Math.PI + 360) % 360;
+        var h = HueCircle.Wrap(Math.Atan2(a.B, a.A) * 180 / Math.PI + 360);
 
         var c1 = Math.Sqrt(a.A * a.A + a.B * a.B);
         var c2 = Math.Sqrt(b.A * b.A + b.B * b.B);

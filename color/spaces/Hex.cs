@@ -85,25 +85,27 @@ public partial class Hex : ColorSpace, IHex
 
     private void SetCode(string value)
     {
-        var match = ShortCode().Match(value);
-        if (match.Success)
+        // Both patterns fix the layout (an optional '#', then the digits), so the digits are taken by position
+        // rather than from capture groups.
+        if (ShortCode().IsMatch(value))
         {
-            R = Doubled(match.Groups[1].Value);
-            G = Doubled(match.Groups[2].Value);
-            B = Doubled(match.Groups[3].Value);
+            var start = value[0] == '#' ? 1 : 0;
+            R = Doubled(value[start]);
+            G = Doubled(value[start + 1]);
+            B = Doubled(value[start + 2]);
             return;
         }
 
-        match = LongCode().Match(value);
-        if (!match.Success)
+        if (!LongCode().IsMatch(value))
         {
             throw new FormatException();
         }
 
-        R = match.Groups[1].Value;
-        G = match.Groups[2].Value;
-        B = match.Groups[3].Value;
+        var first = value[0] == '#' ? 1 : 0;
+        R = value.Substring(first, 2);
+        G = value.Substring(first + 2, 2);
+        B = value.Substring(first + 4, 2);
     }
 
-    private static string Doubled(string digit) => digit + digit;
+    private static string Doubled(char digit) => new(digit, 2);
 }

@@ -81,6 +81,18 @@ public class ComparisonTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(FormulaNames))]
+    public void Operands_are_taken_as_their_lab_form(string formula)
+    {
+        var comparer = Formulas[formula];
+
+        // Every channel of this XYZ clamps to white on the way through RGB.
+        Assert.Equal(0, comparer.Compare(Xyz(200, 200, 200), Rgb(255, 255, 255)));
+        // A space of the caller's own is asked for its L*a*b* form.
+        Assert.Equal(0, comparer.Compare(new FixedLab(Lab(50, 120, -120)), Lab(50, 120, -120)));
+    }
+
     [Fact]
     public void Cie94_default_is_graphic_arts()
     {
@@ -122,4 +134,15 @@ public class ComparisonTests
     [Fact]
     public void Cmc_with_a_zero_weight_is_not_finite() =>
         Assert.False(double.IsFinite(new CmcComparison(0, 1).Compare(Lab(50, 10, 10), Lab(40, 10, 10))));
+
+    private sealed class FixedLab(Lab lab) : IColorSpace
+    {
+        public void Initialize(IRgb color) => throw new NotSupportedException();
+
+        public IRgb ToRgb() => throw new NotSupportedException();
+
+        public T To<T>() where T : IColorSpace, new() => lab.To<T>();
+
+        public double Compare(IColorSpace compareToValue, IColorSpaceComparison comparer) => comparer.Compare(this, compareToValue);
+    }
 }

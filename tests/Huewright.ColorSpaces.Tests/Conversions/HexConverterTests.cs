@@ -9,6 +9,9 @@ public class HexConverterTests
     [InlineData("abc", "aa", "bb", "cc", "#aabbcc")]
     [InlineData("12AB3F", "12", "AB", "3F", "#12AB3F")]
     [InlineData("#Ff0009", "Ff", "00", "09", "#Ff0009")]
+    // The code patterns end in $, which also matches before a final line break; the break is not kept.
+    [InlineData("#abc\n", "aa", "bb", "cc", "#aabbcc")]
+    [InlineData("12AB3F\n", "12", "AB", "3F", "#12AB3F")]
     public void A_code_of_three_or_six_digits_is_split_keeping_letter_case(string code, string r, string g, string b, string readBack)
     {
         var hex = new Hex(code);
