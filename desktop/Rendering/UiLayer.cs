@@ -20,6 +20,7 @@ internal sealed class UiLayer
 
     public void Draw(World world, ClippedBatch batch)
     {
+        _components.Clear();
         DrawList.CollectShown(world, _components);
         foreach (var component in _components)
         {

@@ -226,6 +226,29 @@ public class DrawingTests(WindowFixture window)
         Assert.True(number.Min(p => p.X) > 400, "a short right-aligned text starts near the right edge");
     }
 
+    [WindowFact]
+    public void Hiding_an_object_takes_its_sprites_and_ui_off_the_next_frame()
+    {
+        SceneObject? group = null;
+        var shown = window.Show(scene =>
+        {
+            Camera(scene);
+            group = scene.CreateObject("Group");
+            Sprite(scene, "white", new ColorF(1f, 0f, 0f, 1f), -2f, 4f, parent: group.Transform);
+            var label = scene.CreateObject("Label", group.Transform);
+            var rect = label.AddComponent<UiRect>();
+            rect.SizeDelta = new Vec2(300f, 80f);
+            label.AddComponent<UiText>().Text = "Hidden soon";
+        });
+        Assert.NotEmpty(Ink(shown, 120, 440, 420, 520));
+
+        group!.Hide();
+        var hidden = window.Capture();
+
+        AssertColor(BackgroundPixel, hidden[78, 96], "where the sprite was");
+        Assert.Empty(Ink(hidden, 120, 440, 420, 520));
+    }
+
     private static List<Point> Ink(Frame frame, int left, int top, int right, int bottom)
     {
         var ink = new List<Point>();
