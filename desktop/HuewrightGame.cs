@@ -45,8 +45,8 @@ internal class HuewrightGame : Game
         {
             PreferredBackBufferWidth = WindowWidth,
             PreferredBackBufferHeight = WindowHeight,
-            PreferMultiSampling = false,
-            SynchronizeWithVerticalRetrace = true,
+            // No multisampling: software GL under Xvfb offers no such visual and the device would fail. Edges stay
+            // smooth anyway, since the art has soft alpha borders and is sampled with linear filtering.
             // Full screen on the desktop's own mode: no display mode switch, quick to toggle.
             HardwareModeSwitch = false,
         };

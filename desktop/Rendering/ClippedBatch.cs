@@ -10,8 +10,8 @@ namespace Huewright.Desktop.Rendering;
 internal sealed class ClippedBatch : IDisposable
 {
     // No culling: a sprite mirrored by a negative scale turns its triangles around.
-    private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true };
-    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true, ScissorTestEnable = true };
+    private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None };
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly GraphicsDevice _device;
     private bool _open;
     private Rectangle? _clip;
