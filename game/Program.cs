@@ -1,3 +1,3 @@
 using Huewright.Desktop;
 
-new DesktopHost().Run(GameSetup.Register, StartScene.FromArgs(args, GameScene.Name));
+new DesktopHost().Run(GameSetup.Register, StartScene.FromArgs(args, SplashScene.Name));
