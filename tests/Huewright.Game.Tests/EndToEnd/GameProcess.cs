@@ -1,0 +1,212 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+/// <summary>
+/// The built game running in its own process and window, with a fresh data folder, driven by real X input through
+/// xdotool. Every wait is bounded in wall time and fails with what the game wrote.
+/// </summary>
+internal sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly StringBuilder output = new();
+
+    GameProcess(Process process, string dataFolder)
+    {
+        this.process = process;
+        DataFolder = dataFolder;
+    }
+
+    public string DataFolder { get; }
+
+    public string LogPath => Path.Combine(DataFolder, "huewright.log");
+
+    public string AnalyticsPath => Path.Combine(DataFolder, "analytics.jsonl");
+
+    public string PreferencesPath => Path.Combine(DataFolder, "prefs.json");
+
+    public string Window { get; private set; } = "";
+
+    public int WindowWidth { get; private set; }
+
+    public int WindowHeight { get; private set; }
+
+    /// <summary>Starts the game assembly built beside the tests.</summary>
+    public static GameProcess Start()
+    {
+        string dataFolder = Path.Combine(Path.GetTempPath(), "huewright-e2e-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huewright.dll"));
+        start.Environment["HUEWRIGHT_DATA_DIR"] = dataFolder;
+
+        Process process = Process.Start(start) ?? throw new InvalidOperationException("the game process did not start");
+        var game = new GameProcess(process, dataFolder);
+        process.OutputDataReceived += (_, e) => game.Keep(e.Data);
+        process.ErrorDataReceived += (_, e) => game.Keep(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return game;
+    }
+
+    void Keep(string? line)
+    {
+        if (line == null)
+            return;
+        lock (output)
+            output.AppendLine(line);
+    }
+
+    /// <summary>What the game printed so far, for failure messages.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+                return output.ToString();
+        }
+    }
+
+    public string[] LogLines() => ReadLines(LogPath);
+
+    public string[] AnalyticsLines() => ReadLines(AnalyticsPath);
+
+    static string[] ReadLines(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    public int CountLog(Func<string, bool> match) => LogLines().Count(match);
+
+    /// <summary>Polls <paramref name="condition"/> until it holds; fails after <paramref name="seconds"/>.</summary>
+    public void WaitFor(Func<bool> condition, double seconds, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (process.HasExited)
+                Assert.Fail($"The game exited (code {process.ExitCode}) while waiting for {what}.\n{Output}");
+            if (clock.Elapsed.TotalSeconds > seconds)
+                Assert.Fail($"Waited {seconds} s for {what}.\nLog:\n{string.Join('\n', LogLines().TakeLast(30))}\nOutput:\n{Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Waits for the game's window and reads its size.</summary>
+    public void FindWindow(double seconds)
+    {
+        WaitFor(() =>
+        {
+            string found = XdoTool("search", "--onlyvisible", "--pid", process.Id.ToString(CultureInfo.InvariantCulture)).Trim();
+            Window = found.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
+            return Window.Length > 0;
+        }, seconds, "the game window to open");
+
+        foreach (string line in XdoTool("getwindowgeometry", "--shell", Window).Split('\n'))
+        {
+            if (line.StartsWith("WIDTH=", StringComparison.Ordinal))
+                WindowWidth = int.Parse(line[6..], CultureInfo.InvariantCulture);
+            if (line.StartsWith("HEIGHT=", StringComparison.Ordinal))
+                WindowHeight = int.Parse(line[7..], CultureInfo.InvariantCulture);
+        }
+        Assert.True(WindowWidth > 0 && WindowHeight > 0, "the game window should have a size");
+    }
+
+    /// <summary>A click at a screen point of the game (pixels from the bottom-left, as the game counts them).</summary>
+    public void Click(float x, float y)
+    {
+        MoveTo(x, y);
+        XdoTool("click", "1");
+    }
+
+    /// <summary>Presses at a point, drags <paramref name="up"/> pixels upwards in a few steps and releases.</summary>
+    public void Swipe(float x, float y, float up)
+    {
+        MoveTo(x, y);
+        XdoTool("mousedown", "1");
+        Thread.Sleep(60);
+        for (int step = 1; step <= 4; step++)
+        {
+            MoveTo(x, y + up * step / 4f);
+            Thread.Sleep(30);
+        }
+        XdoTool("mouseup", "1");
+    }
+
+    void MoveTo(float x, float y)
+    {
+        // xdotool counts from the window's top-left corner.
+        string windowX = MathF.Round(x).ToString(CultureInfo.InvariantCulture);
+        string windowY = MathF.Round(WindowHeight - y).ToString(CultureInfo.InvariantCulture);
+        XdoTool("mousemove", "--window", Window, windowX, windowY);
+        Thread.Sleep(30);
+    }
+
+    static string XdoTool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string arg in args)
+            start.ArgumentList.Add(arg);
+
+        Process tool;
+        try
+        {
+            tool = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException("xdotool is needed to send real X input (apt-get install xdotool): " + e.Message, e);
+        }
+
+        using (tool)
+        {
+            string stdout = tool.StandardOutput.ReadToEnd();
+            if (!tool.WaitForExit(10_000))
+            {
+                tool.Kill();
+                Assert.Fail("xdotool " + string.Join(' ', args) + " did not finish in 10 s");
+            }
+            return stdout;
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill();
+                process.WaitForExit(10_000);
+            }
+        }
+        finally
+        {
+            process.Dispose();
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still held open by the dying game is left to the temp folder's own clean-up.
+            }
+        }
+    }
+}
