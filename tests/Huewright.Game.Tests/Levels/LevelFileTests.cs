@@ -1,0 +1,90 @@
+using Huewright.Engine;
+
+public sealed class LevelFileTests : IDisposable
+{
+    const string Level = """
+        {
+          "name": "Sample",
+          "colors": ["#F25C54", [0.25, 0.5, 1]],
+          "listOfWaterLevel": ["full", "empty"],
+          "mixes": ["#F25C5480"],
+          "bottleSet": "BottleSet2",
+          "solution": { "pours": [[0, 1]], "check": 1 },
+          "designer": { "note": "kept as it is" }
+        }
+
+        """;
+
+    readonly TestContent content = new();
+
+    public void Dispose() => content.Dispose();
+
+    [Fact]
+    public void ALevelFileReadsEveryField()
+    {
+        content.Write("levels/sample.json", Level);
+
+        LevelScriptable level = LevelFile.Load(content.Root, "sample.json");
+
+        Assert.Null(level.loadError);
+        Assert.Equal("Sample", level.name);
+        Assert.Equal([new ColorF(0xF2 / 255f, 0x5C / 255f, 0x54 / 255f, 1f), new ColorF(0.25f, 0.5f, 1f, 1f)], level.colors);
+        Assert.Equal([eWaterAmount.full, eWaterAmount.empty], level.listOfWaterLevel);
+        Assert.Equal([new ColorF(0xF2 / 255f, 0x5C / 255f, 0x54 / 255f, 0x80 / 255f)], level.mixes!);
+        Assert.Equal("BottleSet2", level.bottleSet);
+        Assert.Equal([new LevelSolution.Pour(0, 1)], level.solution!.pours);
+        Assert.Equal(1, level.solution.check);
+        Assert.Equal("levels/sample.json", level.file);
+    }
+
+    [Fact]
+    public void AuthoringModeWritesTheHandBuiltBoardBackInTheFilesOwnLayout()
+    {
+        content.Write("levels/sample.json", Level);
+        content.Write(LevelList.FileName, """{ "levels": ["sample.json", "sample.json"] }""");
+        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        LevelManager builder = BuildAuthoringBoard(game, [eWaterAmount.half, eWaterAmount.full]);
+        builder.colors = [new ColorF(1f, 0f, 0f, 1f), new ColorF(0.1f, 0.2f, 0.3f, 1f)];
+        builder.mixes = [new ColorF(0f, 0f, 1f, 1f)];
+
+        game.StepFor(0.1);
+
+        Assert.Equal("""
+            {
+              "name": "Sample",
+              "colors": ["#FF0000", [0.1, 0.2, 0.3, 1]],
+              "listOfWaterLevel": ["half", "full"],
+              "mixes": ["#0000FF"],
+              "bottleSet": "BottleSet2",
+              "solution": { "pours": [[0, 1]], "check": 1 },
+              "designer": { "note": "kept as it is" }
+            }
+
+            """, content.Read("levels/sample.json"));
+        Assert.False(File.Exists(content.PathOf("levels/sample.json.tmp")));
+        Assert.Equal(["Hand0", "Hand1"], builder.Owner.Transform.Children.Select(c => c.Owner.Name));
+        Assert.Equal(2, builder.listOfBottles.Count);
+
+        LevelScriptable reread = LevelFile.Load(content.Root, "sample.json");
+        Assert.Equal(builder.colors, reread.colors);
+        Assert.Equal([eWaterAmount.half, eWaterAmount.full], reread.listOfWaterLevel);
+    }
+
+    /// <summary>A level manager in authoring mode over two hand-placed bottles, started next frame.</summary>
+    static LevelManager BuildAuthoringBoard(GameTestHost game, eWaterAmount[] amounts)
+    {
+        SceneObject root = game.World.CreateObject("Authoring");
+        var bottles = new List<MBottle>();
+        for (int i = 0; i < amounts.Length; i++)
+        {
+            MBottle bottle = BottleTemplate.Create(game.World.ActiveScene, root.Transform, $"Hand{i}", pourFromRight: false);
+            bottle.waterLevel = amounts[i];
+            bottles.Add(bottle);
+        }
+        LevelManager builder = root.AddComponent<LevelManager>();
+        builder.addToEditor = true;
+        builder.levelData = game.Manager.listOfLevels[1];
+        builder.listOfBottles = bottles;
+        return builder;
+    }
+}
