@@ -79,6 +79,25 @@ public sealed class LevelCompletedUITests : IDisposable
     }
 
     [Fact]
+    public void StarsPopInFromNothingAndSettleAtTheirSize()
+    {
+        LevelCompletedUI ui = Open(100);
+        UiRect star = ui.star1.GetComponent<UiRect>()!;
+        Vec2 size = ui.star1.GetComponent<PopIn>()!.size;
+
+        host.StepFor(0.1);
+        Assert.True(ui.star1.IsShown);
+        Assert.True(star.SizeDelta.x < size.x / 2f);
+
+        host.StepFor(0.2);
+        Assert.True(star.SizeDelta.x > size.x, "the pop should overshoot a little");
+
+        Reveal(ui);
+        foreach (SceneObject shown in new[] { ui.star1, ui.star2, ui.star3 })
+            Assert.Equal(shown.GetComponent<PopIn>()!.size, shown.GetComponent<UiRect>()!.SizeDelta);
+    }
+
+    [Fact]
     public void ScoreLineReadsPercentThenMatch()
     {
         LevelCompletedUI ui = Open(87);
