@@ -36,7 +36,7 @@ public partial class GameManager
             yield return Wait.Seconds(2f);
 
             EndEvent();
-            var panel = World.Instantiate(World.Resources.Load("LevelCompletedUI"));
+            SceneObject panel = World.Instantiate(World.Resources.Load("LevelCompletedUI"));
             panel.GetComponent<LevelCompletedUI>()!.SetDetail(match);
             // The check stays on so the board ignores input until the panel reloads the scene.
             yield break;
@@ -54,9 +54,9 @@ public partial class GameManager
     /// <summary>The similarity of two colours as a percentage, 0 to 100.</summary>
     public float GetAccuracyOf(ColorF a, ColorF b)
     {
+        // Narrowed before scaling: the read-out counts against the single-precision product.
         float similarity = (float)colorCalculator.Compare(a, b);
-        float percent = similarity * 100f;
-        return percent;
+        return similarity * 100f;
     }
 
     public void StartEvent() => SendProgression(ProgressionStatus.Start, "has started.");

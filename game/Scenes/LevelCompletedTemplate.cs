@@ -17,7 +17,10 @@ public static class LevelCompletedTemplate
         UiRect root = UiObjects.Stretched(scene, Name, null);
         LevelCompletedUI ui = root.Owner.AddComponent<LevelCompletedUI>();
 
-        UiObjects.Image(UiObjects.Stretched(scene, "Dim", root.Transform), null, new ColorF(0.12f, 0.12f, 0.22f, 0.45f));
+        UiRect dim = UiObjects.Stretched(scene, "Dim", root.Transform);
+        UiObjects.Image(dim, null, new ColorF(0.12f, 0.12f, 0.22f, 0.45f));
+        // A button that does nothing: it takes the clicks meant for the game's own controls under the panel.
+        dim.Owner.AddComponent<UiButton>();
 
         UiRect card = UiObjects.Centered(scene, "Panel", root.Transform, new Vec2(0f, 10f), new Vec2(460f, 600f));
         UiObjects.Image(card, "panel", ColorF.White);

@@ -62,4 +62,17 @@ public sealed class ProgressionEventTests
         Assert.Same(game.Game.listOfLevels[1], game.Game.levelManager.levelData);
         Assert.Equal([Start("2-" + last), Complete("2-" + last), Start("3-1")], game.Events);
     }
+
+    [Fact]
+    public void TheRetryButtonUnderThePanelTakesNoClicks()
+    {
+        using var game = new MatchCheckScene(level: 4, globalLevel: 5, lap: 0);
+        game.CompleteLevel();
+
+        game.Host.Tap(game.Game.buttonRetry.GetComponent<UiRect>()!.ScreenPivot);
+        game.Host.StepFor(0.5);
+
+        Assert.NotNull(game.Panel);
+        Assert.Equal([Start("0-4"), Complete("0-4")], game.Events);
+    }
 }
