@@ -14,17 +14,16 @@ public static class BottleTemplate
     public const float HalfLine = -2f;
     public const float FullLine = 5f;
 
-    public const string SidePath = "Side";
-    public const string TiltPath = "Side/Tilt";
-    public const string WaterFullPath = "Side/Tilt/WaterFull";
-    public const string WaterHalfPath = "Side/Tilt/WaterHalf";
-    public const string StreamPath = "Side/Stream";
+    public const string TiltPath = "Tilt";
+    public const string WaterFullPath = "Tilt/WaterFull";
+    public const string WaterHalfPath = "Tilt/WaterHalf";
+    public const string StreamPath = "Stream";
 
     /// <summary>Where a bottle pouring into this one stands, seen from this bottle when it pours from the left.</summary>
     static readonly Vec3 FillingPointLeft = new(-11.5f, 13f, 0f);
 
-    // The neck's tip once the bottle is tilted by the pour angle: where the stream leaves it.
-    static readonly Vec3 NeckTipTilted = new(10.9f, -1f, 0f);
+    /// <summary>The neck's tip once the bottle is tilted to its right for a pour: where the stream leaves it.</summary>
+    public static readonly Vec3 NeckTipTilted = new(10.9f, -1f, 0f);
 
     static readonly Sprite Back = BottleSprite("bottle-back");
     static readonly Sprite Glass = BottleSprite("bottle-glass");
@@ -43,12 +42,10 @@ public static class BottleTemplate
         root.AddComponent<BoxCollider>().Size = new Vec2(Width, Height);
         MBottle bottle = root.AddComponent<MBottle>();
         Animator animator = root.AddComponent<Animator>();
-        animator.Controller = BottleAnimations.Controller;
+        animator.Controller = BottleAnimations.PouringRight;
         bottle.anim = animator;
 
-        SceneObject side = scene.CreateObject("Side", root.Transform);
-        SceneObject tilt = scene.CreateObject("Tilt", side.Transform);
-        bottle.pourSide = side.Transform;
+        SceneObject tilt = scene.CreateObject("Tilt", root.Transform);
 
         SpriteRenderer back = Renderer(scene, tilt, "Back", Back);
         SpriteRenderer waterFull = Renderer(scene, tilt, "WaterFull", WaterFull);
@@ -72,7 +69,7 @@ public static class BottleTemplate
 
         SpriteRenderer glass = Renderer(scene, tilt, "Glass", Glass);
 
-        SpriteRenderer stream = Renderer(scene, side, "Stream", Stream);
+        SpriteRenderer stream = Renderer(scene, root, "Stream", Stream);
         stream.Transform.LocalPosition = NeckTipTilted;
         stream.Transform.LocalRotation = 90f;
         stream.Owner.Hide();

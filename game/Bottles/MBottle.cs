@@ -27,9 +27,6 @@ public class MBottle : Script
     public SceneObject waterPointEmpty = null!;
     public SceneObject waterWave = null!;
 
-    /// <summary>Mirrored so the pour tilts toward the receiver, whichever side of it this bottle stands.</summary>
-    public Transform pourSide = null!;
-
     public eWaterAmount waterLevel;
     public ColorF myColor;
     public List<ColorF> mixedColor = [];
@@ -125,7 +122,8 @@ public class MBottle : Script
         currentFillingTo = toBottle;
         toBottle.SetSortingOrderToFill();
         toBottle.StartSequence(toBottle.AddWaterRoutine(toBottle.waterLevel, mixedColor));
-        pourSide.LocalScale = new Vec3(toBottle.fillingPoint.Transform.LocalPosition.x <= 0f ? 1f : -1f, 1f, 1f);
+        // Tilt toward the receiver, whichever side of it this bottle stands on.
+        anim.Controller = BottleAnimations.Facing(toBottle.fillingPoint.Transform.LocalPosition.x > 0f);
         if (waterLevel == eWaterAmount.half)
             anim.SetTrigger("FillFromHalf");
         else if (waterLevel == eWaterAmount.full)
