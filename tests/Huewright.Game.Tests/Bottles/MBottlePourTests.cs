@@ -121,6 +121,22 @@ public sealed class MBottlePourTests : IDisposable
         Assert.Equal([Blue], BlueHalf.mixedColor);
     }
 
+    [Theory]
+    [InlineData(1, -1)]   // the centre bottle is poured into from its left: the pourer tilts clockwise, to the right
+    [InlineData(3, 1)]    // a bottle left of centre is poured into from its right: the pourer tilts to the left
+    public void ThePourerStandsBesideItsReceiverAndTiltsTowardIt(int receiver, int tiltSign)
+    {
+        double start = StartPour(RedFull, game.Bottles[receiver]);
+        game.StepFor(1.2 - (game.World.TimeExact - start));
+
+        Transform tilt = RedFull.Owner.FindChild("Tilt")!.Transform;
+        SceneObject stream = RedFull.Owner.FindChild("Stream")!;
+        Assert.Equal(tiltSign, MathF.Sign(RedFull.Transform.Position.x - game.Bottles[receiver].Transform.Position.x));
+        Assert.Equal(tiltSign * Math.Abs(BottleAnimations.PourTilt), tilt.LocalRotation);
+        Assert.True(stream.IsShown);
+        Assert.Equal(-tiltSign, MathF.Sign(stream.Transform.LocalPosition.x));
+    }
+
     [Fact]
     public void ColoursWeighByEntriesNotByVolume()
     {
