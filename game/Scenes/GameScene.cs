@@ -20,7 +20,7 @@ public static class GameScene
     static readonly Vec2 SwatchAt = new(0f, -150f);
     static readonly Vec2 LevelHintAt = new(0f, -258f);
     static readonly Vec2 MatchPointAt = new(0f, -400f);
-    static readonly Vec2 ReadoutAt = new(150f, -400f);
+    static readonly Vec2 ReadoutAt = new(170f, -400f);
     static readonly Vec2 HandHintAt = new(0f, -904f);
 
     static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
