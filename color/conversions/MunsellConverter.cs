@@ -119,9 +119,13 @@ internal static class MunsellConverter
             return ConvertLch(item, hue, index).ToRgb();
         }
 
-        var low = new MunsellHue(Math.Floor(number / 2.5) * 2.5, hue.Base);
+        var lowNumber = Math.Floor(number / 2.5) * 2.5;
+        var low = new MunsellHue(lowNumber, hue.Base);
         var high = new MunsellHue(Math.Ceiling(number / 2.5) * 2.5, hue.Base);
-        var rate = number % 2.5 / 2.5;
+
+        // number − lowNumber is exactly number % 2.5 whenever the two hues differ (when they coincide the rate
+        // has no effect) and avoids the slow general remainder.
+        var rate = (number >= 0 ? number - lowNumber : number % 2.5) / 2.5;
         var lowLch = ConvertLch(item, low, index);
         var highLch = ConvertLch(item, high, index);
         return GetInterpolatedValue(item, lowLch, highLch, rate).ToRgb();
@@ -153,14 +157,15 @@ internal static class MunsellConverter
         Lch lch;
         if (page.MinC <= c && c <= page.MaxC)
         {
-            if (c % 2 == 0)
+            if (RemainderOfTwo(c) == 0)
             {
-                lch = FindLch(index, hue, pageValue, c);
+                var row = RowLch(index, page, hue, pageValue, c);
+                lch = new Lch { L = row.L, C = row.C, H = row.H };
             }
             else
             {
-                var low = FindLch(index, hue, pageValue, Math.Floor(c * 0.5) * 2);
-                var high = FindLch(index, hue, pageValue, Math.Ceiling(c * 0.5) * 2);
+                var low = RowLch(index, page, hue, pageValue, Math.Floor(c * 0.5) * 2);
+                var high = RowLch(index, page, hue, pageValue, Math.Ceiling(c * 0.5) * 2);
                 lch = GetInterpolatedValue(item, low, high, 0.5);
             }
         }
@@ -168,8 +173,8 @@ internal static class MunsellConverter
         {
             // Beyond the page, chroma is extrapolated in proportion from its end.
             var end = c > page.MaxC ? page.MaxC : page.MinC;
-            lch = FindLch(index, hue, pageValue, end);
-            lch.C = lch.C / end * c;
+            var row = RowLch(index, page, hue, pageValue, end);
+            lch = new Lch { L = row.L, C = row.C / end * c, H = row.H };
         }
 
         lch.L -= ConvertVtoL(pageValue - item.V);
@@ -182,7 +187,7 @@ internal static class MunsellConverter
         var highH = NearAngle(highlch.H, lowlch.H);
         return new Lch
         {
-            C = Math.Abs(highlch.C - lowlch.C) * (item.C % 2 * 0.5) + Math.Min(lowlch.C, highlch.C),
+            C = Math.Abs(highlch.C - lowlch.C) * (RemainderOfTwo(item.C) * 0.5) + Math.Min(lowlch.C, highlch.C),
             H = Math.Min(lowlch.H, highH) + Math.Abs(lowlch.H - highH) * rate,
             L = lowlch.L,
         };
@@ -193,8 +198,17 @@ internal static class MunsellConverter
     private static double NearAngle(double angle, double reference) =>
         angle - reference > 180 ? angle - 360 : reference - angle > 180 ? angle + 360 : angle;
 
-    private static Lch FindLch(MunsellIndex index, MunsellHue hue, double value, double chroma) =>
-        (FindMunsell(index, hue, value, chroma, false) ?? throw MissingRow(hue, value, chroma)).Lch!;
+    // The LCh of the page's first row at this chroma: the table's own object, read and never changed.
+    private static Lch RowLch(MunsellIndex index, MunsellPage page, MunsellHue hue, double value, double chroma)
+    {
+        var row = page.FindRow(chroma);
+        if (row < 0)
+        {
+            throw MissingRow(hue, value, chroma);
+        }
+
+        return index.Row(row).Lch!;
+    }
 
     // A copy of the first matching row; with retry, lower even chromas are tried down to 2.
     private static MunsellDat? FindMunsell(MunsellIndex index, MunsellHue hue, double value, double chroma, bool retry)
@@ -207,6 +221,9 @@ internal static class MunsellConverter
 
         return row < 0 ? null : index.Row(row).Clone();
     }
+
+    // x % 2 without the slow general remainder: halving, truncating and doubling are exact, and so is the difference.
+    private static double RemainderOfTwo(double x) => x - 2 * Math.Truncate(x * 0.5);
 
     private static double RoundAwayFromZero(double number) => Math.Round(number, 1, MidpointRounding.AwayFromZero);
 

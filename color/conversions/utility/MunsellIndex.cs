@@ -9,13 +9,13 @@ namespace Huewright.ColorSpaces.Conversions.Utility;
 internal sealed class MunsellIndex
 {
     // Cell edge in LCh units; a typical query is settled by its own cell and the 26 around it.
-    private const double CellSize = 8;
+    private const double CellSize = 12;
 
     // Allowance for rounding in the distance sums when deciding that no farther cell can win or tie.
     private const double Slack = 1e-9;
 
     private readonly MunsellDat[] rows;
-    private readonly Dictionary<(HueBase Base, double Number, double V), MunsellPage> pages = new();
+    private readonly Dictionary<PageKey, MunsellPage> pages = new();
 
     private readonly Point[] points;
     private readonly int[] cellStart;
@@ -35,7 +35,7 @@ internal sealed class MunsellIndex
         for (int i = 0; i < rows.Length; i++)
         {
             var hue = rows[i].H!;
-            var key = (hue.Base, hue.Number, rows[i].V);
+            var key = new PageKey(hue.Base, hue.Number, rows[i].V);
             if (!pages.TryGetValue(key, out var page))
             {
                 page = new MunsellPage();
@@ -94,7 +94,7 @@ internal sealed class MunsellIndex
             return null;
         }
 
-        return pages.GetValueOrDefault((hue.Base, hue.Number, value));
+        return pages.GetValueOrDefault(new PageKey(hue.Base, hue.Number, value));
     }
 
     /// <summary>The first row with this hue, value and chroma in load order, or -1.</summary>
@@ -107,29 +107,37 @@ internal sealed class MunsellIndex
     public int Nearest(double l, double c, double h, out double distance)
     {
         var query = new Point(l, c, h, -1);
-        int centreL = Coordinate(l, minL, countL);
-        int centreC = Coordinate(c, minC, countC);
-        int centreH = Coordinate(h, minH, countH);
+
+        // A query far outside the grid is moved to just outside it: that brings it no nearer to any row,
+        // so distances bounded from there hold for the query itself.
+        var nearL = Math.Clamp(l, minL - CellSize, minL + (countL + 1) * CellSize);
+        var nearC = Math.Clamp(c, minC - CellSize, minC + (countC + 1) * CellSize);
+        var nearH = Math.Clamp(h, minH - CellSize, minH + (countH + 1) * CellSize);
+        int centreL = Coordinate(nearL, minL, countL);
+        int centreC = Coordinate(nearC, minC, countC);
+        int centreH = Coordinate(nearH, minH, countH);
 
         int best = -1;
         distance = double.PositiveInfinity;
         for (int ring = 0; ; ring++)
         {
-            // Every row outside the rings scanned so far is at least (ring - 1) cells away in one coordinate.
-            if (best >= 0 && distance < (ring - 1) * CellSize - Slack)
-            {
-                break;
-            }
-
-            int inner = ring - 1;
-            if (centreL - inner <= 0 && centreL + inner >= countL - 1
-                && centreC - inner <= 0 && centreC + inner >= countC - 1
-                && centreH - inner <= 0 && centreH + inner >= countH - 1)
-            {
-                break;
-            }
-
             ScanRing(query, centreL, centreC, centreH, ring, ref best, ref distance);
+
+            if (centreL - ring <= 0 && centreL + ring >= countL - 1
+                && centreC - ring <= 0 && centreC + ring >= countC - 1
+                && centreH - ring <= 0 && centreH + ring >= countH - 1)
+            {
+                break;
+            }
+
+            // Rows not scanned yet lie outside the cube of the rings so far, at least as far away as its nearest face.
+            var reach = Math.Min(
+                Math.Min(Reach(nearL, minL, centreL, ring), Reach(nearC, minC, centreC, ring)),
+                Reach(nearH, minH, centreH, ring));
+            if (distance < reach - Slack)
+            {
+                break;
+            }
         }
 
         return best;
@@ -183,11 +191,27 @@ internal sealed class MunsellIndex
     private static int CellCount(IEnumerable<double> values, double min) =>
         values.Any() ? (int)Math.Floor((values.Max() - min) / CellSize) + 1 : 1;
 
-    // Cells beyond the grid clamp to one step outside it, which keeps the ring distance a lower bound.
     private static int Coordinate(double value, double min, int count) =>
         (int)Math.Clamp(Math.Floor((value - min) / CellSize), -1, count);
+
+    private static double Reach(double value, double min, int centre, int ring) =>
+        Math.Min(value - (min + (centre - ring) * CellSize), min + (centre + ring + 1) * CellSize - value);
 
     private int Cell(int l, int c, int h) => (l * countC + c) * countH + h;
 
     private readonly record struct Point(double L, double C, double H, int Row);
+
+    private readonly struct PageKey(HueBase family, double number, double value) : IEquatable<PageKey>
+    {
+        private readonly HueBase family = family;
+        private readonly double number = number;
+        private readonly double value = value;
+
+        public bool Equals(PageKey other) => family == other.family && number == other.number && value == other.value;
+
+        public override bool Equals(object? obj) => obj is PageKey other && Equals(other);
+
+        // Hashes -0 and +0 alike, as the equality above treats them.
+        public override int GetHashCode() => HashCode.Combine(family, number, value);
+    }
 }

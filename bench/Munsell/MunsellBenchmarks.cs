@@ -1,0 +1,95 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using Huewright.ColorSpaces;
+using Huewright.ColorSpaces.Conversions;
+using Huewright.ColorSpaces.Conversions.Utility;
+
+namespace Huewright.Benchmarks.MunsellConversions;
+
+/// <summary>
+/// Munsell conversions through the table index against the same conversions by linear scans, per call over
+/// 256 fixed random colours (and the notations they convert to). Targets: at least 20 times faster than the
+/// scans, at most 2 µs for RGB → Munsell and 500 ns for Munsell → RGB.
+/// </summary>
+[MemoryDiagnoser]
+[CategoriesColumn]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+public class MunsellBenchmarks
+{
+    private const int Colours = 256;
+
+    private readonly Rgb[] rgbs = new Rgb[Colours];
+    private readonly Munsell[] notations = new Munsell[Colours];
+    private readonly Munsell target = new();
+    private MunsellTable table = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        table = MunsellConverter.Table;
+        var random = new Random(2024);
+        for (int i = 0; i < Colours; i++)
+        {
+            rgbs[i] = new Rgb { R = random.Next(256), G = random.Next(256), B = random.Next(256) };
+            notations[i] = new Munsell();
+            notations[i].Initialize(rgbs[i]);
+
+            // Both ways must agree, or the comparison means nothing.
+            var scanned = new Munsell();
+            LinearScanMunsell.ToColorSpace(rgbs[i], scanned, table);
+            var indexedRgb = notations[i].ToRgb();
+            var scannedRgb = LinearScanMunsell.ToColor(notations[i], table);
+            if (scanned.ToString() != notations[i].ToString()
+                || (indexedRgb.R, indexedRgb.G, indexedRgb.B) != (scannedRgb.R, scannedRgb.G, scannedRgb.B))
+            {
+                throw new InvalidOperationException($"The indexed and scanned conversions differ for colour {i}.");
+            }
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = Colours)]
+    [BenchmarkCategory("RGB to Munsell")]
+    public void RgbToMunsellIndexed()
+    {
+        foreach (var rgb in rgbs)
+        {
+            target.Initialize(rgb);
+        }
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Colours)]
+    [BenchmarkCategory("RGB to Munsell")]
+    public void RgbToMunsellLinearScan()
+    {
+        foreach (var rgb in rgbs)
+        {
+            LinearScanMunsell.ToColorSpace(rgb, target, table);
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = Colours)]
+    [BenchmarkCategory("Munsell to RGB")]
+    public IRgb MunsellToRgbIndexed()
+    {
+        IRgb last = null!;
+        foreach (var notation in notations)
+        {
+            last = notation.ToRgb();
+        }
+
+        return last;
+    }
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Colours)]
+    [BenchmarkCategory("Munsell to RGB")]
+    public IRgb MunsellToRgbLinearScan()
+    {
+        IRgb last = null!;
+        foreach (var notation in notations)
+        {
+            last = LinearScanMunsell.ToColor(notation, table);
+        }
+
+        return last;
+    }
+}
