@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Huewright.ColorSpaces.Conversions.Utility;
 using static Huewright.ColorSpaces.Tests.MunsellColor.MunsellFixtures;
@@ -36,6 +37,24 @@ public class MunsellTableLoadTests
 
         Assert.Equal([8.0, 10.0], rows.Select(r => r.C));
         Assert.Equal(HueBase.R, rows[0].H!.Base);
+    }
+
+    [Fact]
+    public void Numbers_load_with_a_period_under_any_culture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+
+            var row = Table("2.5,YR,4.5,6,0.1,0.2,12.5,40.5,30.25,60.125").Single();
+
+            Assert.Equal((2.5, 4.5, 12.5, 60.125), (row.H!.Number, row.V, row.Yxy!.Y1, row.Lch!.H));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
     }
 
     public static TheoryData<string, Type> BadLines => new()
