@@ -6,20 +6,19 @@ internal static class HexConverter
 {
     public static void ToColorSpace(IRgb color, Hex item)
     {
-        item.R = ToHexDigits(color.R);
-        item.G = ToHexDigits(color.G);
-        item.B = ToHexDigits(color.B);
+        item._R = ToHexDigits(color.R);
+        item._G = ToHexDigits(color.G);
+        item._B = ToHexDigits(color.B);
     }
 
     public static IRgb ToColor(IHex item) => new Rgb { R = Parse(item.R), G = Parse(item.G), B = Parse(item.B) };
 
-    // Anything outside 0 to 255 gives more than two digits (-1 is FFFFFFFF) and the component check rejects it.
+    // Whole numbers 0 to 255 are exactly those whose "X2" form has one or two digits (−1 is FFFFFFFF, 256 is 100),
+    // so the range decides what the component check would; not-a-number fails too rather than becoming "00".
     private static string ToHexDigits(double component)
     {
         var rounded = Math.Round(component, MidpointRounding.AwayFromZero);
-
-        // The integer conversion would quietly turn not-a-number into 0, that is "00".
-        if (double.IsNaN(rounded))
+        if (!(rounded >= 0 && rounded <= 255))
         {
             throw new FormatException();
         }

@@ -7,9 +7,10 @@ namespace Huewright.ColorSpaces;
 /// <summary>A colour as a hexadecimal code such as #FF8800, kept as three component strings.</summary>
 public partial class Hex : ColorSpace, IHex
 {
-    private string? _R;
-    private string? _G;
-    private string? _B;
+    // The converter writes these directly once it has checked the digits itself.
+    internal string? _R;
+    internal string? _G;
+    internal string? _B;
 
     /// <summary>Creates a code with no components; it reads "#".</summary>
     public Hex()
@@ -85,14 +86,16 @@ public partial class Hex : ColorSpace, IHex
 
     private void SetCode(string value)
     {
-        // Both patterns fix the layout (an optional '#', then the digits), so the digits are taken by position
-        // rather than from capture groups.
-        if (ShortCode().IsMatch(value))
+        // The short form fits in five characters ("#abc" and a final line break), so longer texts skip it.
+        // Both forms fix the layout (an optional '#', then the digits): the digits are taken by position and
+        // need no second check.
+        ArgumentNullException.ThrowIfNull(value);
+        if (value.Length <= 5 && ShortCode().IsMatch(value))
         {
             var start = value[0] == '#' ? 1 : 0;
-            R = Doubled(value[start]);
-            G = Doubled(value[start + 1]);
-            B = Doubled(value[start + 2]);
+            _R = Doubled(value[start]);
+            _G = Doubled(value[start + 1]);
+            _B = Doubled(value[start + 2]);
             return;
         }
 
@@ -102,9 +105,9 @@ public partial class Hex : ColorSpace, IHex
         }
 
         var first = value[0] == '#' ? 1 : 0;
-        R = value.Substring(first, 2);
-        G = value.Substring(first + 2, 2);
-        B = value.Substring(first + 4, 2);
+        _R = value.Substring(first, 2);
+        _G = value.Substring(first + 2, 2);
+        _B = value.Substring(first + 4, 2);
     }
 
     private static string Doubled(char digit) => new(digit, 2);
