@@ -111,6 +111,21 @@ public class RgbToMunsellTests
         Assert.Equal((1.5, HueBase.R, 4.7, 4.1), Notation(ToMunsell(Brick, index)));
     }
 
+    [Fact]
+    public void Hues_on_both_sides_of_0_degrees_interpolate_through_red()
+    {
+        // LCh about (42.2, 48.1, 4.6): between 10RP at 358.6° and 2.5R at 8.6°.
+        var rose = Rgb(170, 60, 95);
+        var q = LchOf(rose);
+        var index = Index(
+            Line(2.5, HueBase.R, 4, 4, q.L, q.C - 1, q.H + 4),
+            Line(10, HueBase.RP, 4, 4, q.L, q.C - 1, q.H - 6 + 360));
+
+        // 6 of the 10 degrees from 10RP: 1.5R, not a hue pinned at 10RP by the 350° gap the long way round.
+        var hue = ToMunsell(rose, index).H!;
+        Assert.Equal((1.5, HueBase.R), (hue.Number, hue.Base));
+    }
+
     public static TheoryData<string[], Type> Failures => new()
     {
         { [], typeof(InvalidOperationException) },
