@@ -34,12 +34,14 @@ public class MBottle : Script
     public MBottle? currentFillingTo;
 
     PoorMansColorMixer? _colorMixer;
+    Vec3 startLocalPos;
     Action? restArrival;
     Action? checkReturnArrival;
 
     protected override void OnStart()
     {
         defaultPos = Transform.Position;
+        startLocalPos = Transform.LocalPosition;
         anim = Owner.GetComponent<Animator>()!;
         SetMyWater();
         Invoke(nameof(UpdateDefaultPos), 0.25f);
@@ -107,7 +109,15 @@ public class MBottle : Script
     public void MoveToDefaultCancelChecking() =>
         Transform.MoveTo(defaultPos, MoveSeconds, checkReturnArrival ??= ArriveBackFromCheck);
 
-    public void UpdateDefaultPos() => defaultPos = Transform.Position;
+    /// <summary>
+    /// Re-reads the rest position, which follows a set placed after the bottle started; a bottle that has already
+    /// left its place in the set (lifted or flown off early) keeps the rest it had.
+    /// </summary>
+    public void UpdateDefaultPos()
+    {
+        if (Transform.LocalPosition == startLocalPos)
+            defaultPos = Transform.Position;
+    }
 
     public void FillTo(MBottle toBottle)
     {

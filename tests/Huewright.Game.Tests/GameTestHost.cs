@@ -26,9 +26,9 @@ public sealed class GameTestHost : IDisposable
     /// <summary>
     /// Starts the game scene at stored level <paramref name="level"/> and global level <paramref name="globalLevel"/>
     /// (3 by default, past the tutorial), with the shipped content or the content folder at <paramref name="contentRoot"/>,
-    /// and steps until the board stands at rest.
+    /// and steps <paramref name="settleSeconds"/> (by default until the board stands at rest).
     /// </summary>
-    public static GameTestHost Start(int level = 1, int globalLevel = 3, string? contentRoot = null, HeadlessOptions? options = null, int? lap = null)
+    public static GameTestHost Start(int level = 1, int globalLevel = 3, string? contentRoot = null, HeadlessOptions? options = null, int? lap = null, double settleSeconds = 0.4)
     {
         GameManager.instance = null;
         SoundManager.instance = null;
@@ -40,8 +40,8 @@ public sealed class GameTestHost : IDisposable
         GameSetup.Register(host.World, contentRoot ?? GameContent.DefaultRoot);
         host.LoadScene(GameScene.Name);
         var game = new GameTestHost(host);
-        // Past the bottles' start and the re-read of their rest position a quarter second later.
-        host.StepFor(0.4);
+        // By default past the bottles' start and the re-read of their rest position a quarter second later.
+        host.StepFor(settleSeconds);
         return game;
     }
 
