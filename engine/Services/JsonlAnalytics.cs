@@ -13,6 +13,7 @@ public sealed class JsonlAnalytics : IAnalytics
     private readonly DebugLog log;
     private readonly Func<DateTimeOffset>? clock;
     private long sequence;
+    private bool startOnNewLine;
 
     public JsonlAnalytics(string path, DebugLog log, Func<DateTimeOffset>? clock = null)
     {
@@ -21,7 +22,7 @@ public sealed class JsonlAnalytics : IAnalytics
         Path = path;
         this.log = log;
         this.clock = clock;
-        sequence = File.Exists(path) ? File.ReadLines(path).LongCount(line => line.Length > 0) : 0;
+        ReadEarlierRuns();
     }
 
     public string Path { get; }
@@ -60,12 +61,73 @@ public sealed class JsonlAnalytics : IAnalytics
         try
         {
             using FileStream stream = new(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            if (startOnNewLine)
+            {
+                stream.WriteByte((byte)'\n');
+            }
+
             stream.Write(line.GetBuffer(), 0, (int)line.Length);
             stream.Flush(flushToDisk: true);
+            startOnNewLine = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             log.Log($"Analytics: could not write {Path}: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Numbers on from the last event an earlier run wrote. A line torn by a crash is passed over, and the next
+    /// event starts on a line of its own instead of being glued to it.
+    /// </summary>
+    private void ReadEarlierRuns()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(Path))
+            {
+                return;
+            }
+
+            text = File.ReadAllText(Path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Log($"Analytics: could not read {Path}: {error.Message}");
+            return;
+        }
+
+        startOnNewLine = text.Length > 0 && text[^1] != '\n';
+        // The file only grows, so the last line that reads as an event holds the highest number.
+        string[] lines = text.Split('\n');
+        for (int i = lines.Length - 1; i >= 0; i--)
+        {
+            if (SequenceOf(lines[i]) is long number)
+            {
+                sequence = number;
+                return;
+            }
+        }
+    }
+
+    private static long? SequenceOf(string line)
+    {
+        if (line.Length == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(line);
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty("seq", out JsonElement seq)
+                && seq.TryGetInt64(out long number) ? number : null;
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 }

@@ -25,6 +25,24 @@ public class OutsideServiceTests
         Assert.Equal(at, second.RootElement.GetProperty("time").GetDateTimeOffset());
     }
 
+    [Fact]
+    public void Analytics_number_on_from_the_last_whole_event_and_start_clear_of_a_torn_line()
+    {
+        using TempFolder folder = new();
+        string path = folder.File("analytics.jsonl");
+        // Numbers need not match the line count (a line lost or trimmed by hand); the last write was cut short.
+        File.WriteAllText(path, "{\"seq\":1,\"status\":\"start\",\"progression\":\"0-1\"}\n"
+            + "{\"seq\":7,\"status\":\"complete\",\"progression\":\"0-1\"}\n"
+            + "{\"seq\":8,\"sta");
+
+        new JsonlAnalytics(path, new DebugLog()).ProgressionEvent(ProgressionStatus.Start, "0-2");
+
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(4, lines.Length);
+        Assert.Equal("{\"seq\":8,\"sta", lines[2]);
+        Assert.Equal("{\"seq\":8,\"status\":\"start\",\"progression\":\"0-2\"}", lines[3]);
+    }
+
     [Theory]
     [InlineData("/saves", "/xdg", "/home/p", "/saves")]
     [InlineData("", "/xdg", "/home/p", "/xdg/huewright")]
