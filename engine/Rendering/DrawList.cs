@@ -29,44 +29,25 @@ public static class DrawList
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(result);
-        IReadOnlyList<SceneObject> roots = world.ActiveScene.RootObjects;
-        for (int i = 0; i < roots.Count; i++)
-        {
-            Collect(roots[i], result);
-        }
+        Collect(world.ActiveScene, result, shownOnly: true);
     }
 
     /// <summary>Every component of type <typeparamref name="T"/> in the scene, shown or not, in hierarchy order.</summary>
-    internal static void CollectAll<T>(Scene scene, List<T> result) where T : Component
+    internal static void CollectAll<T>(Scene scene, List<T> result) where T : Component =>
+        Collect(scene, result, shownOnly: false);
+
+    private static void Collect<T>(Scene scene, List<T> result, bool shownOnly) where T : Component
     {
         IReadOnlyList<SceneObject> roots = scene.RootObjects;
         for (int i = 0; i < roots.Count; i++)
         {
-            CollectAll(roots[i], result);
+            Collect(roots[i], result, shownOnly);
         }
     }
 
-    private static void CollectAll<T>(SceneObject target, List<T> result) where T : Component
+    private static void Collect<T>(SceneObject target, List<T> result, bool shownOnly) where T : Component
     {
-        IReadOnlyList<Component> components = target.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is T match)
-            {
-                result.Add(match);
-            }
-        }
-
-        IReadOnlyList<Transform> children = target.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            CollectAll(children[i].Owner, result);
-        }
-    }
-
-    private static void Collect<T>(SceneObject target, List<T> result) where T : Component
-    {
-        if (!target.ActiveSelf || target.IsDestroyed)
+        if (target.IsDestroyed || (shownOnly && !target.ActiveSelf))
         {
             return;
         }
@@ -83,7 +64,7 @@ public static class DrawList
         IReadOnlyList<Transform> children = target.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            Collect(children[i].Owner, result);
+            Collect(children[i].Owner, result, shownOnly);
         }
     }
 
