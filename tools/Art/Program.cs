@@ -1,4 +1,5 @@
 using Huewright.Art;
+using Huewright.Tools;
 
 // Draws every game sprite into game/content/sprites/. "--preview <file>" also writes a composed preview.
 string? previewPath = null;

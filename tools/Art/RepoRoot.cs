@@ -1,6 +1,6 @@
-namespace Huewright.Art;
+namespace Huewright.Tools;
 
-/// <summary>Finds the repository root by walking up to the folder that holds Huewright.slnx.</summary>
+/// <summary>Finds the repository root by walking up to the folder that holds Huewright.slnx; shared by the art and sound tools.</summary>
 internal static class RepoRoot
 {
     public static string Find()

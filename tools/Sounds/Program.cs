@@ -1,4 +1,5 @@
 using Huewright.Sounds;
+using Huewright.Tools;
 
 // Synthesises the game's sound effects into game/content/sounds/.
 string outputDir = Path.Combine(RepoRoot.Find(), "game", "content", "sounds");
