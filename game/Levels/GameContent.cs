@@ -11,6 +11,8 @@ public sealed class GameContent
 
     public required List<CustomResolutionData> ResolutionData { get; init; }
 
+    public required List<SoundClipData> Sounds { get; init; }
+
     /// <summary>The content folder shipped beside the game.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -20,5 +22,6 @@ public sealed class GameContent
         Levels = LevelList.Load(root, log),
         Settings = GameSettingsScriptable.Load(root, log),
         ResolutionData = AspectTable.Load(root, log),
+        Sounds = SoundTable.Load(root, log),
     };
 }

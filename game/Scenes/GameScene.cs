@@ -52,7 +52,7 @@ public static class GameScene
         backdropRenderer.SortingOrder = -100;
         backdrop.AddComponent<CoverView>().backdrop = backdropRenderer;
 
-        SoundPlayerTemplate.Create(scene);
+        SoundPlayerTemplate.Create(scene, content.Sounds);
 
         SceneObject canvas = scene.CreateObject("Canvas");
 

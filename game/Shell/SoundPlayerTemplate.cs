@@ -1,12 +1,12 @@
 using Huewright.Engine;
 
-/// <summary>Builds the sound player object: a pool of audio sources and the <see cref="SoundManager"/> that uses them.</summary>
+/// <summary>Builds the sound player object: a pool of audio sources and the <see cref="SoundManager"/> that plays the given table.</summary>
 public static class SoundPlayerTemplate
 {
     /// <summary>Up to this many effects can sound at once.</summary>
     public const int PoolSize = 4;
 
-    public static SceneObject Create(Scene scene)
+    public static SceneObject Create(Scene scene, List<SoundClipData> soundData)
     {
         SceneObject player = scene.CreateObject("SoundPlayer");
         var sources = new List<AudioSource>();
@@ -15,7 +15,7 @@ public static class SoundPlayerTemplate
 
         SoundManager manager = player.AddComponent<SoundManager>();
         manager.listOfAudioSourceForSounds = sources;
-        manager.soundData = SoundTable.Load(GameContent.DefaultRoot, scene.World.Log);
+        manager.soundData = soundData;
         return player;
     }
 }

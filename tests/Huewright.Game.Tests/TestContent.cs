@@ -1,5 +1,5 @@
 /// <summary>
-/// A throw-away content folder: the shipped bottle sets, settings and aspect table, plus level files that a test
+/// A throw-away content folder: the shipped bottle sets, settings, aspect table and sounds, plus level files that a test
 /// writes. Levels are listed in levels.json in the order given, so the first one is entry 0 (never played).
 /// </summary>
 public sealed class TestContent : IDisposable
@@ -24,6 +24,10 @@ public sealed class TestContent : IDisposable
             File.Copy(file, Path.Combine(Root, BottleSetTemplate.Folder, Path.GetFileName(file)));
         File.Copy(Path.Combine(shipped, GameSettingsScriptable.FileName), Path.Combine(Root, GameSettingsScriptable.FileName));
         File.Copy(Path.Combine(shipped, AspectTable.FileName), Path.Combine(Root, AspectTable.FileName));
+        File.Copy(Path.Combine(shipped, SoundTable.FileName), Path.Combine(Root, SoundTable.FileName));
+        Directory.CreateDirectory(Path.Combine(Root, "sounds"));
+        foreach (string file in Directory.GetFiles(Path.Combine(shipped, "sounds"), "*.wav"))
+            File.Copy(file, Path.Combine(Root, "sounds", Path.GetFileName(file)));
     }
 
     public string Root { get; }

@@ -10,6 +10,21 @@ public sealed class GameSceneStartTests : IDisposable
 
     public void Dispose() => content.Dispose();
 
+    [Fact]
+    public void AReloadOfTheGameSceneReadsNoContentFileAgain()
+    {
+        using var game = GameTestHost.Start(level: 1, contentRoot: content.Root);
+        foreach (string file in new[] { LevelList.FileName, SoundTable.FileName, GameSettingsScriptable.FileName, AspectTable.FileName })
+            content.Write(file, "not json");
+
+        game.Host.LoadScene(GameScene.Name);
+        game.StepFor(0.4);
+
+        Assert.DoesNotContain(game.LogLines, line => line.Contains(".json", StringComparison.Ordinal));
+        Assert.Same(game.Manager.listOfLevels[1], game.LevelManager.levelData);
+        Assert.Equal(2, game.Bottles.Count);
+    }
+
     [Theory]
     [InlineData(1, 1, 0, 0)]
     [InlineData(2, 2, 0, 0)]

@@ -150,7 +150,8 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void TemplateBuildsAPoolAndTheShippedTable()
     {
-        host.World.Scenes.Register("Shell", scene => SoundPlayerTemplate.Create(scene));
+        List<SoundClipData> shipped = SoundTable.Load(GameContent.DefaultRoot, host.World.Log);
+        host.World.Scenes.Register("Shell", scene => SoundPlayerTemplate.Create(scene, shipped));
         host.LoadScene("Shell");
         host.Step();
 
