@@ -8,14 +8,13 @@ namespace Huewright.Desktop;
 public sealed class DesktopHost
 {
     /// <summary>
-    /// Opens the window and runs until it is closed. <paramref name="register"/> adds the game's scenes and
-    /// resources to the world before the first frame; then <paramref name="firstScene"/> is loaded.
+    /// Opens the window and runs until it is closed. <paramref name="setUp"/> adds the game's scenes and
+    /// resources to the world before the first frame and names the scene to load first.
     /// Content is read from the <c>content</c> folder beside the program.
     /// </summary>
-    public void Run(Action<World> register, string firstScene)
+    public void Run(Func<World, string> setUp)
     {
-        ArgumentNullException.ThrowIfNull(register);
-        ArgumentNullException.ThrowIfNull(firstScene);
+        ArgumentNullException.ThrowIfNull(setUp);
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var services = WorldServices.FileBacked(DataFolder.Resolve(), () => DateTimeOffset.UtcNow);
         var log = services.Log!;
@@ -27,7 +26,7 @@ public sealed class DesktopHost
         World.Current = world;
         try
         {
-            register(world);
+            string firstScene = setUp(world);
             using var game = new HuewrightGame(world, firstScene, content, haptics);
             game.Run();
         }

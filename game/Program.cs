@@ -1,3 +1,7 @@
 using Huewright.Desktop;
 
-new DesktopHost().Run(GameSetup.Register, StartScene.FromArgs(args, SplashScene.Name));
+new DesktopHost().Run(world =>
+{
+    GameSetup.Register(world);
+    return StartScene.FromArgs(args, SplashScene.Name, world.Scenes.Contains);
+});

@@ -1,17 +1,12 @@
-using Huewright.Engine;
-
 /// <summary>The scene the game opens with: normally the default, or a developer's pick with "--scene NAME".</summary>
 public static class StartScene
 {
     const string Option = "--scene";
 
     /// <summary>The scene named on the command line, or <paramref name="defaultScene"/>; exits with code 2 on a name the game does not register.</summary>
-    public static string FromArgs(IReadOnlyList<string> args, string defaultScene)
+    public static string FromArgs(IReadOnlyList<string> args, string defaultScene, Func<string, bool> isRegistered)
     {
-        // The registry only exists once a world is set up, so the names are checked against a scratch one.
-        var scratch = new World();
-        GameSetup.Register(scratch);
-        if (TryChoose(args, defaultScene, scratch.Scenes.Contains, out string scene, out string? error))
+        if (TryChoose(args, defaultScene, isRegistered, out string scene, out string? error))
             return scene;
 
         Console.Error.WriteLine(error);
