@@ -5,7 +5,7 @@ namespace Huewright.Art;
 /// <summary>Rasterises a sprite and encodes it as an RGBA PNG with straight (non-premultiplied) alpha.</summary>
 internal static class PngRenderer
 {
-    public static byte[] Render(SpriteSpec sprite) => Render(sprite.Width, sprite.Height, sprite.Draw);
+    public static byte[] Render(SpriteDrawing sprite) => Render(sprite.Width, sprite.Height, sprite.Draw);
 
     public static byte[] Render(int width, int height, Action<SKCanvas> draw)
     {

@@ -158,7 +158,7 @@ internal static class Preview
             }
         }
         float cx = 0, cy = 0, rowHeight = 0;
-        foreach (SpriteSpec sprite in SpriteCatalog.All.Where(sp => sp.Name != "background"))
+        foreach (SpriteDrawing sprite in SpriteCatalog.All.Where(sp => sp.Name != "background"))
         {
             float scale = Math.Min(1f, 120f / Math.Max(sprite.Width, sprite.Height * 0.8f));
             if (sprite.Width < 40) scale = 3;

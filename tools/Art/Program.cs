@@ -18,7 +18,7 @@ for (int i = 0; i < args.Length; i++)
 
 string outputDir = Path.Combine(RepoRoot.Find(), "game", "content", "sprites");
 Directory.CreateDirectory(outputDir);
-foreach (SpriteSpec sprite in SpriteCatalog.All)
+foreach (SpriteDrawing sprite in SpriteCatalog.All)
 {
     File.WriteAllBytes(Path.Combine(outputDir, sprite.Name + ".png"), PngRenderer.Render(sprite));
 }

@@ -3,7 +3,7 @@ namespace Huewright.Art;
 /// <summary>Every sprite the game loads by name, with its pixel size.</summary>
 internal static class SpriteCatalog
 {
-    public static readonly IReadOnlyList<SpriteSpec> All =
+    public static readonly IReadOnlyList<SpriteDrawing> All =
     [
         new("bottle-glass", BottleGeometry.Width, BottleGeometry.Height, BottleSprites.Glass),
         new("bottle-back", BottleGeometry.Width, BottleGeometry.Height, BottleSprites.Back),

@@ -3,4 +3,4 @@ using SkiaSharp;
 namespace Huewright.Art;
 
 /// <summary>One sprite file: its name (without extension), pixel size and the code that draws it.</summary>
-internal sealed record SpriteSpec(string Name, int Width, int Height, Action<SKCanvas> Draw);
+internal sealed record SpriteDrawing(string Name, int Width, int Height, Action<SKCanvas> Draw);
