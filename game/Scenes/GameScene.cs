@@ -149,24 +149,16 @@ public static class GameScene
         return point;
     }
 
-    static UiText Text(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string text, float fontSize, ColorF color, Vec2? anchor = null)
-    {
-        SceneObject holder = UiPoint(scene, parent, name, position, anchor);
-        holder.GetComponent<UiRect>()!.SizeDelta = size;
-        UiText label = holder.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        return label;
-    }
+    static UiText Text(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string text, float fontSize, ColorF color, Vec2? anchor = null) =>
+        UiObjects.Text(UiBox(scene, parent, name, position, size, anchor), text, fontSize, color);
 
-    static SceneObject Image(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string sprite, ColorF color, Vec2? anchor = null)
+    static SceneObject Image(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string sprite, ColorF color, Vec2? anchor = null) =>
+        UiObjects.Image(UiBox(scene, parent, name, position, size, anchor), sprite, color).Owner;
+
+    static UiRect UiBox(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, Vec2? anchor)
     {
-        SceneObject holder = UiPoint(scene, parent, name, position, anchor);
-        holder.GetComponent<UiRect>()!.SizeDelta = size;
-        UiImage image = holder.AddComponent<UiImage>();
-        image.Sprite = new Sprite(sprite, size.x, size.y);
-        image.Color = color;
-        return holder;
+        UiRect rect = UiPoint(scene, parent, name, position, anchor).GetComponent<UiRect>()!;
+        rect.SizeDelta = size;
+        return rect;
     }
 }
