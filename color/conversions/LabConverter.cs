@@ -6,7 +6,7 @@ internal static class LabConverter
     public static void ToColorSpace(IRgb color, ILab item)
     {
         var xyz = new Xyz();
-        xyz.Initialize(color);
+        XyzConverter.ToColorSpace(color, xyz);
 
         var white = XyzConverter.WhiteReference;
         var x = PivotXyz(xyz.X / white.X);

@@ -6,8 +6,8 @@ internal static class XyzConverter
     internal const double Epsilon = 0.008856;
     internal const double Kappa = 903.3;
 
-    /// <summary>D65, 2° observer. Set once here and never replaced.</summary>
-    internal static readonly IXyz WhiteReference = new Xyz { X = 95.047, Y = 100.000, Z = 108.883 };
+    /// <summary>D65, 2° observer. Set once here and never replaced; held as the class so that reads need no interface call.</summary>
+    internal static readonly Xyz WhiteReference = new() { X = 95.047, Y = 100.000, Z = 108.883 };
 
     public static void ToColorSpace(IRgb color, IXyz item)
     {
