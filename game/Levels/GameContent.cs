@@ -21,7 +21,7 @@ public sealed class GameContent
         Root = root,
         Levels = LevelList.Load(root, log),
         Settings = GameSettingsScriptable.Load(root, log),
-        ResolutionData = AspectTable.Load(root, log),
+        ResolutionData = ResolutionTable.Load(root, log),
         Sounds = SoundTable.Load(root, log),
     };
 }

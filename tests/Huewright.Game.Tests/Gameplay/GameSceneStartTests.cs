@@ -14,7 +14,7 @@ public sealed class GameSceneStartTests : IDisposable
     public void AReloadOfTheGameSceneReadsNoContentFileAgain()
     {
         using var game = GameTestHost.Start(level: 1, contentRoot: content.Root);
-        foreach (string file in new[] { LevelList.FileName, SoundTable.FileName, GameSettingsScriptable.FileName, AspectTable.FileName })
+        foreach (string file in new[] { LevelList.FileName, SoundTable.FileName, GameSettingsScriptable.FileName, ResolutionTable.FileName })
             content.Write(file, "not json");
 
         game.Host.LoadScene(GameScene.Name);

@@ -135,15 +135,15 @@ public sealed class BadContentTests : IDisposable
     [Fact]
     public void ABadAspectRowEndsTheTableAfterTheRowsBeforeIt()
     {
-        content.Write(AspectTable.FileName, """
+        content.Write(ResolutionTable.FileName, """
             { "resolutionData": [ { "aspectRange": [0.4, 0.5], "bottleSize": 0.8 }, { "aspectRange": [0.5], "bottleSize": 0.9 }, { "aspectRange": [0.6, 0.7], "bottleSize": 1 } ] }
             """);
         var log = new DebugLog();
 
-        List<CustomResolutionData> rows = AspectTable.Load(content.Root, log);
+        List<CustomResolutionData> rows = ResolutionTable.Load(content.Root, log);
 
         Assert.Equal([0.8f], rows.Select(r => r.bottleSize));
-        Assert.StartsWith("Bad content in aspects.json, field \"resolutionData[1].aspectRange\": ", Assert.Single(log.Lines));
+        Assert.StartsWith("Bad content in resolutions.json, field \"resolutionData[1].aspectRange\": ", Assert.Single(log.Lines));
     }
 
     [Fact]

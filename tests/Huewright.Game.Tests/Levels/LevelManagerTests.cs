@@ -86,7 +86,7 @@ public sealed class LevelManagerTests : IDisposable
     [Fact]
     public void TheBottleSetIsScaledForTheScreensAspect()
     {
-        content.Write(AspectTable.FileName, """{ "resolutionData": [ { "aspectRange": [0.4, 0.5], "bottleSize": 0.7 } ] }""");
+        content.Write(ResolutionTable.FileName, """{ "resolutionData": [ { "aspectRange": [0.4, 0.5], "bottleSize": 0.7 } ] }""");
 
         using var game = StartWith(TestContent.FourBottles, new HeadlessOptions { ScreenWidth = 450, ScreenHeight = 1000 });
 

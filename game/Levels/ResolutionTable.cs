@@ -2,12 +2,12 @@ using System.Text.Json;
 using Huewright.Engine;
 
 /// <summary>
-/// The level manager's aspect table, content/aspects.json:
+/// The level manager's aspect table, content/resolutions.json:
 /// { "resolutionData": [ { "aspectRange": [0.4, 0.5], "bottleSize": 0.8 }, ... ] }.
 /// </summary>
-public static class AspectTable
+public static class ResolutionTable
 {
-    public const string FileName = "aspects.json";
+    public const string FileName = "resolutions.json";
 
     /// <summary>The rows in file order; at a bad row the table is logged and ends with the rows before it.</summary>
     public static List<CustomResolutionData> Load(string contentRoot, DebugLog log)
