@@ -16,6 +16,19 @@ public class ConversionBenchmarks
     [Benchmark]
     public Lab RgbToLab() => _rgb.To<Lab>();
 
+    // The floor for RgbToLab: the same arithmetic on plain doubles, with no objects.
+    [Benchmark]
+    public double RgbToLabArithmeticOnly()
+    {
+        var r = PivotRgb(_rgb.R / 255);
+        var g = PivotRgb(_rgb.G / 255);
+        var b = PivotRgb(_rgb.B / 255);
+        var x = PivotXyz((r * 0.4124 + g * 0.3576 + b * 0.1805) / 95.047);
+        var y = PivotXyz((r * 0.2126 + g * 0.7152 + b * 0.0722) / 100.0);
+        var z = PivotXyz((r * 0.0193 + g * 0.1192 + b * 0.9505) / 108.883);
+        return Math.Max(0, 116 * y - 16) + 500 * (x - y) + 200 * (y - z);
+    }
+
     [Benchmark]
     public IRgb LabToRgb() => _lab.ToRgb();
 
@@ -54,4 +67,8 @@ public class ConversionBenchmarks
 
     [Benchmark]
     public Hex RgbToHex() => _rgb.To<Hex>();
+
+    private static double PivotRgb(double n) => (n > 0.04045 ? Math.Pow((n + 0.055) / 1.055, 2.4) : n / 12.92) * 100;
+
+    private static double PivotXyz(double n) => n > 0.008856 ? Math.Pow(n, 1.0 / 3) : (903.3 * n + 16) / 116;
 }

@@ -42,13 +42,14 @@ internal static class HslConverter
 
     private static (double H, double S, double L) ToHsl(IRgb color)
     {
-        color.R = Math.Round(color.R, MidpointRounding.ToEven);
-        color.G = Math.Round(color.G, MidpointRounding.ToEven);
-        color.B = Math.Round(color.B, MidpointRounding.ToEven);
+        var r = Math.Round(color.R, MidpointRounding.ToEven);
+        var g = Math.Round(color.G, MidpointRounding.ToEven);
+        var b = Math.Round(color.B, MidpointRounding.ToEven);
 
-        var r = color.R;
-        var g = color.G;
-        var b = color.B;
+        // The caller's colour keeps the rounded values.
+        color.R = r;
+        color.G = g;
+        color.B = b;
 
         var max = Max(r, Max(g, b));
         var min = Min(r, Min(g, b));

@@ -5,7 +5,7 @@ internal static class LchConverter
     public static void ToColorSpace(IRgb color, ILch item)
     {
         var lab = new Lab();
-        lab.Initialize(color);
+        LabConverter.ToColorSpace(color, lab);
 
         var h = Math.Atan2(lab.B, lab.A);
         var hue = h > 0 ? h / Math.PI * 180 : 360 - Math.Abs(h) / Math.PI * 180;

@@ -76,10 +76,11 @@ public partial class Hex : ColorSpace, IHex
     [GeneratedRegex(@"^[0-9A-Fa-f]{1,2}\z")]
     private static partial Regex Component();
 
-    [GeneratedRegex("^#{0,1}([0-9A-Fa-f]{1})([0-9A-Fa-f]{1})([0-9A-Fa-f]{1})$")]
+    // SetCode takes the digits by position, so the groups need not capture.
+    [GeneratedRegex("^#{0,1}([0-9A-Fa-f]{1})([0-9A-Fa-f]{1})([0-9A-Fa-f]{1})$", RegexOptions.ExplicitCapture)]
     private static partial Regex ShortCode();
 
-    [GeneratedRegex("^#{0,1}([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})$")]
+    [GeneratedRegex("^#{0,1}([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})$", RegexOptions.ExplicitCapture)]
     private static partial Regex LongCode();
 
     private static string SetterCheck(string s) => Component().IsMatch(s) ? s : throw new FormatException();
