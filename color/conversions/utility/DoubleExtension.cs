@@ -1,9 +1,10 @@
 namespace Huewright.ColorSpaces.Conversions.Utility;
 
 /// <summary>Tolerant comparison of doubles for the near-zero and near-one branches of the converters.</summary>
-internal static class DoubleExtension
+public static class DoubleExtension
 {
-    internal const double DefaultPrecision = 0.0001;
+    /// <summary>The tolerance of the two-argument <see cref="BasicallyEqualTo(double, double)"/>.</summary>
+    public const double DefaultPrecision = 0.0001;
 
     /// <summary>The smallest positive single-precision value; for the values the converters handle, a test against it is exact equality.</summary>
     internal const double SingleEpsilon = float.Epsilon;
