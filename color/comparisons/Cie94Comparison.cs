@@ -40,23 +40,14 @@ public class Cie94Comparison : IColorSpaceComparison
         var labB = LabOperand.From(b);
 
         var deltaL = labA.L - labB.L;
-        var c1 = Math.Sqrt(labA.A * labA.A + labA.B * labA.B);
-        var c2 = Math.Sqrt(labB.A * labB.A + labB.B * labB.B);
-        var deltaC = c1 - c2;
+        var difference = new ChromaHueDifference(labA, labB);
 
-        var deltaA = labA.A - labB.A;
-        var deltaB = labA.B - labB.B;
-        var deltaH2 = (deltaA * deltaA + deltaB * deltaB) - deltaC * deltaC;
-
-        // Rounding can leave a tiny negative value for colours of one hue.
-        var deltaH = deltaH2 < 0 ? 0 : Math.Sqrt(deltaH2);
-
-        var sc = 1 + Constants.K1 * c1;
-        var sh = 1 + Constants.K2 * c1;
+        var sc = 1 + Constants.K1 * difference.C1;
+        var sh = 1 + Constants.K2 * difference.C1;
 
         var l = deltaL / Constants.Kl;
-        var c = deltaC / sc;
-        var h = deltaH / sh;
+        var c = difference.DeltaC / sc;
+        var h = difference.DeltaH / sh;
         return Math.Sqrt(l * l + c * c + h * h);
     }
 

@@ -40,16 +40,8 @@ public class CmcComparison : IColorSpaceComparison
 
         var h = HueCircle.Wrap(Math.Atan2(a.B, a.A) * 180 / Math.PI + 360);
 
-        var c1 = Math.Sqrt(a.A * a.A + a.B * a.B);
-        var c2 = Math.Sqrt(b.A * b.A + b.B * b.B);
-        var deltaC = c1 - c2;
-
-        var deltaA = a.A - b.A;
-        var deltaB = a.B - b.B;
-        var deltaH2 = (deltaA * deltaA + deltaB * deltaB) - deltaC * deltaC;
-
-        // Rounding can leave a tiny negative value for colours of one hue.
-        var deltaH = deltaH2 < 0 ? 0 : Math.Sqrt(deltaH2);
+        var difference = new ChromaHueDifference(a, b);
+        var c1 = difference.C1;
 
         var t = h >= 164 && h <= 345
             ? 0.56 + Math.Abs(0.2 * Math.Cos((h + 168) * Math.PI / 180))
@@ -65,7 +57,7 @@ public class CmcComparison : IColorSpaceComparison
 
         var deltaL = a.L - b.L;
 
-        return Math.Sqrt(DistanceDivided(deltaH, sh) + (DistanceDivided(deltaL, _lightness * sl) + DistanceDivided(deltaC, _chroma * sc)));
+        return Math.Sqrt(DistanceDivided(difference.DeltaH, sh) + (DistanceDivided(deltaL, _lightness * sl) + DistanceDivided(difference.DeltaC, _chroma * sc)));
     }
 
     private static double DistanceDivided(double a, double dividend)
