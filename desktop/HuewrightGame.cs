@@ -90,6 +90,7 @@ internal class HuewrightGame : Game
             PointerPosition = new Vec2(pointer.X, pointer.Y),
             KeysDown = _input.Keys.Down,
             KeysPressed = pressed,
+            TextTyped = _input.TakeTyped(),
         });
         _haptics?.Update();
         base.Update(gameTime);

@@ -15,6 +15,20 @@ internal sealed class WindowInput : IInputEventSink
 
     public KeyTracker Keys { get; } = new();
 
+    private readonly System.Text.StringBuilder _typed = new();
+
+    /// <summary>The characters typed since the last call, or null when none.</summary>
+    public string? TakeTyped()
+    {
+        if (_typed.Length == 0)
+            return null;
+        var text = _typed.ToString();
+        _typed.Clear();
+        return text;
+    }
+
+    public void Text(string text) => _typed.Append(text);
+
     /// <summary>
     /// The window's size in the units of mouse events and its back buffer's in pixels; they differ on high-density
     /// displays.

@@ -113,6 +113,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void KeyUp(Key key) => keysDown = keysDown.Without(key);
 
+    /// <summary>Types <paramref name="text"/>, seen as typed characters on the next frame.</summary>
+    public void TypeText(string text) => pending = pending with { TextTyped = pending.TextTyped + text };
+
     public void Dispose()
     {
         if (World.IsBoundToThread)

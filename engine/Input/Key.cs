@@ -12,6 +12,7 @@ public enum Key
     Right,
     Up,
     Down,
+    F5,
     F11,
     A,
     D,
