@@ -88,6 +88,7 @@ internal class HuewrightGame : Game
             PointerPressed = pointer.Pressed,
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
+            PointerReleasePosition = new Vec2(pointer.ReleaseX, pointer.ReleaseY),
             KeysDown = _input.Keys.Down,
             KeysPressed = pressed,
         });
