@@ -46,9 +46,9 @@ internal static unsafe partial class SdlEventWatch
         var type = *(uint*)bytes;
         switch (type)
         {
-            // SDL_KeyboardEvent: the key code (layout-aware) at 20.
+            // SDL_KeyboardEvent: the key code (layout-aware) at 20, the modifier keys held at 24.
             case KeyDown or KeyUp:
-                sink.Key(type == KeyDown, *(int*)(bytes + 20));
+                sink.Key(type == KeyDown, *(int*)(bytes + 20), *(ushort*)(bytes + 24));
                 break;
             // SDL_TextInputEvent: up to 32 bytes of null-terminated UTF-8 at 12.
             case TextInput:
@@ -103,10 +103,10 @@ internal enum FingerPhase
     Up,
 }
 
-/// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes.</summary>
+/// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes with SDL's modifier bits.</summary>
 internal interface IInputEventSink
 {
-    void Key(bool down, int keyCode);
+    void Key(bool down, int keyCode, int modifiers);
 
     /// <summary>Characters typed, as the keyboard layout and input method make them.</summary>
     void Text(string text);
