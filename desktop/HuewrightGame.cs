@@ -5,6 +5,7 @@ using Huewright.Desktop.Services;
 using Huewright.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 
 namespace Huewright.Desktop;
 
@@ -24,6 +25,7 @@ internal class HuewrightGame : Game
     private readonly GamepadHaptics? _haptics;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input = new();
+    private readonly GamepadKeys _gamepad = new();
     private Point _windowedSize = new(WindowWidth, WindowHeight);
     private TextureCache? _textures;
     private Fonts? _fonts;
@@ -79,8 +81,8 @@ internal class HuewrightGame : Game
     {
         SyncScreen();
         var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
-        var pressed = _input.Keys.TakePressed();
-        if (pressed.Contains(Key.F11))
+        var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
+        if (pressed.Contains(Key.F11) ^ _input.TakeFullScreenToggle())
             ToggleFullScreen();
         _world.Step(gameTime.ElapsedGameTime.TotalSeconds, new InputFrame
         {
@@ -88,8 +90,10 @@ internal class HuewrightGame : Game
             PointerPressed = pointer.Pressed,
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
-            KeysDown = _input.Keys.Down,
+            PointerReleasePosition = new Vec2(pointer.ReleaseX, pointer.ReleaseY),
+            KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
+            TextTyped = _input.TakeTyped(),
         });
         _haptics?.Update();
         base.Update(gameTime);

@@ -8,10 +8,13 @@ internal static class KeyMap
     // Keys without a character carry SDL's scancode with bit 30 set.
     private const int NoCharacter = 1 << 30;
 
+    // SDL's modifier bits for the left and right Alt keys.
+    private const int AltModifiers = 0x0100 | 0x0200;
+
     public static Key? FromSdl(int keyCode) => keyCode switch
     {
         ' ' => Key.Space,
-        '\r' => Key.Enter,
+        '\r' or (NoCharacter | 88) => Key.Enter,
         27 => Key.Escape,
         '\b' => Key.Backspace,
         '\t' => Key.Tab,
@@ -19,6 +22,7 @@ internal static class KeyMap
         NoCharacter | 79 => Key.Right,
         NoCharacter | 82 => Key.Up,
         NoCharacter | 81 => Key.Down,
+        NoCharacter | 62 => Key.F5,
         NoCharacter | 68 => Key.F11,
         'a' => Key.A,
         'd' => Key.D,
@@ -26,6 +30,15 @@ internal static class KeyMap
         'r' => Key.R,
         's' => Key.S,
         'w' => Key.W,
+        // The number row and the keypad's digits alike.
+        '1' or (NoCharacter | 89) => Key.Digit1,
+        '2' or (NoCharacter | 90) => Key.Digit2,
+        '3' or (NoCharacter | 91) => Key.Digit3,
+        '4' or (NoCharacter | 92) => Key.Digit4,
+        '5' or (NoCharacter | 93) => Key.Digit5,
+        '6' or (NoCharacter | 94) => Key.Digit6,
         _ => null,
     };
+
+    public static bool HasAlt(int modifiers) => (modifiers & AltModifiers) != 0;
 }

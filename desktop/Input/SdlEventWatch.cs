@@ -13,6 +13,7 @@ internal static unsafe partial class SdlEventWatch
     private const string Sdl = "SDL2";
     private const uint KeyDown = 0x300;
     private const uint KeyUp = 0x301;
+    private const uint TextInput = 0x303;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -45,9 +46,13 @@ internal static unsafe partial class SdlEventWatch
         var type = *(uint*)bytes;
         switch (type)
         {
-            // SDL_KeyboardEvent: the key code (layout-aware) at 20.
+            // SDL_KeyboardEvent: the key code (layout-aware) at 20, the modifier keys held at 24.
             case KeyDown or KeyUp:
-                sink.Key(type == KeyDown, *(int*)(bytes + 20));
+                sink.Key(type == KeyDown, *(int*)(bytes + 20), *(ushort*)(bytes + 24));
+                break;
+            // SDL_TextInputEvent: up to 32 bytes of null-terminated UTF-8 at 12.
+            case TextInput:
+                sink.Text(Marshal.PtrToStringUTF8((IntPtr)(bytes + 12)) ?? "");
                 break;
             // SDL_MouseButtonEvent: which at 12, button at 16, x and y (window points) at 20 and 24.
             case MouseButtonDown or MouseButtonUp when *(uint*)(bytes + 12) != TouchMouseId && bytes[16] == LeftButton:
@@ -98,10 +103,13 @@ internal enum FingerPhase
     Up,
 }
 
-/// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes.</summary>
+/// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes with SDL's modifier bits.</summary>
 internal interface IInputEventSink
 {
-    void Key(bool down, int keyCode);
+    void Key(bool down, int keyCode, int modifiers);
+
+    /// <summary>Characters typed, as the keyboard layout and input method make them.</summary>
+    void Text(string text);
 
     void MouseButton(bool down, int x, int y);
     void MouseMove(int x, int y);

@@ -43,6 +43,9 @@ public partial class GameManager : Script
     public SequenceHandle? SwipeUpRoutine;
     public ColorDiffCalculator colorCalculator = new();
 
+    /// <summary>Counts the checks started, so a bottle coming home from one check never clears a newer one's flag.</summary>
+    public int checksStarted;
+
     Action? arriveAtCheckPoint;
 
     protected override void OnCreate() => instance = this;
@@ -54,8 +57,7 @@ public partial class GameManager : Script
 
         if (GameData.GetLevel() >= listOfLevels.Count)
         {
-            GameData.SetLevel(1);
-            GameData.SetLap(GameData.GetLap() + 1);
+            GameData.SetLevelAndLap(1, GameData.OneMore(GameData.GetLap()));
         }
 
         if (globalLevel == 1)
@@ -86,8 +88,7 @@ public partial class GameManager : Script
     protected override void OnUpdate()
     {
         Pointer pointer = World.Pointer;
-        if (pointer.WasPressedThisFrame && SwipeUpRoutine != null && !effectMatched.IsShown && !isFilling
-            && isCheckingMatch && lastMatchCheckingBottle != null)
+        if (pointer.WasPressedThisFrame && PressCancelsCheck())
         {
             CancelCheck();
             return;
@@ -96,14 +97,19 @@ public partial class GameManager : Script
         if (pointer.WasPressedThisFrame)
             Press(pointer.Position);
         if (pointer.WasReleasedThisFrame && lasthitObj != null)
-            Release(pointer.Position);
+            Release(pointer.ReleasePosition);
     }
 
     public void SwipeUpTry(SceneObject hitObject)
     {
-        if (World.Pointer.Position.y < lastMousePos.y)
+        if (World.Pointer.ReleasePosition.y < lastMousePos.y)
             return;
+        SendToCheck(hitObject);
+    }
 
+    /// <summary>A swipe that is not downward: the tutorial's last step, then the flight to the check point.</summary>
+    void SendToCheck(SceneObject hitObject)
+    {
         if (helpAction == "SwipeHelp")
         {
             helpAction = "";
@@ -126,6 +132,7 @@ public partial class GameManager : Script
         // The flight already counts as the check: until the check starts, and for as long as it runs, the board
         // takes no taps or swipes, so every arrival belongs to the one bottle in flight.
         isCheckingMatch = true;
+        checksStarted++;
         bottle.Transform.MoveTo(WorldPointUnderMatchPoint(), MoveSeconds, arriveAtCheckPoint ??= ArriveAtCheckPoint);
     }
 
@@ -150,6 +157,13 @@ public partial class GameManager : Script
             helpHand2.Show();
     }
 
+    /// <summary>A bottle sent home by check number <paramref name="check"/> has landed; that check is over unless a newer one began.</summary>
+    public void ReturnedFromCheck(int check)
+    {
+        if (check == checksStarted)
+            isCheckingMatch = false;
+    }
+
     public void ButtonRetry()
     {
         StaticData.ButtonClick();
@@ -163,6 +177,9 @@ public partial class GameManager : Script
         Vec3 screen = cameraUI.WorldToScreenPoint(matchPoint.Transform.Position);
         return World.MainCamera!.ScreenToWorldPoint(screen);
     }
+
+    bool PressCancelsCheck() =>
+        SwipeUpRoutine != null && !effectMatched.IsShown && !isFilling && isCheckingMatch && lastMatchCheckingBottle != null;
 
     void CancelCheck()
     {
@@ -179,15 +196,15 @@ public partial class GameManager : Script
         lastMousePos = position;
         Vec3 world = World.MainCamera!.ScreenToWorldPoint(new Vec3(position.x, position.y, PointerDepth));
         hit = World.Raycast(new Vec2(world.x, world.y));
-        if (hit != null && hit.Tag.Contains("Bottle", StringComparison.Ordinal))
-        {
-            lasthitObj = hit.Transform.Owner;
+        Accept(hit != null && hit.Tag.Contains("Bottle", StringComparison.Ordinal) ? hit.Transform.Owner : null);
+    }
+
+    /// <summary>Takes the pressed bottle's object as <see cref="lasthitObj"/>, unless the tutorial points elsewhere.</summary>
+    void Accept(SceneObject? pressed)
+    {
+        lasthitObj = pressed;
+        if (lasthitObj != null)
             World.Log.Log("Target Position: " + lasthitObj.Transform.Position.ToString());
-        }
-        else
-        {
-            lasthitObj = null;
-        }
 
         if (lasthitObj != null && helpHand1.IsShown && lasthitObj != bottleHelp1)
             lasthitObj = null;
@@ -205,7 +222,11 @@ public partial class GameManager : Script
             lasthitObj = null;
             return;
         }
+        TapOn(tapped);
+    }
 
+    void TapOn(MBottle tapped)
+    {
         if (isFilling || isCheckingMatch)
         {
             lasthitObj = null;

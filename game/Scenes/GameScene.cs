@@ -29,6 +29,8 @@ public static class GameScene
     static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
     static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
     static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
+    static readonly Sprite Focus = new("focus-ring", 14f, 26f);
+    static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 
     public static void Register(World world, GameContent content) =>
         world.Scenes.Register(Name, scene => Build(scene, content));
@@ -112,6 +114,20 @@ public static class GameScene
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
         retry.OnClick = manager.ButtonRetry;
+
+        FocusRing(scene);
+    }
+
+    static void FocusRing(Scene scene)
+    {
+        SceneObject keys = scene.CreateObject("FocusRing");
+        SpriteRenderer ring = scene.CreateObject("Ring", keys.Transform).AddComponent<SpriteRenderer>();
+        ring.Sprite = Focus;
+        ring.Color = FocusGold;
+        // Under its bottle, over the bottle's shadow.
+        ring.SortingOrder = -1;
+        ring.Owner.Hide();
+        keys.AddComponent<FocusRing>().ring = ring;
     }
 
     static SceneObject TutorialHand(Scene scene, int step, string hint)

@@ -29,5 +29,7 @@ internal static class SpriteCatalog
         new("bar", 400, 28, UiSprites.Bar),
         new("bar-frame", 412, 40, UiSprites.BarFrame),
         new("drop", 128, 160, EffectSprites.Drop),
+        new("focus-ring", 140, 260, FocusSprites.Ring),
+        new("icon", 64, 64, FocusSprites.Icon),
     ];
 }
