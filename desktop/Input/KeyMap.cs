@@ -25,6 +25,7 @@ internal static class KeyMap
         NoCharacter | 62 => Key.F5,
         NoCharacter | 68 => Key.F11,
         'a' => Key.A,
+        'c' => Key.C,
         'd' => Key.D,
         'm' => Key.M,
         'r' => Key.R,

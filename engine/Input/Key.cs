@@ -18,6 +18,7 @@ public enum Key
     F5,
     F11,
     A,
+    C,
     D,
     M,
     R,

@@ -31,5 +31,13 @@ internal static class SpriteCatalog
         new("drop", 128, 160, EffectSprites.Drop),
         new("focus-ring", 140, 260, FocusSprites.Ring),
         new("icon", 64, 64, FocusSprites.Icon),
+        new("mark-circle", MarkSprites.Size, MarkSprites.Size, MarkSprites.Circle),
+        new("mark-square", MarkSprites.Size, MarkSprites.Size, MarkSprites.Square),
+        new("mark-triangle", MarkSprites.Size, MarkSprites.Size, MarkSprites.Triangle),
+        new("mark-diamond", MarkSprites.Size, MarkSprites.Size, MarkSprites.Diamond),
+        new("mark-plus", MarkSprites.Size, MarkSprites.Size, MarkSprites.Plus),
+        new("mark-star", MarkSprites.Size, MarkSprites.Size, MarkSprites.Star),
+        new("mark-heart", MarkSprites.Size, MarkSprites.Size, MarkSprites.Heart),
+        new("mark-hexagon", MarkSprites.Size, MarkSprites.Size, MarkSprites.Hexagon),
     ];
 }

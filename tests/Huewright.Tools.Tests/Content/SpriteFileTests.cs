@@ -35,6 +35,14 @@ public class SpriteFileTests
         { "drop", 128, 160 },
         { "focus-ring", 140, 260 },
         { "icon", 64, 64 },
+        { "mark-circle", 64, 64 },
+        { "mark-square", 64, 64 },
+        { "mark-triangle", 64, 64 },
+        { "mark-diamond", 64, 64 },
+        { "mark-plus", 64, 64 },
+        { "mark-star", 64, 64 },
+        { "mark-heart", 64, 64 },
+        { "mark-hexagon", 64, 64 },
     };
 
     [Theory]
