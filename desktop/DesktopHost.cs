@@ -40,6 +40,7 @@ public sealed class DesktopHost
         {
             string firstScene = setUp(world);
             using var game = new HuewrightGame(world, firstScene, content, haptics);
+            using var signals = new ShutdownSignals(game.RequestClose);
             game.Run();
         }
         finally
