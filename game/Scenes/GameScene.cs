@@ -9,7 +9,7 @@ public static class GameScene
     public const string Name = "Game";
 
     // The main camera shows 96 units of height; the bottle sets stand in its lower half.
-    const float ViewHalfHeight = 48f;
+    public const float ViewHalfHeight = 48f;
 
     static readonly Vec2 TopCentre = new(0.5f, 1f);
     static readonly Vec2 TopRight = new(1f, 1f);
@@ -113,6 +113,8 @@ public static class GameScene
         manager.textAccuracyS = textAccuracyS;
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
+        manager.levelListWhole = content.LevelListWhole;
+        manager.contentNotice = levelManager.contentNotice = ContentNoticeTemplate.Create(scene);
         retry.OnClick = manager.ButtonRetry;
 
         FocusRing(scene);
