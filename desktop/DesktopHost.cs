@@ -16,18 +16,23 @@ public sealed class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(setUp);
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var services = WorldServices.FileBacked(DataFolder.Resolve(), () => DateTimeOffset.UtcNow);
+        var dataFolder = DataFolder.Resolve();
+        var services = WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow);
         var log = services.Log!;
         var audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
 
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
-        world = new World(services with { Audio = audio, Haptics = haptics });
+        var window = new DesktopAppWindow();
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window });
         World.Current = world;
         try
         {
             string firstScene = setUp(world);
-            using var game = new HuewrightGame(world, firstScene, content, haptics);
+            using var game = new HuewrightGame(world, firstScene, content, haptics, window)
+            {
+                ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
+            };
             game.Run();
         }
         finally

@@ -90,6 +90,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void PointerMove(Vec2 screen) => pending = pending with { PointerPosition = screen };
 
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive scrolls up), seen on the next frame.</summary>
+    public void Scroll(float notches) => pending = pending with { Scroll = pending.Scroll + notches };
+
     public void PointerUp()
     {
         pointerDown = false;
@@ -112,6 +115,15 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void KeyUp(Key key) => keysDown = keysDown.Without(key);
+
+    /// <summary>Presses and releases a key, one frame each.</summary>
+    public void PressKey(Key key)
+    {
+        KeyDown(key);
+        Step();
+        KeyUp(key);
+        Step();
+    }
 
     public void Dispose()
     {

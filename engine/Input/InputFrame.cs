@@ -15,6 +15,9 @@ public record struct InputFrame
     /// <summary>Screen pixels, origin bottom-left, y up.</summary>
     public Vec2 PointerPosition { get; set; }
 
+    /// <summary>Mouse-wheel notches turned since the last frame; positive away from the player (scroll up).</summary>
+    public float Scroll { get; set; }
+
     public KeySet KeysDown { get; set; }
 
     /// <summary>Keys that went down since the last frame, even if they are up again.</summary>

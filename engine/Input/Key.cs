@@ -13,10 +13,22 @@ public enum Key
     Up,
     Down,
     F11,
+    F12,
     A,
     D,
     M,
     R,
     S,
     W,
+    Z,
+
+    /// <summary>Either Ctrl key.</summary>
+    Control,
+    PageUp,
+    PageDown,
+    Home,
+    End,
+
+    /// <summary>A gamepad's Start button; gamepad buttons come in as keys so headless tests replay them alike.</summary>
+    GamepadStart,
 }

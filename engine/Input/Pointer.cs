@@ -12,11 +12,15 @@ public sealed class Pointer
     /// <summary>Screen pixels, origin bottom-left, y up.</summary>
     public Vec2 Position { get; private set; }
 
+    /// <summary>Mouse-wheel notches this frame; positive scrolls up.</summary>
+    public float Scroll { get; private set; }
+
     internal void Apply(in InputFrame frame)
     {
         IsDown = frame.PointerDown;
         WasPressedThisFrame = frame.PointerPressed;
         WasReleasedThisFrame = frame.PointerReleased;
         Position = frame.PointerPosition;
+        Scroll = frame.Scroll;
     }
 }

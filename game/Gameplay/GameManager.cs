@@ -150,6 +150,15 @@ public partial class GameManager : Script
             helpHand2.Show();
     }
 
+    /// <summary>Puts a lifted bottle back, if one is lifted and no pour or check runs; true when it did.</summary>
+    public bool PutBackLifted()
+    {
+        if (currentClickBottle == null || isFilling || isCheckingMatch)
+            return false;
+        PutBack();
+        return true;
+    }
+
     public void ButtonRetry()
     {
         StaticData.ButtonClick();

@@ -13,6 +13,7 @@ public static class GameScene
 
     static readonly Vec2 TopCentre = new(0.5f, 1f);
     static readonly Vec2 TopRight = new(1f, 1f);
+    static readonly Vec2 TopLeft = new(0f, 1f);
     static readonly Vec2 Middle = new(0.5f, 0.5f);
 
     // UI layout in reference pixels from the top centre of the 540 × 960 canvas.
@@ -112,6 +113,11 @@ public static class GameScene
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
         retry.OnClick = manager.ButtonRetry;
+
+        PauseKeys pauseKeys = manager.Owner.AddComponent<PauseKeys>();
+        pauseKeys.manager = manager;
+        SceneObject buttonPause = Image(scene, canvas, "ButtonPause", new Vec2(58f, -46f), new Vec2(76f, 76f), "icon-pause", SoftInk, TopLeft);
+        buttonPause.AddComponent<UiButton>().OnClick = pauseKeys.ButtonPause;
     }
 
     static SceneObject TutorialHand(Scene scene, int step, string hint)

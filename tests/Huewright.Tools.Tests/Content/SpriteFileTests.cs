@@ -33,6 +33,15 @@ public class SpriteFileTests
         { "bar", 400, 28 },
         { "bar-frame", 412, 40 },
         { "drop", 128, 160 },
+        { "icon-pause", 96, 96 },
+        { "icon-undo", 96, 96 },
+        { "icon-back", 96, 96 },
+        { "icon-lock", 56, 64 },
+        { "menu-panel", 460, 760 },
+        { "switch-track", 104, 56 },
+        { "knob", 56, 56 },
+        { "tile", 128, 136 },
+        { "tile-ring", 148, 160 },
     };
 
     [Theory]
