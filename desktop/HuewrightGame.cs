@@ -26,10 +26,10 @@ internal class HuewrightGame : Game
     private readonly DesktopAppWindow _appWindow;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input = new();
+    private readonly GamepadKeys _gamepad = new();
     private Point _windowedSize = new(WindowWidth, WindowHeight);
     private int _lastWheel;
     private bool _screenshotWanted;
-    private bool _startWasDown;
     private TextureCache? _textures;
     private Fonts? _fonts;
     private ClippedBatch? _batch;
@@ -87,10 +87,8 @@ internal class HuewrightGame : Game
     {
         SyncScreen();
         var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
-        var pressed = _input.Keys.TakePressed();
-        var down = _input.Keys.Down;
-        ReadGamepadStart(ref down, ref pressed);
-        if (pressed.Contains(Key.F11))
+        var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
+        if (pressed.Contains(Key.F11) ^ _input.TakeFullScreenToggle())
             ToggleFullScreen();
         if (pressed.Contains(Key.F12))
             _screenshotWanted = true;
@@ -101,7 +99,7 @@ internal class HuewrightGame : Game
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
             Scroll = TakeWheelNotches(),
-            KeysDown = down,
+            KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
         });
         _haptics?.Update();
@@ -195,20 +193,6 @@ internal class HuewrightGame : Game
         {
             _world.Log.Log($"Screenshot could not be saved in {folder}: {e.Message}");
         }
-    }
-
-    /// <summary>The first gamepad's Start button, as the engine's <see cref="Key.GamepadStart"/>.</summary>
-    private void ReadGamepadStart(ref KeySet down, ref KeySet pressed)
-    {
-        var pad = GamePad.GetState(PlayerIndex.One);
-        bool startDown = pad.IsConnected && pad.Buttons.Start == ButtonState.Pressed;
-        if (startDown)
-        {
-            down = down.With(Key.GamepadStart);
-            if (!_startWasDown)
-                pressed = pressed.With(Key.GamepadStart);
-        }
-        _startWasDown = startDown;
     }
 
     /// <summary>Wheel notches turned since the last frame (MonoGame counts 120 per notch).</summary>

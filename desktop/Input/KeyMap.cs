@@ -8,10 +8,13 @@ internal static class KeyMap
     // Keys without a character carry SDL's scancode with bit 30 set.
     private const int NoCharacter = 1 << 30;
 
+    // SDL's modifier bits for the left and right Alt keys.
+    private const int AltModifiers = 0x0100 | 0x0200;
+
     public static Key? FromSdl(int keyCode) => keyCode switch
     {
         ' ' => Key.Space,
-        '\r' => Key.Enter,
+        '\r' or (NoCharacter | 88) => Key.Enter,
         27 => Key.Escape,
         '\b' => Key.Backspace,
         '\t' => Key.Tab,
@@ -27,6 +30,13 @@ internal static class KeyMap
         'r' => Key.R,
         's' => Key.S,
         'w' => Key.W,
+        // The number row and the keypad's digits alike.
+        '1' or (NoCharacter | 89) => Key.Digit1,
+        '2' or (NoCharacter | 90) => Key.Digit2,
+        '3' or (NoCharacter | 91) => Key.Digit3,
+        '4' or (NoCharacter | 92) => Key.Digit4,
+        '5' or (NoCharacter | 93) => Key.Digit5,
+        '6' or (NoCharacter | 94) => Key.Digit6,
         'z' => Key.Z,
         NoCharacter | 224 or NoCharacter | 228 => Key.Control,
         NoCharacter | 75 => Key.PageUp,
@@ -35,4 +45,6 @@ internal static class KeyMap
         NoCharacter | 77 => Key.End,
         _ => null,
     };
+
+    public static bool HasAlt(int modifiers) => (modifiers & AltModifiers) != 0;
 }

@@ -45,9 +45,9 @@ internal static unsafe partial class SdlEventWatch
         var type = *(uint*)bytes;
         switch (type)
         {
-            // SDL_KeyboardEvent: the key code (layout-aware) at 20.
+            // SDL_KeyboardEvent: the key code (layout-aware) at 20, the modifier keys held at 24.
             case KeyDown or KeyUp:
-                sink.Key(type == KeyDown, *(int*)(bytes + 20));
+                sink.Key(type == KeyDown, *(int*)(bytes + 20), *(ushort*)(bytes + 24));
                 break;
             // SDL_MouseButtonEvent: which at 12, button at 16, x and y (window points) at 20 and 24.
             case MouseButtonDown or MouseButtonUp when *(uint*)(bytes + 12) != TouchMouseId && bytes[16] == LeftButton:
@@ -98,10 +98,10 @@ internal enum FingerPhase
     Up,
 }
 
-/// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes.</summary>
+/// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes with SDL's modifier bits.</summary>
 internal interface IInputEventSink
 {
-    void Key(bool down, int keyCode);
+    void Key(bool down, int keyCode, int modifiers);
 
     void MouseButton(bool down, int x, int y);
     void MouseMove(int x, int y);

@@ -10,10 +10,19 @@ internal sealed class WindowInput : IInputEventSink
     private float _mouseScaleY = 1f;
     private int _width = 1;
     private int _height = 1;
+    private int _fullScreenToggles;
 
     public PointerTracker Pointer { get; } = new();
 
     public KeyTracker Keys { get; } = new();
+
+    /// <summary>Whether Alt+Enter was pressed an odd number of times since the last call.</summary>
+    public bool TakeFullScreenToggle()
+    {
+        var toggle = _fullScreenToggles % 2 == 1;
+        _fullScreenToggles = 0;
+        return toggle;
+    }
 
     /// <summary>
     /// The window's size in the units of mouse events and its back buffer's in pixels; they differ on high-density
@@ -27,10 +36,16 @@ internal sealed class WindowInput : IInputEventSink
         _height = pixelHeight;
     }
 
-    public void Key(bool down, int keyCode)
+    public void Key(bool down, int keyCode, int modifiers)
     {
         if (KeyMap.FromSdl(keyCode) is not { } key)
             return;
+        // Alt+Enter belongs to the window, not the game: the game never sees that Enter.
+        if (key == Engine.Key.Enter && down && KeyMap.HasAlt(modifiers))
+        {
+            _fullScreenToggles++;
+            return;
+        }
         if (down)
             Keys.KeyDown(key);
         else

@@ -1,6 +1,9 @@
 namespace Huewright.Engine;
 
-/// <summary>The keyboard keys the game and its hosts read.</summary>
+/// <summary>
+/// The keys the game and its hosts read. A gamepad's buttons arrive as keys too (the <c>Gamepad…</c> members; the
+/// left stick counts as the d-pad), so a script reads keyboard and gamepad through one <see cref="Keyboard"/>.
+/// </summary>
 public enum Key
 {
     Space,
@@ -20,6 +23,21 @@ public enum Key
     R,
     S,
     W,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    GamepadA,
+    GamepadB,
+    GamepadX,
+    GamepadY,
+    GamepadStart,
+    GamepadLeft,
+    GamepadRight,
+    GamepadUp,
+    GamepadDown,
     Z,
 
     /// <summary>Either Ctrl key.</summary>
@@ -28,7 +46,4 @@ public enum Key
     PageDown,
     Home,
     End,
-
-    /// <summary>A gamepad's Start button; gamepad buttons come in as keys so headless tests replay them alike.</summary>
-    GamepadStart,
 }

@@ -15,6 +15,11 @@ public readonly struct KeySet : IEquatable<KeySet>
 
     public KeySet Without(Key key) => new(bits & ~Bit(key));
 
+    /// <summary>The keys in either set.</summary>
+    public KeySet Union(KeySet other) => new(bits | other.bits);
+
+    public bool IsEmpty => bits == 0;
+
     public bool Equals(KeySet other) => bits == other.bits;
 
     public override bool Equals(object? obj) => obj is KeySet other && Equals(other);

@@ -86,8 +86,7 @@ public partial class GameManager : Script
     protected override void OnUpdate()
     {
         Pointer pointer = World.Pointer;
-        if (pointer.WasPressedThisFrame && SwipeUpRoutine != null && !effectMatched.IsShown && !isFilling
-            && isCheckingMatch && lastMatchCheckingBottle != null)
+        if (pointer.WasPressedThisFrame && PressCancelsCheck())
         {
             CancelCheck();
             return;
@@ -103,7 +102,12 @@ public partial class GameManager : Script
     {
         if (World.Pointer.Position.y < lastMousePos.y)
             return;
+        SendToCheck(hitObject);
+    }
 
+    /// <summary>A swipe that is not downward: the tutorial's last step, then the flight to the check point.</summary>
+    void SendToCheck(SceneObject hitObject)
+    {
         if (helpAction == "SwipeHelp")
         {
             helpAction = "";
@@ -150,15 +154,6 @@ public partial class GameManager : Script
             helpHand2.Show();
     }
 
-    /// <summary>Puts a lifted bottle back, if one is lifted and no pour or check runs; true when it did.</summary>
-    public bool PutBackLifted()
-    {
-        if (currentClickBottle == null || isFilling || isCheckingMatch)
-            return false;
-        PutBack();
-        return true;
-    }
-
     public void ButtonRetry()
     {
         StaticData.ButtonClick();
@@ -172,6 +167,9 @@ public partial class GameManager : Script
         Vec3 screen = cameraUI.WorldToScreenPoint(matchPoint.Transform.Position);
         return World.MainCamera!.ScreenToWorldPoint(screen);
     }
+
+    bool PressCancelsCheck() =>
+        SwipeUpRoutine != null && !effectMatched.IsShown && !isFilling && isCheckingMatch && lastMatchCheckingBottle != null;
 
     void CancelCheck()
     {
@@ -188,15 +186,15 @@ public partial class GameManager : Script
         lastMousePos = position;
         Vec3 world = World.MainCamera!.ScreenToWorldPoint(new Vec3(position.x, position.y, PointerDepth));
         hit = World.Raycast(new Vec2(world.x, world.y));
-        if (hit != null && hit.Tag.Contains("Bottle", StringComparison.Ordinal))
-        {
-            lasthitObj = hit.Transform.Owner;
+        Accept(hit != null && hit.Tag.Contains("Bottle", StringComparison.Ordinal) ? hit.Transform.Owner : null);
+    }
+
+    /// <summary>Takes the pressed bottle's object as <see cref="lasthitObj"/>, unless the tutorial points elsewhere.</summary>
+    void Accept(SceneObject? pressed)
+    {
+        lasthitObj = pressed;
+        if (lasthitObj != null)
             World.Log.Log("Target Position: " + lasthitObj.Transform.Position.ToString());
-        }
-        else
-        {
-            lasthitObj = null;
-        }
 
         if (lasthitObj != null && helpHand1.IsShown && lasthitObj != bottleHelp1)
             lasthitObj = null;
@@ -214,7 +212,11 @@ public partial class GameManager : Script
             lasthitObj = null;
             return;
         }
+        TapOn(tapped);
+    }
 
+    void TapOn(MBottle tapped)
+    {
         if (isFilling || isCheckingMatch)
         {
             lasthitObj = null;

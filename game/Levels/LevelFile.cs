@@ -15,10 +15,15 @@ public static class LevelFile
     static readonly JsonSerializerOptions ValueFormat = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The definition in <paramref name="fileName"/>; a file that cannot be used comes back with <see cref="LevelScriptable.loadError"/> set.</summary>
-    public static LevelScriptable Load(string contentRoot, string fileName)
+    public static LevelScriptable Load(string contentRoot, string fileName) =>
+        Load(contentRoot, Folder + "/" + fileName, Path.Combine(contentRoot, Folder, fileName));
+
+    /// <summary>A level file outside any content folder, as the level tools read one; errors name it as given.</summary>
+    public static LevelScriptable LoadFile(string path) => Load("", path, Path.GetFullPath(path));
+
+    static LevelScriptable Load(string contentRoot, string file, string filePath)
     {
-        string file = Folder + "/" + fileName;
-        var level = new LevelScriptable { file = file, filePath = Path.Combine(contentRoot, Folder, fileName) };
+        var level = new LevelScriptable { file = file, filePath = filePath };
         try
         {
             using JsonDocument document = ContentFile.Open(contentRoot, file);

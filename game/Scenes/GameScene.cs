@@ -30,6 +30,8 @@ public static class GameScene
     static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
     static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
     static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
+    static readonly Sprite Focus = new("focus-ring", 14f, 26f);
+    static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 
     public static void Register(World world, GameContent content) =>
         world.Scenes.Register(Name, scene => Build(scene, content));
@@ -114,10 +116,28 @@ public static class GameScene
         manager.effectMatched = effectMatched;
         retry.OnClick = manager.ButtonRetry;
 
-        PauseKeys pauseKeys = manager.Owner.AddComponent<PauseKeys>();
-        pauseKeys.manager = manager;
         SceneObject buttonPause = Image(scene, canvas, "ButtonPause", new Vec2(58f, -46f), new Vec2(76f, 76f), "icon-pause", SoftInk, TopLeft);
-        buttonPause.AddComponent<UiButton>().OnClick = pauseKeys.ButtonPause;
+        buttonPause.AddComponent<UiButton>().OnClick = () =>
+        {
+            StaticData.ButtonClick();
+            PauseMenu.Open(scene.World);
+        };
+
+        FocusRing(scene);
+    }
+
+    static void FocusRing(Scene scene)
+    {
+        SceneObject keys = scene.CreateObject("FocusRing");
+        SpriteRenderer ring = scene.CreateObject("Ring", keys.Transform).AddComponent<SpriteRenderer>();
+        ring.Sprite = Focus;
+        ring.Color = FocusGold;
+        // Under its bottle, over the bottle's shadow.
+        ring.SortingOrder = -1;
+        ring.Owner.Hide();
+        FocusRing focusRing = keys.AddComponent<FocusRing>();
+        focusRing.ring = ring;
+        focusRing.openPause = () => PauseMenu.Open(scene.World);
     }
 
     static SceneObject TutorialHand(Scene scene, int step, string hint)

@@ -16,6 +16,7 @@ public static class LevelCompletedTemplate
         Scene scene = world.ActiveScene;
         UiRect root = UiObjects.Stretched(scene, Name, null);
         LevelCompletedUI ui = root.Owner.AddComponent<LevelCompletedUI>();
+        root.Owner.AddComponent<PanelKeys>().panel = ui;
 
         UiRect dim = UiObjects.Stretched(scene, "Dim", root.Transform);
         UiObjects.Image(dim, null, new ColorF(0.12f, 0.12f, 0.22f, 0.45f));

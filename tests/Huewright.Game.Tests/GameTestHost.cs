@@ -90,6 +90,41 @@ public sealed class GameTestHost : IDisposable
 
     public void SwipeUp(MBottle bottle) => Swipe(bottle, new Vec2(0f, SwipeLength));
 
+    /// <summary>Presses and releases a key (or gamepad button), in two frames.</summary>
+    public void Press(Key key)
+    {
+        Host.KeyDown(key);
+        Host.Step();
+        Host.KeyUp(key);
+        Host.Step();
+    }
+
+    public FocusRing Focus => World.ActiveScene.Find("FocusRing")!.GetComponent<FocusRing>()!;
+
+    /// <summary>Moves the focus ring to bottle <paramref name="index"/> with Right presses alone.</summary>
+    public void FocusOn(int index)
+    {
+        for (int presses = 0; Focus.focus != index || !Focus.ring.Owner.IsShown; presses++)
+        {
+            if (presses > Bottles.Count + 1)
+                throw new InvalidOperationException($"Right never reached bottle {index}");
+            Press(Key.Right);
+        }
+    }
+
+    /// <summary>Lifts <paramref name="from"/> and pours it into <paramref name="to"/> by keys alone, then waits until the board is at rest.</summary>
+    public void PourByKeys(MBottle from, MBottle to)
+    {
+        FocusOn(IndexOf(from));
+        Press(Key.Enter);
+        StepFor(0.5);
+        FocusOn(IndexOf(to));
+        Press(Key.Enter);
+        StepUntilIdle();
+    }
+
+    public int IndexOf(MBottle bottle) => LevelManager.listOfBottles.IndexOf(bottle);
+
     /// <summary>Lifts <paramref name="from"/>, pours it into <paramref name="to"/> and waits until the board is at rest.</summary>
     public void Pour(MBottle from, MBottle to)
     {

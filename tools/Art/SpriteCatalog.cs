@@ -29,6 +29,8 @@ internal static class SpriteCatalog
         new("bar", 400, 28, UiSprites.Bar),
         new("bar-frame", 412, 40, UiSprites.BarFrame),
         new("drop", 128, 160, EffectSprites.Drop),
+        new("focus-ring", 140, 260, FocusSprites.Ring),
+        new("icon", 64, 64, FocusSprites.Icon),
         new("icon-pause", 96, 96, MenuSprites.IconPause),
         new("icon-undo", 96, 96, MenuSprites.IconUndo),
         new("icon-back", 96, 96, MenuSprites.IconBack),

@@ -33,6 +33,8 @@ public class SpriteFileTests
         { "bar", 400, 28 },
         { "bar-frame", 412, 40 },
         { "drop", 128, 160 },
+        { "focus-ring", 140, 260 },
+        { "icon", 64, 64 },
         { "icon-pause", 96, 96 },
         { "icon-undo", 96, 96 },
         { "icon-back", 96, 96 },
