@@ -99,6 +99,7 @@ internal class HuewrightGame : Game
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
             Scroll = TakeWheelNotches(),
+            PointerReleasePosition = new Vec2(pointer.ReleaseX, pointer.ReleaseY),
             KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
         });

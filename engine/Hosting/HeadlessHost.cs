@@ -93,10 +93,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive scrolls up), seen on the next frame.</summary>
     public void Scroll(float notches) => pending = pending with { Scroll = pending.Scroll + notches };
 
-    public void PointerUp()
+    /// <summary>Releases the pointer where it is, or at <paramref name="at"/> when the pointer moves on after the release.</summary>
+    public void PointerUp(Vec2? at = null)
     {
         pointerDown = false;
-        pending = pending with { PointerReleased = true };
+        pending = pending with { PointerReleased = true, PointerReleasePosition = at ?? pending.PointerPosition };
     }
 
     /// <summary>Press and release at one point, then two frames so both are seen.</summary>

@@ -18,6 +18,9 @@ public record struct InputFrame
     /// <summary>Mouse-wheel notches turned since the last frame; positive away from the player (scroll up).</summary>
     public float Scroll { get; set; }
 
+    /// <summary>Where the pointer was let go, on a frame with <see cref="PointerReleased"/>; the pointer may have moved on since.</summary>
+    public Vec2 PointerReleasePosition { get; set; }
+
     public KeySet KeysDown { get; set; }
 
     /// <summary>Keys that went down since the last frame, even if they are up again.</summary>
