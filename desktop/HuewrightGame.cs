@@ -102,6 +102,7 @@ internal class HuewrightGame : Game
             PointerReleasePosition = new Vec2(pointer.ReleaseX, pointer.ReleaseY),
             KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
+            TextTyped = _input.TakeTyped(),
         });
         _haptics?.Update();
         ApplyWindowRequests();

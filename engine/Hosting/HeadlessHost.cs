@@ -126,6 +126,9 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Types <paramref name="text"/>, seen as typed characters on the next frame.</summary>
+    public void TypeText(string text) => pending = pending with { TextTyped = pending.TextTyped + text };
+
     public void Dispose()
     {
         if (World.IsBoundToThread)

@@ -25,4 +25,7 @@ public record struct InputFrame
 
     /// <summary>Keys that went down since the last frame, even if they are up again.</summary>
     public KeySet KeysPressed { get; set; }
+
+    /// <summary>Characters typed since the last frame, as the keyboard layout makes them; null when none.</summary>
+    public string? TextTyped { get; set; }
 }
