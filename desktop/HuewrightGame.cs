@@ -90,8 +90,10 @@ internal class HuewrightGame : Game
             PointerPressed = pointer.Pressed,
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
+            PointerReleasePosition = new Vec2(pointer.ReleaseX, pointer.ReleaseY),
             KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
+            TextTyped = _input.TakeTyped(),
         });
         _haptics?.Update();
         base.Update(gameTime);

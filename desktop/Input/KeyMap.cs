@@ -22,6 +22,7 @@ internal static class KeyMap
         NoCharacter | 79 => Key.Right,
         NoCharacter | 82 => Key.Up,
         NoCharacter | 81 => Key.Down,
+        NoCharacter | 62 => Key.F5,
         NoCharacter | 68 => Key.F11,
         'a' => Key.A,
         'd' => Key.D,

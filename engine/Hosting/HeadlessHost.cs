@@ -90,10 +90,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void PointerMove(Vec2 screen) => pending = pending with { PointerPosition = screen };
 
-    public void PointerUp()
+    /// <summary>Releases the pointer where it is, or at <paramref name="at"/> when the pointer moves on after the release.</summary>
+    public void PointerUp(Vec2? at = null)
     {
         pointerDown = false;
-        pending = pending with { PointerReleased = true };
+        pending = pending with { PointerReleased = true, PointerReleasePosition = at ?? pending.PointerPosition };
     }
 
     /// <summary>Press and release at one point, then two frames so both are seen.</summary>
@@ -112,6 +113,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void KeyUp(Key key) => keysDown = keysDown.Without(key);
+
+    /// <summary>Types <paramref name="text"/>, seen as typed characters on the next frame.</summary>
+    public void TypeText(string text) => pending = pending with { TextTyped = pending.TextTyped + text };
 
     public void Dispose()
     {

@@ -27,13 +27,15 @@ public sealed class World
     private int creationCursor;
     private UiButton? pressedButton;
     private double time;
+    private readonly IPreferenceStore preferences;
+    private readonly IAnalytics analytics;
 
     public World(WorldServices? services = null)
     {
         services ??= new WorldServices();
         Log = services.Log ?? new DebugLog();
-        Preferences = services.Preferences ?? new MemoryPreferenceStore();
-        Analytics = services.Analytics ?? new RecordingAnalytics();
+        preferences = services.Preferences ?? new MemoryPreferenceStore();
+        analytics = services.Analytics ?? new RecordingAnalytics();
         Social = services.Social ?? new LocalSocialService(Log);
         Haptics = services.Haptics ?? new RecordingHaptics();
         Audio = services.Audio ?? new HeadlessAudioBackend();
@@ -83,11 +85,13 @@ public sealed class World
 
     public ResourceRegistry Resources { get; } = new();
 
-    public IPreferenceStore Preferences { get; }
+    /// <summary>The preference store, or the active scene's stand-in (<see cref="Scene.UseStandInServices"/>).</summary>
+    public IPreferenceStore Preferences => ActiveScene.StandInPreferences ?? preferences;
 
     public DebugLog Log { get; }
 
-    public IAnalytics Analytics { get; }
+    /// <summary>The analytics service, or the active scene's stand-in.</summary>
+    public IAnalytics Analytics => ActiveScene.StandInAnalytics ?? analytics;
 
     public ISocialService Social { get; }
 
