@@ -20,5 +20,6 @@ public static class GameSetup
         world.Scenes.Register(LoaderScene.Name, LoaderScene.Build);
         world.Scenes.Register(ColorMixPocScene.Name, ColorMixPocScene.Build);
         world.Resources.Register(LevelCompletedTemplate.Create());
+        world.Resources.Register(PauseMenuTemplate.Create());
     }
 }
