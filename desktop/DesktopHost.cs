@@ -34,12 +34,16 @@ public sealed class DesktopHost
 
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
-        world = new World(services with { Audio = audio, Haptics = haptics });
+        var window = new DesktopAppWindow();
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window });
         World.Current = world;
         try
         {
             string firstScene = setUp(world);
-            using var game = new HuewrightGame(world, firstScene, content, haptics);
+            using var game = new HuewrightGame(world, firstScene, content, haptics, window)
+            {
+                ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
+            };
             using var signals = new ShutdownSignals(game.RequestClose);
             game.Run();
         }

@@ -8,7 +8,7 @@ public sealed class GameContent
     public required List<LevelScriptable> Levels { get; init; }
 
     /// <summary>False when levels.json was missing, malformed, empty or cut short: the stored level cannot be judged against it.</summary>
-    public required bool LevelListWhole { get; init; }
+    public bool LevelListWhole { get; init; } = true;
 
     public required GameSettingsScriptable Settings { get; init; }
 
