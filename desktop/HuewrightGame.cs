@@ -2,6 +2,7 @@ using Huewright.Desktop.Content;
 using Huewright.Desktop.Input;
 using Huewright.Desktop.Rendering;
 using Huewright.Desktop.Services;
+using Huewright.Desktop.Window;
 using Huewright.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -26,7 +27,10 @@ internal class HuewrightGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input = new();
     private readonly GamepadKeys _gamepad = new();
-    private Point _windowedSize = new(WindowWidth, WindowHeight);
+    private readonly WindowMemory? _windowMemory;
+    private readonly string? _screenshotFolder;
+    private bool _screenshotWanted;
+    private Rectangle _windowed = new(0, 0, WindowWidth, WindowHeight);
     private TextureCache? _textures;
     private Fonts? _fonts;
     private ClippedBatch? _batch;
@@ -37,8 +41,16 @@ internal class HuewrightGame : Game
     /// <param name="firstScene">The scene loaded before the first frame.</param>
     /// <param name="contentFolder">Holds sprites/, sounds/ and fonts/.</param>
     /// <param name="haptics">Ticked every frame to end its pulses, when the world uses it.</param>
-    public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null)
+    /// <param name="windowMemory">
+    /// Where the window's place is kept between runs; with it the window opens where it was, or fitted to the
+    /// display. Without it the window opens at the portrait default size, as tests expect.
+    /// </param>
+    /// <param name="screenshotFolder">Where F12 saves the frame, or null for no screenshots.</param>
+    public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null,
+        WindowMemory? windowMemory = null, string? screenshotFolder = null)
     {
+        _windowMemory = windowMemory;
+        _screenshotFolder = screenshotFolder;
         _world = world;
         _firstScene = firstScene;
         _contentFolder = contentFolder;
@@ -64,6 +76,7 @@ internal class HuewrightGame : Game
     {
         base.Initialize();
         SdlEventWatch.Attach(_input);
+        PlaceWindow();
         SyncScreen();
         _world.LoadScene(_firstScene);
     }
@@ -84,6 +97,7 @@ internal class HuewrightGame : Game
         var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
         if (pressed.Contains(Key.F11) ^ _input.TakeFullScreenToggle())
             ToggleFullScreen();
+        _screenshotWanted |= pressed.Contains(Key.F12) && _screenshotFolder is not null;
         _world.Step(gameTime.ElapsedGameTime.TotalSeconds, new InputFrame
         {
             PointerDown = pointer.IsDown,
@@ -106,6 +120,8 @@ internal class HuewrightGame : Game
             _worldSprites!.Draw(_world, camera, _batch!);
         _ui!.Draw(_world, _batch!);
         _batch!.End();
+        if (_screenshotWanted)
+            SaveScreenshot();
         base.Draw(gameTime);
     }
 
@@ -115,6 +131,23 @@ internal class HuewrightGame : Game
         _fonts?.Dispose();
         _textures?.Dispose();
         base.UnloadContent();
+    }
+
+    private void SaveScreenshot()
+    {
+        _screenshotWanted = false;
+        try
+        {
+            _world.Log.Detail("Screenshot: " + Screenshot.Save(GraphicsDevice, _screenshotFolder!, DateTime.Now));
+        }
+        catch (IOException e)
+        {
+            _world.Log.Log($"Screenshot could not be saved in {_screenshotFolder} ({e.Message}).");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            _world.Log.Log($"Screenshot could not be saved in {_screenshotFolder} ({e.Message}).");
+        }
     }
 
     private Fonts? LoadFonts()
@@ -152,6 +185,7 @@ internal class HuewrightGame : Game
         _graphics.PreferredBackBufferWidth = window.Width;
         _graphics.PreferredBackBufferHeight = window.Height;
         _graphics.ApplyChanges();
+        RememberWindow();
     }
 
     private void ToggleFullScreen()
@@ -159,17 +193,68 @@ internal class HuewrightGame : Game
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.X;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            _graphics.PreferredBackBufferWidth = _windowed.Width;
+            _graphics.PreferredBackBufferHeight = _windowed.Height;
+            _graphics.ApplyChanges();
+            Window.Position = _windowed.Location;
         }
         else
         {
-            _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            _windowed = WindowedPlace();
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.IsFullScreen = true;
             _graphics.PreferredBackBufferWidth = display.Width;
             _graphics.PreferredBackBufferHeight = display.Height;
+            _graphics.ApplyChanges();
         }
+        RememberWindow();
+    }
+
+    /// <summary>The remembered place when it is still on a display, else the portrait shape fitted to the display; a minimum size and the icon.</summary>
+    private void PlaceWindow()
+    {
+        var displays = SdlWindow.Displays();
+        if (displays.Count == 0)
+            return;
+        var display = displays[Math.Min(SdlWindow.DisplayOf(Window.Handle), displays.Count - 1)];
+        SdlWindow.SetMinimumSize(Window.Handle, WindowPlacement.MinimumFor(display));
+        SetIcon();
+        if (_windowMemory is null)
+            return;
+
+        var saved = _windowMemory.Load();
+        _windowed = (saved is { } last ? WindowPlacement.Restore(last.Windowed, displays) : null) ?? WindowPlacement.Fit(display);
+        _graphics.PreferredBackBufferWidth = _windowed.Width;
+        _graphics.PreferredBackBufferHeight = _windowed.Height;
         _graphics.ApplyChanges();
+        Window.Position = _windowed.Location;
+        if (saved is { FullScreen: true })
+            ToggleFullScreen();
+    }
+
+    private void SetIcon()
+    {
+        var path = Path.Combine(_contentFolder, "sprites", "icon.png");
+        try
+        {
+            using var file = File.OpenRead(path);
+            var image = StbImageSharp.ImageResult.FromStream(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            SdlWindow.SetIcon(Window.Handle, image.Width, image.Height, image.Data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            _world.Log.Log($"Window icon {path} could not be read ({e.Message}); the window keeps the default icon.");
+        }
+    }
+
+    private Rectangle WindowedPlace() => new(Window.Position, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height));
+
+    private void RememberWindow() =>
+        _windowMemory?.Save(_graphics.IsFullScreen ? _windowed : WindowedPlace(), _graphics.IsFullScreen);
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        RememberWindow();
+        base.OnExiting(sender, args);
     }
 }

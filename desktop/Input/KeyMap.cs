@@ -23,6 +23,7 @@ internal static class KeyMap
         NoCharacter | 82 => Key.Up,
         NoCharacter | 81 => Key.Down,
         NoCharacter | 68 => Key.F11,
+        NoCharacter | 69 => Key.F12,
         'a' => Key.A,
         'd' => Key.D,
         'm' => Key.M,

@@ -16,6 +16,7 @@ public enum Key
     Up,
     Down,
     F11,
+    F12,
     A,
     D,
     M,
