@@ -24,13 +24,13 @@ internal class HuewrightGame : Game
     private readonly string _firstScene;
     private readonly string _contentFolder;
     private readonly GamepadHaptics? _haptics;
+    private readonly DesktopAppWindow _appWindow;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input = new();
     private readonly GamepadKeys _gamepad = new();
-    private readonly WindowMemory? _windowMemory;
-    private readonly string? _screenshotFolder;
-    private bool _screenshotWanted;
     private Rectangle _windowed = new(0, 0, WindowWidth, WindowHeight);
+    private int _lastWheel;
+    private bool _screenshotWanted;
     private TextureCache? _textures;
     private Fonts? _fonts;
     private ClippedBatch? _batch;
@@ -41,16 +41,10 @@ internal class HuewrightGame : Game
     /// <param name="firstScene">The scene loaded before the first frame.</param>
     /// <param name="contentFolder">Holds sprites/, sounds/ and fonts/.</param>
     /// <param name="haptics">Ticked every frame to end its pulses, when the world uses it.</param>
-    /// <param name="windowMemory">
-    /// Where the window's place is kept between runs; with it the window opens where it was, or fitted to the
-    /// display. Without it the window opens at the portrait default size, as tests expect.
-    /// </param>
-    /// <param name="screenshotFolder">Where F12 saves the frame, or null for no screenshots.</param>
-    public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null,
-        WindowMemory? windowMemory = null, string? screenshotFolder = null)
+    /// <param name="appWindow">The world's requests for full screen and quitting, when it makes any.</param>
+    public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null, DesktopAppWindow? appWindow = null)
     {
-        _windowMemory = windowMemory;
-        _screenshotFolder = screenshotFolder;
+        _appWindow = appWindow ?? new DesktopAppWindow();
         _world = world;
         _firstScene = firstScene;
         _contentFolder = contentFolder;
@@ -77,6 +71,7 @@ internal class HuewrightGame : Game
         base.Initialize();
         SdlEventWatch.Attach(_input);
         PlaceWindow();
+        _lastWheel = Mouse.GetState().ScrollWheelValue;
         SyncScreen();
         _world.LoadScene(_firstScene);
     }
@@ -97,17 +92,22 @@ internal class HuewrightGame : Game
         var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
         if (pressed.Contains(Key.F11) ^ _input.TakeFullScreenToggle())
             ToggleFullScreen();
-        _screenshotWanted |= pressed.Contains(Key.F12) && _screenshotFolder is not null;
+        if (pressed.Contains(Key.F12))
+            _screenshotWanted = true;
         _world.Step(gameTime.ElapsedGameTime.TotalSeconds, new InputFrame
         {
             PointerDown = pointer.IsDown,
             PointerPressed = pointer.Pressed,
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
+            Scroll = TakeWheelNotches(),
+            PointerReleasePosition = new Vec2(pointer.ReleaseX, pointer.ReleaseY),
             KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
+            TextTyped = _input.TakeTyped(),
         });
         _haptics?.Update();
+        ApplyWindowRequests();
         base.Update(gameTime);
     }
 
@@ -120,8 +120,11 @@ internal class HuewrightGame : Game
             _worldSprites!.Draw(_world, camera, _batch!);
         _ui!.Draw(_world, _batch!);
         _batch!.End();
-        if (_screenshotWanted)
-            SaveScreenshot();
+        if (_screenshotWanted && ScreenshotFolder is not null)
+        {
+            _screenshotWanted = false;
+            SaveScreenshot(ScreenshotFolder);
+        }
         base.Draw(gameTime);
     }
 
@@ -131,23 +134,6 @@ internal class HuewrightGame : Game
         _fonts?.Dispose();
         _textures?.Dispose();
         base.UnloadContent();
-    }
-
-    private void SaveScreenshot()
-    {
-        _screenshotWanted = false;
-        try
-        {
-            _world.Log.Detail("Screenshot: " + Screenshot.Save(GraphicsDevice, _screenshotFolder!, DateTime.Now));
-        }
-        catch (IOException e)
-        {
-            _world.Log.Log($"Screenshot could not be saved in {_screenshotFolder} ({e.Message}).");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            _world.Log.Log($"Screenshot could not be saved in {_screenshotFolder} ({e.Message}).");
-        }
     }
 
     private Fonts? LoadFonts()
@@ -188,6 +174,56 @@ internal class HuewrightGame : Game
         RememberWindow();
     }
 
+    /// <summary>
+    /// Where the window's place is kept between runs; with it the window opens where it was, or fitted to the
+    /// display. Without it the window opens at the portrait default size, as the window tests expect.
+    /// </summary>
+    public WindowMemory? WindowMemory { get; init; }
+
+    /// <summary>Where F12 saves what the window shows; null leaves F12 unbound.</summary>
+    public string? ScreenshotFolder { get; init; }
+
+    /// <summary>Saves the back buffer as it stands before it is presented (after the swap its content is undefined).</summary>
+    private void SaveScreenshot(string folder)
+    {
+        try
+        {
+            var parameters = GraphicsDevice.PresentationParameters;
+            int width = parameters.BackBufferWidth, height = parameters.BackBufferHeight;
+            var pixels = new Color[width * height];
+            GraphicsDevice.GetBackBufferData(pixels);
+            using var texture = new Texture2D(GraphicsDevice, width, height);
+            texture.SetData(pixels);
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, $"huewright-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            using (var file = File.Create(path))
+                texture.SaveAsPng(file, width, height);
+            _world.Log.Log($"Screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Log($"Screenshot could not be saved in {folder}: {e.Message}");
+        }
+    }
+
+    /// <summary>Wheel notches turned since the last frame (MonoGame counts 120 per notch).</summary>
+    private float TakeWheelNotches()
+    {
+        int wheel = Mouse.GetState().ScrollWheelValue;
+        int turned = wheel - _lastWheel;
+        _lastWheel = wheel;
+        return turned / 120f;
+    }
+
+    /// <summary>Full screen and quitting as the world asked during its step.</summary>
+    private void ApplyWindowRequests()
+    {
+        if (_appWindow.TakeFullScreenChange() is not null)
+            ToggleFullScreen();
+        if (_appWindow.QuitWanted)
+            Exit();
+    }
+
     private void ToggleFullScreen()
     {
         if (_graphics.IsFullScreen)
@@ -207,6 +243,7 @@ internal class HuewrightGame : Game
             _graphics.PreferredBackBufferHeight = display.Height;
             _graphics.ApplyChanges();
         }
+        _appWindow.ActualFullScreen = _graphics.IsFullScreen;
         RememberWindow();
     }
 
@@ -219,10 +256,10 @@ internal class HuewrightGame : Game
         var display = displays[Math.Min(SdlWindow.DisplayOf(Window.Handle), displays.Count - 1)];
         SdlWindow.SetMinimumSize(Window.Handle, WindowPlacement.MinimumFor(display));
         SetIcon();
-        if (_windowMemory is null)
+        if (WindowMemory is null)
             return;
 
-        var saved = _windowMemory.Load();
+        var saved = WindowMemory.Load();
         _windowed = (saved is { } last ? WindowPlacement.Restore(last.Windowed, displays) : null) ?? WindowPlacement.Fit(display);
         _graphics.PreferredBackBufferWidth = _windowed.Width;
         _graphics.PreferredBackBufferHeight = _windowed.Height;
@@ -250,7 +287,7 @@ internal class HuewrightGame : Game
     private Rectangle WindowedPlace() => new(Window.Position, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height));
 
     private void RememberWindow() =>
-        _windowMemory?.Save(_graphics.IsFullScreen ? _windowed : WindowedPlace(), _graphics.IsFullScreen);
+        WindowMemory?.Save(_graphics.IsFullScreen ? _windowed : WindowedPlace(), _graphics.IsFullScreen);
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {

@@ -46,11 +46,6 @@ internal static class HslConverter
         var g = Math.Round(color.G, MidpointRounding.ToEven);
         var b = Math.Round(color.B, MidpointRounding.ToEven);
 
-        // The caller's colour keeps the rounded values.
-        color.R = r;
-        color.G = g;
-        color.B = b;
-
         var max = Max(r, Max(g, b));
         var min = Min(r, Min(g, b));
         var delta = max - min;

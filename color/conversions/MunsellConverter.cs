@@ -97,6 +97,13 @@ internal static class MunsellConverter
     internal static IRgb ToColor(IMunsell item, MunsellIndex index)
     {
         var v = item.V;
+
+        // Not-a-number finds no page of the table; it is the caller's number that is wrong, so it is reported as such.
+        if (double.IsNaN(v))
+        {
+            throw new ArgumentOutOfRangeException(nameof(item.V), v, "The Munsell value is not a number.");
+        }
+
         if (v <= 0)
         {
             return new Rgb { R = 0, G = 0, B = 0 };
@@ -114,6 +121,11 @@ internal static class MunsellConverter
         }
 
         var number = hue.Number;
+        if (double.IsNaN(number))
+        {
+            throw new ArgumentOutOfRangeException(nameof(item.H), number, "The Munsell hue number is not a number.");
+        }
+
         if (number == 2.5 || number == 5 || number == 7.5 || number == 10)
         {
             return ConvertLch(item, hue, index).ToRgb();

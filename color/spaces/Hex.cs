@@ -5,7 +5,7 @@ using Huewright.ColorSpaces.Conversions;
 namespace Huewright.ColorSpaces;
 
 /// <summary>A colour as a hexadecimal code such as #FF8800, kept as three component strings.</summary>
-public partial class Hex : ColorSpace, IHex
+public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
 {
     // The converter writes these directly once it has checked the digits itself.
     internal string? _R;
@@ -60,6 +60,41 @@ public partial class Hex : ColorSpace, IHex
     /// <inheritdoc />
     public override string ToString() => Code;
 
+    /// <summary>Reads a code of three or six hexadecimal digits, with or without a leading "#", as <see cref="Hex(string)"/> does, without throwing.</summary>
+    /// <param name="code">The code, for example "#abc" or "12AB3F"; may be null.</param>
+    /// <param name="result">The colour read, or null when the code has neither form.</param>
+    /// <returns>Whether the code was read.</returns>
+    public static bool TryParse([NotNullWhen(true)] string? code, [NotNullWhen(true)] out Hex? result)
+    {
+        result = null;
+        if (code is null || !TryReadCode(code, out var r, out var g, out var b))
+        {
+            return false;
+        }
+
+        result = new Hex { _R = r, _G = g, _B = b };
+        return true;
+    }
+
+    /// <summary>
+    /// True for a code of exactly this type whose three component strings are the same, letter case included
+    /// (#abc equals #aabbcc, since both store aa, bb and cc, but not #AABBCC).
+    /// </summary>
+    /// <param name="other">The code to compare with.</param>
+    /// <returns>Whether the two codes are equal.</returns>
+    public bool Equals(Hex? other) =>
+        other is not null && other.GetType() == GetType()
+        && string.Equals(_R, other._R, StringComparison.Ordinal)
+        && string.Equals(_G, other._G, StringComparison.Ordinal)
+        && string.Equals(_B, other._B, StringComparison.Ordinal);
+
+    /// <inheritdoc />
+    public override bool Equals(object? obj) => Equals(obj as Hex);
+
+    /// <summary>A hash of the component strings, consistent with <see cref="Equals(Hex)"/>. A code used as a key must not be changed while it is one.</summary>
+    /// <returns>The hash.</returns>
+    public override int GetHashCode() => HashCode.Combine(_R, _G, _B);
+
     /// <summary>
     /// Sets the components from <paramref name="color"/>, each rounded to a whole number (halves away from zero) and
     /// written as two upper-case digits.
@@ -87,28 +122,42 @@ public partial class Hex : ColorSpace, IHex
 
     private void SetCode(string value)
     {
-        // The short form fits in five characters ("#abc" and a final line break), so longer texts skip it.
-        // Both forms fix the layout (an optional '#', then the digits): the digits are taken by position and
-        // need no second check.
         ArgumentNullException.ThrowIfNull(value);
-        if (value.Length <= 5 && ShortCode().IsMatch(value))
-        {
-            var start = value[0] == '#' ? 1 : 0;
-            _R = Doubled(value[start]);
-            _G = Doubled(value[start + 1]);
-            _B = Doubled(value[start + 2]);
-            return;
-        }
-
-        if (!LongCode().IsMatch(value))
+        if (!TryReadCode(value, out var r, out var g, out var b))
         {
             throw new FormatException();
         }
 
+        _R = r;
+        _G = g;
+        _B = b;
+    }
+
+    private static bool TryReadCode(string value, [NotNullWhen(true)] out string? r, [NotNullWhen(true)] out string? g, [NotNullWhen(true)] out string? b)
+    {
+        // The short form fits in five characters ("#abc" and a final line break), so longer texts skip it.
+        // Both forms fix the layout (an optional '#', then the digits): the digits are taken by position and
+        // need no second check.
+        if (value.Length <= 5 && ShortCode().IsMatch(value))
+        {
+            var start = value[0] == '#' ? 1 : 0;
+            r = Doubled(value[start]);
+            g = Doubled(value[start + 1]);
+            b = Doubled(value[start + 2]);
+            return true;
+        }
+
+        if (!LongCode().IsMatch(value))
+        {
+            r = g = b = null;
+            return false;
+        }
+
         var first = value[0] == '#' ? 1 : 0;
-        _R = value.Substring(first, 2);
-        _G = value.Substring(first + 2, 2);
-        _B = value.Substring(first + 4, 2);
+        r = value.Substring(first, 2);
+        g = value.Substring(first + 2, 2);
+        b = value.Substring(first + 4, 2);
+        return true;
     }
 
     private static string Doubled(char digit) => new(digit, 2);

@@ -3,7 +3,7 @@ using Huewright.ColorSpaces.Conversions;
 namespace Huewright.ColorSpaces;
 
 /// <summary>A colour as hue, saturation and value.</summary>
-public class Hsv : ColorSpace, IHsv
+public class Hsv : ColorSpace, IHsv, IEquatable<Hsv>
 {
     /// <inheritdoc />
     public double H { get; set; }
@@ -21,4 +21,23 @@ public class Hsv : ColorSpace, IHsv
     /// <returns>A new RGB colour.</returns>
     /// <exception cref="OverflowException">The hue's 60° sector is not a number or does not fit a 32-bit integer.</exception>
     public override IRgb ToRgb() => HsvConverter.ToColor(this);
+
+    /// <summary>
+    /// True for a colour of exactly this type whose components are all the same numbers (<see cref="double.Equals(double)"/>:
+    /// not-a-number equals itself, 0 equals -0). No tolerance: a converted colour rarely equals a typed-in one.
+    /// </summary>
+    /// <param name="other">The colour to compare with.</param>
+    /// <returns>Whether the two colours are equal.</returns>
+    public bool Equals(Hsv? other) => other is not null && other.GetType() == GetType() && H.Equals(other.H) && S.Equals(other.S) && V.Equals(other.V);
+
+    /// <inheritdoc />
+    public override bool Equals(object? obj) => Equals(obj as Hsv);
+
+    /// <summary>A hash of the components, consistent with <see cref="Equals(Hsv)"/>. A colour used as a key must not be changed while it is one.</summary>
+    /// <returns>The hash.</returns>
+    public override int GetHashCode() => HashCode.Combine(H, S, V);
+
+    /// <summary>The space and its components with at most two decimals, in the invariant culture, such as Hsv(0, 1, 1) for red.</summary>
+    /// <returns>The text.</returns>
+    public override string ToString() => ColorText.Format("Hsv", H, S, V);
 }

@@ -3,7 +3,7 @@ using Huewright.ColorSpaces.Conversions;
 namespace Huewright.ColorSpaces;
 
 /// <summary>A CIE L*a*b* colour relative to the D65 reference white.</summary>
-public class Lab : ColorSpace, ILab
+public class Lab : ColorSpace, ILab, IEquatable<Lab>
 {
     /// <inheritdoc />
     public double L { get; set; }
@@ -20,4 +20,23 @@ public class Lab : ColorSpace, ILab
     /// <summary>Converts this colour to RGB through XYZ, clamping each component to 0 to 255.</summary>
     /// <returns>A new RGB colour.</returns>
     public override IRgb ToRgb() => LabConverter.ToColor(this);
+
+    /// <summary>
+    /// True for a colour of exactly this type whose components are all the same numbers (<see cref="double.Equals(double)"/>:
+    /// not-a-number equals itself, 0 equals -0). No tolerance: a converted colour rarely equals a typed-in one.
+    /// </summary>
+    /// <param name="other">The colour to compare with.</param>
+    /// <returns>Whether the two colours are equal.</returns>
+    public bool Equals(Lab? other) => other is not null && other.GetType() == GetType() && L.Equals(other.L) && A.Equals(other.A) && B.Equals(other.B);
+
+    /// <inheritdoc />
+    public override bool Equals(object? obj) => Equals(obj as Lab);
+
+    /// <summary>A hash of the components, consistent with <see cref="Equals(Lab)"/>. A colour used as a key must not be changed while it is one.</summary>
+    /// <returns>The hash.</returns>
+    public override int GetHashCode() => HashCode.Combine(L, A, B);
+
+    /// <summary>The space and its components with at most two decimals, in the invariant culture, such as Lab(53.23, 80.11, 67.22) for red.</summary>
+    /// <returns>The text.</returns>
+    public override string ToString() => ColorText.Format("Lab", L, A, B);
 }

@@ -15,14 +15,19 @@ public class ColorDiffCalculator
     /// </summary>
     public double Compare(ColorF color1, ColorF color2)
     {
-        double deltaE = ToRgb(color1).Compare(ToRgb(color2), new Cie94Comparison());
-        Similarity similarity = Similarity.FromDifference(deltaE);
+        Similarity similarity = Measure(color1, color2);
 
         Log("similarity (linear): {0}", similarity.Linear);
         Log("similarity (sin): {0}", similarity.Curve);
         Log("similarity (result): {0}", similarity.Result);
         return similarity.Result;
     }
+
+    /// <summary>The score of <see cref="Compare"/> without its log lines, for code that scores many boards.</summary>
+    public static double Score(ColorF color1, ColorF color2) => Measure(color1, color2).Result;
+
+    static Similarity Measure(ColorF color1, ColorF color2) =>
+        Similarity.FromDifference(ToRgb(color1).Compare(ToRgb(color2), new Cie94Comparison()));
 
     /// <summary>A per-channel similarity that ignores perception: the mean closeness less its squared shortfall.</summary>
     public float CompareRGB(ColorF color1, ColorF color2)

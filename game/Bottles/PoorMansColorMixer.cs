@@ -12,6 +12,14 @@ public class PoorMansColorMixer
         if (colors.Length == 0)
             throw new ArgumentException("colors can not be empty");
 
+        ColorF mixed = Average(colors);
+        Log(string.Format(CultureInfo.InvariantCulture, "mixed color: {0}", mixed));
+        return mixed;
+    }
+
+    /// <summary>The mix of <see cref="Mix"/> without its log line, for code that mixes many boards; needs at least one colour.</summary>
+    public static ColorF Average(ReadOnlySpan<ColorF> colors)
+    {
         // Sums run in double so long pour histories don't drift; the average itself is a float division.
         double r = 0, g = 0, b = 0;
         foreach (ColorF color in colors)
@@ -21,10 +29,7 @@ public class PoorMansColorMixer
             b += color.b;
         }
         float count = colors.Length;
-        var mixed = new ColorF((float)r / count, (float)g / count, (float)b / count, 1f);
-
-        Log(string.Format(CultureInfo.InvariantCulture, "mixed color: {0}", mixed));
-        return mixed;
+        return new ColorF((float)r / count, (float)g / count, (float)b / count, 1f);
     }
 
     /// <summary>Splits <paramref name="color"/> into <paramref name="count"/> random colours whose mix is <paramref name="color"/>.</summary>

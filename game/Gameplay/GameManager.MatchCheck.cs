@@ -52,12 +52,16 @@ public partial class GameManager
     }
 
     /// <summary>The similarity of two colours as a percentage, 0 to 100.</summary>
-    public float GetAccuracyOf(ColorF a, ColorF b)
-    {
-        // Narrowed before scaling: the read-out counts against the single-precision product.
-        float similarity = (float)colorCalculator.Compare(a, b);
-        return similarity * 100f;
-    }
+    public float GetAccuracyOf(ColorF a, ColorF b) => AccuracyOf(colorCalculator.Compare(a, b));
+
+    // Narrowed before scaling: the read-out counts against the single-precision product.
+    static float AccuracyOf(double similarity) => (float)similarity * 100f;
+
+    /// <summary>The number the count-up of <see cref="ShowAccuracy"/> stops on: the percentage rounded half to even.</summary>
+    public static int ShownPercent(double similarity) => (int)Math.Round((double)AccuracyOf(similarity), MidpointRounding.ToEven);
+
+    /// <summary>Whether a similarity ends the level.</summary>
+    public static bool IsMatch(double similarity) => ShownPercent(similarity) > 80;
 
     public void StartEvent() => SendProgression(ProgressionStatus.Start, "has started.");
 

@@ -33,13 +33,14 @@ public class HslConverterTests
     [Theory]
     [InlineData(10.5, 20.5, 30.5, 10, 20, 30)]
     [InlineData(11.5, 0.4999, 254.5, 12, 0, 254)]
-    public void Converting_to_hsl_rounds_the_callers_colour_in_place_halves_to_even(double r, double g, double b, double er, double eg, double eb)
+    public void Converting_to_hsl_rounds_halves_to_even_without_changing_the_callers_colour(double r, double g, double b, double er, double eg, double eb)
     {
         var rgb = Rgb(r, g, b);
 
-        rgb.To<Hsl>();
+        var hsl = rgb.To<Hsl>();
 
-        Assert.Equal([er, eg, eb], Components(rgb));
+        Assert.Equal([r, g, b], Components(rgb));
+        Assert.Equal(Rgb(er, eg, eb).To<Hsl>(), hsl);
     }
 
     public static TheoryData<double[], double[]> HslToRgb => new()

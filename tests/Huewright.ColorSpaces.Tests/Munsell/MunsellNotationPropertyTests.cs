@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using FsCheck;
 using FsCheck.Fluent;
 using FsCheck.Xunit;
@@ -92,6 +94,59 @@ public class MunsellNotationPropertyTests
                 AssertDocumentedError(error, text);
             }
         });
+
+    [Property(MaxTest = 3000)]
+    public Property Try_parse_succeeds_exactly_when_the_constructor_does_and_reads_the_same_colour() =>
+        Prop.ForAll(Notations.ToArbitrary(), text =>
+        {
+            var error = Record.Exception(() => new Munsell(text));
+
+            var read = Munsell.TryParse(text, out var munsell);
+
+            Assert.Equal(error is null, read);
+            if (read)
+            {
+                Assert.Equal(new Munsell(text), munsell);
+            }
+        });
+
+    // The pattern as first written, without the look-behind that keeps long digit runs linear.
+    private static readonly Regex Unguarded = new(@"([0-9.]+)([RYGBP]+)\s([0-9.]+)\/([0-9.]+)");
+
+    [Property(MaxTest = 3000)]
+    public Property A_notation_inside_other_text_is_found_where_the_unguarded_pattern_finds_it() =>
+        Prop.ForAll(Notations.ToArbitrary(), Notations.ToArbitrary(), (before, notation) =>
+        {
+            // Not starting with N, so the chromatic pattern applies.
+            var text = "x" + before + notation;
+            var match = Unguarded.Match(text);
+            var groups = match.Groups;
+            var expected = match.Success
+                && TryNumber(groups[1].Value, out var number) && Enum.TryParse<HueBase>(groups[2].Value, out var family)
+                && TryNumber(groups[3].Value, out var value) && TryNumber(groups[4].Value, out var chroma)
+                ? new Munsell { H = new MunsellHue(number, family), V = value, C = chroma }
+                : null;
+
+            Munsell.TryParse(text, out var munsell);
+
+            Assert.Equal(expected, munsell);
+        });
+
+    private static bool TryNumber(string text, out double number) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
+
+    [Fact(Timeout = 60_000)]
+    public async Task A_long_run_of_digits_is_read_in_linear_time()
+    {
+        // Read from every one of its characters in turn, this run would take minutes; read once, milliseconds.
+        var digits = new string('1', 4_000_000);
+
+        await Task.Run(() =>
+        {
+            Assert.Throws<FormatException>(() => new Munsell(digits + "R 5"));
+            Assert.Equal(5.0, new Munsell(digits + "R 5/" + digits).V);
+        });
+    }
 
     private static void AssertDocumentedError(Exception error, string text)
     {

@@ -130,6 +130,23 @@ public class MunsellToRgbTests
         Assert.Throws<NullReferenceException>(() => new Munsell { V = 5 }.ToRgb());
     }
 
+    public static TheoryData<Munsell, string> NotANumber => new()
+    {
+        { new Munsell { H = new MunsellHue(5, HueBase.R), V = double.NaN, C = 8 }, "V" },
+        { new Munsell { H = new MunsellHue(), V = double.NaN }, "V" },
+        { new Munsell { V = double.NaN }, "V" },
+        { new Munsell { H = new MunsellHue(double.NaN, HueBase.R), V = 5, C = 8 }, "H" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotANumber))]
+    public void A_value_or_chromatic_hue_number_that_is_not_a_number_is_out_of_range(Munsell colour, string component)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => colour.ToRgb());
+
+        Assert.Equal(component, error.ParamName);
+    }
+
     private static IRgb LchRgb(double l, double c, double h) => new Lch { L = l, C = c, H = h }.ToRgb();
 
     private static void AssertRgb(IRgb expected, IRgb actual)

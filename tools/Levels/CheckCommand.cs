@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+using Huewright.Engine;
+
+namespace Huewright.Levels;
+
+/// <summary>Checks every level of a content folder's levels.json and prints one line per level, then what failed.</summary>
+internal static class CheckCommand
+{
+    public static int Run(TextWriter output, Options options, Func<string> repoRoot)
+    {
+        string content = options.Content(repoRoot);
+        int pours = options.Pours();
+        var clock = Stopwatch.StartNew();
+        var log = new DebugLog(TextWriter.Null, null);
+        List<LevelScriptable> levels = LevelList.Load(content, log);
+        if (levels.Count == 0)
+        {
+            output.WriteLine($"No levels in {Path.Combine(content, LevelList.FileName)}.");
+            return 1;
+        }
+
+        List<LevelCheck> checks = LevelChecker.CheckAll(levels, pours);
+        clock.Stop();
+
+        output.WriteLine(Report.Header);
+        for (int i = 0; i < checks.Count; i++)
+            output.WriteLine(Report.Line(i, checks[i]));
+
+        List<LevelCheck> failed = checks.Where(c => !c.Passed).ToList();
+        output.WriteLine();
+        foreach (LevelCheck check in failed)
+            foreach (string problem in check.Problems)
+                output.WriteLine($"FAIL {check.Level.file}: {problem}");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{checks.Count} levels checked to {pours} pours in {clock.Elapsed.TotalSeconds:F2} s: {(failed.Count == 0 ? "all pass" : failed.Count + " failed")}."));
+        return failed.Count == 0 ? 0 : 1;
+    }
+}
