@@ -42,6 +42,7 @@ public partial class GameManager
             yield break;
         }
 
+        misses++;
         yield return Wait.Seconds(2f);
         textAccuracyP.Hide();
         bottle.MoveToDefaultCancelChecking();

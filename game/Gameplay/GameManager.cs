@@ -43,6 +43,12 @@ public partial class GameManager : Script
     public SequenceHandle? SwipeUpRoutine;
     public ColorDiffCalculator colorCalculator = new();
 
+    /// <summary>Pours made on this board, for the level-complete panel.</summary>
+    public int pours;
+
+    /// <summary>Checks on this board that scored 80 or less; the hint shows from the second.</summary>
+    public int misses;
+
     /// <summary>Counts the checks started, so a bottle coming home from one check never clears a newer one's flag.</summary>
     public int checksStarted;
 
@@ -274,6 +280,7 @@ public partial class GameManager : Script
             helpHand2.Hide();
         }
         isFilling = true;
+        pours++;
         currentClickBottle!.FillTo(receiver);
         StaticData.Vibrate();
     }
