@@ -77,7 +77,7 @@ public partial class GameManager
         int level = GameData.GetLevel();
         int lap = GameData.GetLap();
 
-        World.Log.Log(string.Create(CultureInfo.InvariantCulture,
+        World.Log.Detail(string.Create(CultureInfo.InvariantCulture,
             $"L|INF: level {globalLevel} with unique level id {level} on lap {lap} {ending}"));
         World.Analytics.ProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"{lap}-{level}"));
     }

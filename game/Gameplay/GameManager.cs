@@ -224,7 +224,7 @@ public partial class GameManager : Script
     {
         lasthitObj = pressed;
         if (lasthitObj != null)
-            World.Log.Log("Target Position: " + lasthitObj.Transform.Position.ToString());
+            World.Log.Detail("Target Position: " + lasthitObj.Transform.Position.ToString());
 
         if (lasthitObj != null && helpHand1.IsShown && lasthitObj != bottleHelp1)
             lasthitObj = null;

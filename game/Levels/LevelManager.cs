@@ -74,7 +74,7 @@ public class LevelManager : Script
             return;
         }
         float aspect = camera.Aspect;
-        World.Log.Log("Camera Aspect " + aspect.ToString(CultureInfo.InvariantCulture));
+        World.Log.Detail("Camera Aspect " + aspect.ToString(CultureInfo.InvariantCulture));
         float size = BottleSizeFor(aspect);
         set.Transform.LocalScale = new Vec3(size, size, size);
         listOfBottles.AddRange(set.GetComponentsInChildren<MBottle>());

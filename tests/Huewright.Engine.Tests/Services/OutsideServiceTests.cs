@@ -87,4 +87,21 @@ public class OutsideServiceTests
         Assert.Equal("L|INF: level 2 \n", File.ReadAllText(Path.Combine(data, "huewright.log")));
         Assert.Equal("L|INF: level 2 " + Environment.NewLine, console.ToString());
     }
+
+    [Theory]
+    [InlineData(false, "a warning\n")]
+    [InlineData(true, "a warning\na detail\n")]
+    public void The_console_shows_details_only_when_asked_and_the_file_keeps_every_line(bool echoDetail, string shown)
+    {
+        using TempFolder folder = new();
+        StringWriter console = new();
+        DebugLog log = new(console, folder.File("huewright.log")) { EchoDetail = echoDetail };
+
+        log.Log("a warning");
+        log.Detail("a detail");
+
+        Assert.Equal(shown, console.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(["a warning", "a detail"], File.ReadAllLines(folder.File("huewright.log")));
+        Assert.Equal(["a warning", "a detail"], log.Lines);
+    }
 }
