@@ -17,6 +17,7 @@ public enum Key
     Down,
     F5,
     F11,
+    F12,
     A,
     C,
     D,
@@ -39,4 +40,12 @@ public enum Key
     GamepadRight,
     GamepadUp,
     GamepadDown,
+    Z,
+
+    /// <summary>Either Ctrl key.</summary>
+    Control,
+    PageUp,
+    PageDown,
+    Home,
+    End,
 }

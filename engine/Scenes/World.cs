@@ -39,6 +39,7 @@ public sealed class World
         Social = services.Social ?? new LocalSocialService(Log);
         Haptics = services.Haptics ?? new RecordingHaptics();
         Audio = services.Audio ?? new HeadlessAudioBackend();
+        AppWindow = services.AppWindow ?? new RecordingAppWindow();
         Random = services.Random ?? new RandomSource();
         Platform = services.Platform ?? RuntimePlatforms.Detect();
         Sequences = new SequenceRunner(this);
@@ -81,6 +82,14 @@ public sealed class World
 
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>
+    /// While set, the world stands still: game time does not advance and no animator, sequence, delayed call or tween
+    /// steps; only scripts that <see cref="Script.RunsWhilePaused"/> get their updates. Input and UI buttons still work.
+    /// A change made during a frame takes effect from the next one, so resuming goes on from the very frame that
+    /// paused. Loading a scene ends a pause.
+    /// </summary>
+    public bool Paused { get; set; }
+
     public SceneRegistry Scenes { get; } = new();
 
     public ResourceRegistry Resources { get; } = new();
@@ -98,6 +107,9 @@ public sealed class World
     public IHaptics Haptics { get; }
 
     public IAudioBackend Audio { get; }
+
+    /// <summary>The program's window: full screen and quitting.</summary>
+    public IAppWindow AppWindow { get; }
 
     public RandomSource Random { get; }
 
@@ -203,11 +215,16 @@ public sealed class World
         ArgumentOutOfRangeException.ThrowIfNegative(dt);
         using Scope scope = new(this);
         inFrame = true;
+        bool frozen = Paused;
         try
         {
             FrameCount++;
-            time += dt;
-            DeltaTime = (float)dt;
+            if (!frozen)
+            {
+                time += dt;
+            }
+
+            DeltaTime = frozen ? 0f : (float)dt;
             Audio.Update(time);
             Pointer.Apply(input);
             Keyboard.Apply(input);
@@ -215,10 +232,13 @@ public sealed class World
             HandleButtons();
             RunCreation();
             RunStarts();
-            RunUpdates();
-            RunAnimators();
-            Sequences.Step();
-            Tweens.Step();
+            RunUpdates(frozen);
+            if (!frozen)
+            {
+                RunAnimators();
+                Sequences.Step();
+                Tweens.Step();
+            }
         }
         finally
         {
@@ -335,13 +355,13 @@ public sealed class World
         awaitingStart.RemoveRange(write, awaitingStart.Count - write);
     }
 
-    private void RunUpdates()
+    private void RunUpdates(bool frozen)
     {
         int count = scripts.Count;
         for (int i = 0; i < count; i++)
         {
             Script script = scripts[i];
-            if (!script.Started || !script.Enabled || IsGone(script.Owner) || !script.Owner.IsShown)
+            if (!script.Started || !script.Enabled || IsGone(script.Owner) || !script.Owner.IsShown || (frozen && !script.RunsWhilePaused))
             {
                 continue;
             }
@@ -467,6 +487,7 @@ public sealed class World
         }
 
         ActiveScene = next;
+        Paused = false;
         uiOrderDirty = true;
         try
         {

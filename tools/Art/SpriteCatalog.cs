@@ -39,5 +39,14 @@ internal static class SpriteCatalog
         new("mark-star", MarkSprites.Size, MarkSprites.Size, MarkSprites.Star),
         new("mark-heart", MarkSprites.Size, MarkSprites.Size, MarkSprites.Heart),
         new("mark-hexagon", MarkSprites.Size, MarkSprites.Size, MarkSprites.Hexagon),
+        new("icon-pause", 96, 96, MenuSprites.IconPause),
+        new("icon-undo", 96, 96, MenuSprites.IconUndo),
+        new("icon-back", 96, 96, MenuSprites.IconBack),
+        new("icon-lock", 56, 64, MenuSprites.IconLock),
+        new("menu-panel", 460, 760, MenuSprites.MenuPanel),
+        new("switch-track", 104, 56, MenuSprites.SwitchTrack),
+        new("knob", 56, 56, MenuSprites.Knob),
+        new("tile", 128, 136, MenuSprites.Tile),
+        new("tile-ring", 148, 160, MenuSprites.TileRing),
     ];
 }

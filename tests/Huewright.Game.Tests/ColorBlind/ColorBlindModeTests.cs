@@ -62,6 +62,22 @@ public sealed class ColorBlindModeTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_menu_switches_the_mode_too()
+    {
+        game.Host.PressKey(Key.Escape);
+
+        game.Click(PauseMenu.TemplateName, "Card/Colour-blind");
+        Assert.True(ColorBlindMode.IsOn);
+        game.Host.PressKey(Key.Escape);
+        game.Step();
+        Assert.Equal(["mark-circle"], Marks.ShownOn(game.Bottles[0]));
+
+        game.Host.PressKey(Key.Escape);
+        game.Click(PauseMenu.TemplateName, "Card/Colour-blind");
+        Assert.False(ColorBlindMode.IsOn);
+    }
+
+    [Fact]
     public void The_mode_survives_a_restart()
     {
         string folder = Directory.CreateTempSubdirectory("huewright-colour-blind").FullName;
