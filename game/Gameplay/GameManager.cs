@@ -30,6 +30,10 @@ public partial class GameManager : Script
     public LevelManager levelManager = null!;
     public SceneObject effectMatched = null!;
 
+    /// <summary>False when the level list did not load whole: nothing is played and saved progress is not touched.</summary>
+    public bool levelListWhole = true;
+    public ContentNotice? contentNotice;
+
     public MBottle? currentClickBottle;
     public bool isFilling;
     public bool isCheckingMatch;
@@ -61,6 +65,16 @@ public partial class GameManager : Script
 
     protected override void OnStart()
     {
+        if (!levelListWhole)
+        {
+            // Judged against a list that did not load whole, every stored level looks past its end.
+            levelNo.Text = "Level " + GameData.GetGlobalLevel().ToString(CultureInfo.InvariantCulture);
+            buttonRetry.Hide();
+            contentNotice?.ShowBrokenList();
+            return;
+        }
+
+        GameData.RaiseCountsBelowOne(World.Log);
         int globalLevel = GameData.GetGlobalLevel();
         levelNo.Text = "Level " + globalLevel.ToString(CultureInfo.InvariantCulture);
 
@@ -176,7 +190,7 @@ public partial class GameManager : Script
     public void ButtonRetry()
     {
         StaticData.ButtonClick();
-        EndEvent();
+        FailEvent();
         World.LoadScene(World.ActiveScene.Name);
     }
 
@@ -213,7 +227,7 @@ public partial class GameManager : Script
     {
         lasthitObj = pressed;
         if (lasthitObj != null)
-            World.Log.Log("Target Position: " + lasthitObj.Transform.Position.ToString());
+            World.Log.Detail("Target Position: " + lasthitObj.Transform.Position.ToString());
 
         if (lasthitObj != null && helpHand1.IsShown && lasthitObj != bottleHelp1)
             lasthitObj = null;
