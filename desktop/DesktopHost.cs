@@ -50,6 +50,7 @@ public sealed class DesktopHost
                 WindowMemory = WindowMemory.InFolder(dataFolder, log),
                 QuietWhenIdle = true,
             };
+            using var signals = new ShutdownSignals(game.RequestClose);
             game.Run();
         }
         finally

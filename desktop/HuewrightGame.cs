@@ -39,6 +39,7 @@ internal class HuewrightGame : Game
     private ClippedBatch? _batch;
     private WorldSprites? _worldSprites;
     private UiLayer? _ui;
+    private volatile string? _closeRequest;
 
     /// <param name="world">The world to run, with its scenes registered.</param>
     /// <param name="firstScene">The scene loaded before the first frame.</param>
@@ -91,8 +92,18 @@ internal class HuewrightGame : Game
         _ui = new UiLayer(_textures, _fonts);
     }
 
+    /// <summary>Closes the game at its next frame, as its window's close button does; safe from any thread.</summary>
+    public void RequestClose(string reason) => _closeRequest = reason;
+
     protected override void Update(GameTime gameTime)
     {
+        if (_closeRequest is { } reason)
+        {
+            _world.Log.Log("Closing on " + reason);
+            Exit();
+            return;
+        }
+
         SyncScreen();
         // Taken every frame, so nothing that queued up while the game was away acts when it comes back.
         var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);

@@ -68,6 +68,9 @@ public partial class GameManager
 
     public void EndEvent() => SendProgression(ProgressionStatus.Complete, "has ended.");
 
+    /// <summary>The level was left unfinished: the end event's line and string, with the status that says so.</summary>
+    public void FailEvent() => SendProgression(ProgressionStatus.Fail, "has ended.");
+
     private void SendProgression(ProgressionStatus status, string ending)
     {
         int globalLevel = GameData.GetGlobalLevel();

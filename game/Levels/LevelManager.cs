@@ -20,6 +20,9 @@ public class LevelManager : Script
     public bool addToEditor;
     public List<CustomResolutionData> resolutionData = [];
 
+    /// <summary>Tells the player when the level cannot be built, with a way on to the next.</summary>
+    public ContentNotice? contentNotice;
+
     protected override void OnStart()
     {
         try
@@ -28,8 +31,9 @@ public class LevelManager : Script
         }
         catch (ContentException e)
         {
-            // The board stays as far as it got; the game carries on without the rest.
+            // The board stays as far as it got; the player is told and may move on.
             World.Log.Log(e.LogLine);
+            contentNotice?.ShowBrokenLevel();
         }
     }
 

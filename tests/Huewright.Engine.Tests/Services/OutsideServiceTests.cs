@@ -15,8 +15,10 @@ public class OutsideServiceTests
 
         JsonlAnalytics analytics = new(path, new DebugLog(), () => at);
         analytics.ProgressionEvent(ProgressionStatus.Complete, "2-5");
+        analytics.ProgressionEvent(ProgressionStatus.Fail, "2-6");
 
         string[] lines = File.ReadAllLines(path);
+        Assert.Contains("\"status\":\"fail\"", lines[2], StringComparison.Ordinal);
         Assert.Equal("{\"seq\":1,\"status\":\"start\",\"progression\":\"0-1\"}", lines[0]);
         using JsonDocument second = JsonDocument.Parse(lines[1]);
         Assert.Equal(2, second.RootElement.GetProperty("seq").GetInt32());
