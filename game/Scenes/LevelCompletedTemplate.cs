@@ -34,6 +34,8 @@ public static class LevelCompletedTemplate
 
         UiRect score = UiObjects.Centered(scene, "Match Percentage", card.Transform, new Vec2(0f, -6f), new Vec2(420f, 70f));
         ui.textMatchPercentage = UiObjects.Text(score, "", 50f, UiObjects.Rgb(84, 150, 220));
+        UiRect best = UiObjects.Centered(scene, "Best", card.Transform, new Vec2(0f, -47f), new Vec2(420f, 28f));
+        ui.textBest = UiObjects.Text(best, "", 24f, UiObjects.Rgb(120, 126, 160));
 
         ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -112f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
         ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -214f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
