@@ -108,7 +108,10 @@ public sealed class LevelMap : Script
 
     float Scale => UiCanvas.Scale(World.Screen);
 
-    float VisibleHeight => UiCanvas.ReferenceHeight - gridTop;
+    /// <summary>The screen's height in reference pixels: more than the canvas's in a window narrower than it.</summary>
+    float ScreenHeight => World.Screen.Height / Scale;
+
+    float VisibleHeight => ScreenHeight - gridTop;
 
     float ContentHeight => Top + leadHeight + Rows * (TileHeight + RowGap) + Margin;
 
@@ -192,7 +195,7 @@ public sealed class LevelMap : Script
     }
 
     /// <summary>A screen point as reference pixels from the top-left of the screen.</summary>
-    Vec2 ToReference(Vec2 screen) => new(screen.x / Scale, UiCanvas.ReferenceHeight - screen.y / Scale);
+    Vec2 ToReference(Vec2 screen) => new(screen.x / Scale, ScreenHeight - screen.y / Scale);
 
     Tile? TileAt(Vec2 screen) => tiles.Find(t => t.rect.Owner.IsShown && t.rect.ScreenRect.Contains(screen));
 
@@ -227,7 +230,7 @@ public sealed class LevelMap : Script
             float y = gridTop + Top + centring + leadHeight + row * (TileHeight + RowGap) + TileHeight / 2f - scroll;
             tiles[i].rect.AnchoredPosition = new Vec2(x, -y);
             // A tile scrolled up under the header is not drawn or clicked.
-            tiles[i].rect.Owner.SetShown(y - TileHeight / 2f > gridTop - TileHeight * 0.6f && y - TileHeight / 2f < UiCanvas.ReferenceHeight);
+            tiles[i].rect.Owner.SetShown(y - TileHeight / 2f > gridTop - TileHeight * 0.6f && y - TileHeight / 2f < ScreenHeight);
         }
     }
 

@@ -5,9 +5,9 @@ public sealed class LevelMapTests
     static int LevelCount => GameContent.Load(GameContent.DefaultRoot, new DebugLog()).Levels.Count;
 
     /// <summary>The game at the given progress, with the level map opened from the pause menu.</summary>
-    static GameTestHost OpenMap(int level, int globalLevel, int lap, int screenWidth = 540)
+    static GameTestHost OpenMap(int level, int globalLevel, int lap, string? contentRoot = null)
     {
-        GameTestHost game = GameTestHost.Start(level, globalLevel, lap: lap, options: new HeadlessOptions { ScreenWidth = screenWidth });
+        GameTestHost game = GameTestHost.Start(level, globalLevel, contentRoot, lap: lap);
         game.Host.PressKey(Key.Escape);
         game.Click(PauseMenu.TemplateName, "Card/Levels");
         game.Step();
@@ -99,13 +99,10 @@ public sealed class LevelMapTests
     [Fact]
     public void TheMapScrollsByWheelDragAndKeysWhenTheLevelsOutnumberTheScreen()
     {
-        // After the last level the banner sits above the tiles, so three columns of them no longer fit the screen.
-        using GameTestHost game = OpenMap(level: 1, globalLevel: 14, lap: 0, screenWidth: 400);
-        game.World.Preferences.SetInt("Level", LevelCount);
-        game.Host.LoadScene(LevelMapScene.Name);
-        game.Step();
+        const string Level = """{ "colors": ["#FF0000", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#FF0000"] }""";
+        using var content = TestContent.WithLevels(Enumerable.Repeat(Level, 31).ToArray());
+        using GameTestHost game = OpenMap(level: 1, globalLevel: 40, lap: 1, contentRoot: content.Root);
         LevelMap map = Map(game);
-        Assert.NotNull(game.World.ActiveScene.Find("AllLevelsDone"));
         Assert.Equal(0f, map.scroll);
 
         game.Host.Scroll(-2f);
@@ -116,7 +113,7 @@ public sealed class LevelMapTests
         game.Host.Scroll(-5f);
         game.Step();
         Assert.Equal(bottom, map.scroll);
-        Assert.True(Tile(game, LevelCount - 1).GetComponent<UiRect>()!.ScreenRect.y >= 0f);
+        Assert.True(Tile(game, 30).GetComponent<UiRect>()!.ScreenRect.y >= 0f);
         game.Host.PressKey(Key.Home);
         Assert.Equal(0f, map.scroll);
 
@@ -129,13 +126,12 @@ public sealed class LevelMapTests
         game.Host.PointerUp();
         game.Step();
         Assert.Equal(LevelMapScene.Name, game.World.ActiveScene.Name);
-        Assert.Equal(3, map.Columns);
         Assert.Equal(150f, map.scroll, 3);
 
         // Keys move the focus a row at a time and keep it in view.
         game.Host.PressKey(Key.Home);
         game.Host.PressKey(Key.Down);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 8; i++)
             game.Host.PressKey(Key.Down);
         Assert.Equal(map.tiles.Count - 1 - (map.tiles.Count - 1) % map.Columns, map.focus - map.focus % map.Columns);
         Assert.True(map.scroll > 0f);
