@@ -53,6 +53,9 @@ public partial class GameManager : Script
     /// <summary>Checks on this board that scored 80 or less; the hint shows from the second.</summary>
     public int misses;
 
+    /// <summary>Hints asked for on this board; a pass with hints earns at most two stars on the level map.</summary>
+    public int hintsUsed;
+
     /// <summary>Counts the checks started, so a bottle coming home from one check never clears a newer one's flag.</summary>
     public int checksStarted;
 
