@@ -60,20 +60,7 @@ internal static class HslConverter
         var denominator = l255 <= 127 ? max + min : 510 - max - min;
         var s = delta / denominator;
 
-        double h;
-        if (Math.Abs(max - r) <= DoubleExtension.SingleEpsilon)
-        {
-            h = (g - b) * 60 / delta;
-        }
-        else if (Math.Abs(max - g) <= DoubleExtension.SingleEpsilon)
-        {
-            h = (b - r) * 60 / delta + 120;
-        }
-        else
-        {
-            h = (r - g) * 60 / delta + 240;
-        }
-
+        var h = HexconeHue.Of(r, g, b, max, delta);
         if (h < 0)
         {
             h += 360;
