@@ -56,17 +56,11 @@ internal static class HslConverter
             return (0, 0, l255 / 255);
         }
 
-        // 127, not 127.5: at 127.5 both denominators are 255 anyway.
-        var denominator = l255 <= 127 ? max + min : 510 - max - min;
-        var s = delta / denominator;
+        // 127, not 127.5: at 127.5 both denominators are 255 anyway. Picked by index, as the hue's case is.
+        ReadOnlySpan<double> denominators = [max + min, 510 - max - min];
+        var s = delta / denominators[HexconeHue.Bit(!(l255 <= 127))];
 
-        var h = HexconeHue.Of(r, g, b, max, delta);
-        if (h < 0)
-        {
-            h += 360;
-        }
-
-        return (h, s, l255 / 255);
+        return (HexconeHue.Wrap(HexconeHue.Of(r, g, b, max, delta)), s, l255 / 255);
     }
 
     private static double GetColorComponent(double temp1, double temp2, double temp3)
