@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -10,7 +9,9 @@ namespace Huewright.Desktop.Input;
 /// </summary>
 internal static unsafe partial class SdlEventWatch
 {
-    private const string Sdl = "SDL2";
+    private const string Sdl = SdlLibrary.Name;
+    private const uint WindowEvent = 0x200;
+    private const byte WindowExposed = 3;
     private const uint KeyDown = 0x300;
     private const uint KeyUp = 0x301;
     private const uint TextInput = 0x303;
@@ -25,7 +26,7 @@ internal static unsafe partial class SdlEventWatch
 
     private static IInputEventSink? _sink;
 
-    static SdlEventWatch() => NativeLibrary.SetDllImportResolver(typeof(SdlEventWatch).Assembly, Resolve);
+    static SdlEventWatch() => SdlLibrary.EnsureResolver();
 
     /// <summary>Sends SDL's input events to <paramref name="sink"/> from now on; call after the window exists.</summary>
     public static void Attach(IInputEventSink sink)
@@ -46,6 +47,10 @@ internal static unsafe partial class SdlEventWatch
         var type = *(uint*)bytes;
         switch (type)
         {
+            // SDL_WindowEvent: which window event at 12.
+            case WindowEvent when bytes[12] == WindowExposed:
+                sink.Exposed();
+                break;
             // SDL_KeyboardEvent: the key code (layout-aware) at 20, the modifier keys held at 24.
             case KeyDown or KeyUp:
                 sink.Key(type == KeyDown, *(int*)(bytes + 20), *(ushort*)(bytes + 24));
@@ -76,17 +81,6 @@ internal static unsafe partial class SdlEventWatch
     /// </summary>
     public static void PumpEvents() => SDL_PumpEvents();
 
-    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
-    {
-        if (name != Sdl)
-            return IntPtr.Zero;
-        // The same file MonoGame loaded, so the watch lands on the SDL instance that owns the window.
-        var file = OperatingSystem.IsWindows() ? "SDL2.dll"
-            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
-            : "libSDL2-2.0.so.0";
-        return NativeLibrary.Load(file, assembly, searchPath);
-    }
-
     [LibraryImport(Sdl)]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     private static partial void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userData);
@@ -106,6 +100,9 @@ internal enum FingerPhase
 /// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes with SDL's modifier bits.</summary>
 internal interface IInputEventSink
 {
+    /// <summary>The window's pixels were lost (uncovered, restored) and must be drawn again.</summary>
+    void Exposed();
+
     void Key(bool down, int keyCode, int modifiers);
 
     /// <summary>Characters typed, as the keyboard layout and input method make them.</summary>

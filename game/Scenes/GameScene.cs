@@ -9,9 +9,10 @@ public static class GameScene
     public const string Name = "Game";
 
     // The main camera shows 96 units of height; the bottle sets stand in its lower half.
-    const float ViewHalfHeight = 48f;
+    public const float ViewHalfHeight = 48f;
 
     static readonly Vec2 TopCentre = new(0.5f, 1f);
+    static readonly Vec2 BottomCentre = new(0.5f, 0f);
     static readonly Vec2 TopRight = new(1f, 1f);
     static readonly Vec2 TopLeft = new(0f, 1f);
     static readonly Vec2 Middle = new(0.5f, 0.5f);
@@ -22,7 +23,9 @@ public static class GameScene
     static readonly Vec2 LevelHintAt = new(0f, -258f);
     static readonly Vec2 MatchPointAt = new(0f, -400f);
     static readonly Vec2 ReadoutAt = new(170f, -400f);
-    static readonly Vec2 HandHintAt = new(0f, -904f);
+    // The tutorial's hints hang from their hands, outside the canvas, so they sit on the screen's bottom edge.
+    static readonly Vec2 HandHintAt = new(0f, 56f);
+    static readonly Vec2 HintLineAt = new(0f, -250f);
 
     static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
     static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
@@ -30,6 +33,9 @@ public static class GameScene
     static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
     static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
     static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
+    static readonly Sprite HintDot = new("confetti-dot", 2.4f, 2.4f);
+    static readonly Sprite HintHead = new("arrow-up", 4.8f, 8f, new Vec2(0.5f, 1f));
+    static readonly ColorF HintColor = UiObjects.Rgb(250, 160, 96);
     static readonly Sprite Focus = new("focus-ring", 14f, 26f);
     static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 
@@ -45,6 +51,9 @@ public static class GameScene
         camera.IsMain = true;
         camera.OrthographicSize = ViewHalfHeight;
         camera.Background = settings.backgroundColor;
+        FitView fit = cameraObject.AddComponent<FitView>();
+        fit.camera = camera;
+        fit.halfHeight = ViewHalfHeight;
 
         Camera2D cameraUI = scene.CreateObject("UI Camera").AddComponent<Camera2D>();
         cameraUI.IsUi = true;
@@ -57,7 +66,13 @@ public static class GameScene
 
         SoundPlayerTemplate.Create(scene, content.Sounds);
 
+        // The board's own 540 × 960 frame, centred: in a window narrower than that shape it stays level with the
+        // board, which the main camera centres too.
         SceneObject canvas = scene.CreateObject("Canvas");
+        UiRect frame = canvas.AddComponent<UiRect>();
+        frame.AnchorMin = new Vec2(0f, 0.5f);
+        frame.AnchorMax = new Vec2(1f, 0.5f);
+        frame.SizeDelta = new Vec2(0f, UiCanvas.ReferenceHeight);
 
         UiText levelNo = Text(scene, canvas, "LevelCaption", CaptionAt, new Vec2(320f, 60f), "Level", 40f, Ink);
 
@@ -114,6 +129,8 @@ public static class GameScene
         manager.textAccuracyS = textAccuracyS;
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
+        manager.levelListWhole = content.LevelListWhole;
+        manager.contentNotice = levelManager.contentNotice = ContentNoticeTemplate.Create(scene);
         retry.OnClick = manager.ButtonRetry;
 
         SceneObject buttonPause = Image(scene, canvas, "ButtonPause", new Vec2(58f, -46f), new Vec2(76f, 76f), "icon-pause", SoftInk, TopLeft);
@@ -124,6 +141,44 @@ public static class GameScene
         };
 
         FocusRing(scene);
+        Hint(scene, canvas, manager);
+    }
+
+    /// <summary>The hint button under the retry arrow, its line of words and the arrow it draws on the board.</summary>
+    static void Hint(Scene scene, SceneObject canvas, GameManager manager)
+    {
+        SceneObject button = Image(scene, canvas, "ButtonHint", new Vec2(-68f, -128f), new Vec2(112f, 52f), "button", HintColor, TopRight);
+        UiObjects.Text(UiObjects.Stretched(scene, "Label", button.Transform), "Hint", 24f, ColorF.White).Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vec2(0f, 3f);
+        button.Hide();
+        UiText message = Text(scene, canvas, "HintText", HintLineAt, new Vec2(520f, 40f), "", 26f, SoftInk);
+        message.Owner.Hide();
+
+        SceneObject arrowObject = scene.CreateObject("HintArrow");
+        HintArrow arrow = arrowObject.AddComponent<HintArrow>();
+        for (int i = 0; i < HintArrow.Dots; i++)
+        {
+            SpriteRenderer dot = scene.CreateObject("Dot" + i, arrowObject.Transform).AddComponent<SpriteRenderer>();
+            dot.Sprite = HintDot;
+            dot.Color = HintColor;
+            dot.SortingOrder = 20;
+            arrow.dots.Add(dot);
+        }
+        arrow.head = scene.CreateObject("Head", arrowObject.Transform).AddComponent<SpriteRenderer>();
+        arrow.head.Sprite = HintHead;
+        arrow.head.Color = HintColor;
+        arrow.head.SortingOrder = 21;
+        arrowObject.Hide();
+
+        HintButton hint = scene.CreateObject("Hints").AddComponent<HintButton>();
+        hint.manager = manager;
+        hint.button = button;
+        hint.arrow = arrow;
+        hint.message = message;
+        button.AddComponent<UiButton>().OnClick = () =>
+        {
+            StaticData.ButtonClick();
+            hint.ShowHint();
+        };
     }
 
     static void FocusRing(Scene scene)
@@ -160,7 +215,7 @@ public static class GameScene
         renderer.Sprite = Hand;
         renderer.SortingOrder = 21;
 
-        Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink);
+        Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink, BottomCentre);
         hand.Hide();
         return hand;
     }
