@@ -25,6 +25,7 @@ public static class GameScene
     static readonly Vec2 ReadoutAt = new(170f, -400f);
     // The tutorial's hints hang from their hands, outside the canvas, so they sit on the screen's bottom edge.
     static readonly Vec2 HandHintAt = new(0f, 56f);
+    static readonly Vec2 HintLineAt = new(0f, -250f);
 
     static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
     static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
@@ -32,6 +33,9 @@ public static class GameScene
     static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
     static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
     static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
+    static readonly Sprite HintDot = new("confetti-dot", 2.4f, 2.4f);
+    static readonly Sprite HintHead = new("arrow-up", 4.8f, 8f, new Vec2(0.5f, 1f));
+    static readonly ColorF HintColor = UiObjects.Rgb(250, 160, 96);
     static readonly Sprite Focus = new("focus-ring", 14f, 26f);
     static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 
@@ -137,6 +141,44 @@ public static class GameScene
         };
 
         FocusRing(scene);
+        Hint(scene, canvas, manager);
+    }
+
+    /// <summary>The hint button under the retry arrow, its line of words and the arrow it draws on the board.</summary>
+    static void Hint(Scene scene, SceneObject canvas, GameManager manager)
+    {
+        SceneObject button = Image(scene, canvas, "ButtonHint", new Vec2(-68f, -128f), new Vec2(112f, 52f), "button", HintColor, TopRight);
+        UiObjects.Text(UiObjects.Stretched(scene, "Label", button.Transform), "Hint", 24f, ColorF.White).Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vec2(0f, 3f);
+        button.Hide();
+        UiText message = Text(scene, canvas, "HintText", HintLineAt, new Vec2(520f, 40f), "", 26f, SoftInk);
+        message.Owner.Hide();
+
+        SceneObject arrowObject = scene.CreateObject("HintArrow");
+        HintArrow arrow = arrowObject.AddComponent<HintArrow>();
+        for (int i = 0; i < HintArrow.Dots; i++)
+        {
+            SpriteRenderer dot = scene.CreateObject("Dot" + i, arrowObject.Transform).AddComponent<SpriteRenderer>();
+            dot.Sprite = HintDot;
+            dot.Color = HintColor;
+            dot.SortingOrder = 20;
+            arrow.dots.Add(dot);
+        }
+        arrow.head = scene.CreateObject("Head", arrowObject.Transform).AddComponent<SpriteRenderer>();
+        arrow.head.Sprite = HintHead;
+        arrow.head.Color = HintColor;
+        arrow.head.SortingOrder = 21;
+        arrowObject.Hide();
+
+        HintButton hint = scene.CreateObject("Hints").AddComponent<HintButton>();
+        hint.manager = manager;
+        hint.button = button;
+        hint.arrow = arrow;
+        hint.message = message;
+        button.AddComponent<UiButton>().OnClick = () =>
+        {
+            StaticData.ButtonClick();
+            hint.ShowHint();
+        };
     }
 
     static void FocusRing(Scene scene)
