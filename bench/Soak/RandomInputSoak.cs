@@ -147,8 +147,9 @@ public sealed class RandomInputSoak : IDisposable
                 Fail("the log shows a failure: " + log[logCursor]);
         }
 
+        // Other scenes (the level map) have no board; the last game manager stays behind, frozen, until the next.
         GameManager? current = GameManager.instance;
-        if (current == null)
+        if (current == null || current.Owner.IsDestroyed)
             return;
         if (current != manager)
         {
