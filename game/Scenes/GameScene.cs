@@ -147,6 +147,13 @@ public static class GameScene
         manager.contentNotice = levelManager.contentNotice = ContentNoticeTemplate.Create(scene);
         retry.OnClick = manager.ButtonRetry;
 
+        SceneObject buttonUndo = Image(scene, canvas, "ButtonUndo", new Vec2(-142f, -46f), new Vec2(76f, 76f), "icon-undo", SoftInk, TopRight);
+        PourHistory history = manager.Owner.AddComponent<PourHistory>();
+        history.manager = manager;
+        history.button = buttonUndo.GetComponent<UiImage>()!;
+        buttonUndo.AddComponent<UiButton>().OnClick = history.ButtonUndo;
+        manager.pourHistory = history;
+
         SceneObject buttonPause = Image(scene, canvas, "ButtonPause", new Vec2(58f, -46f), new Vec2(76f, 76f), "icon-pause", SoftInk, TopLeft);
         buttonPause.AddComponent<UiButton>().OnClick = () =>
         {
