@@ -73,6 +73,9 @@ public partial class GameManager
 
     private void SendProgression(ProgressionStatus status, string ending)
     {
+        // A replay is no progression: the events would name the stored level, not the one played.
+        if (replayLevel != 0)
+            return;
         int globalLevel = GameData.GetGlobalLevel();
         int level = GameData.GetLevel();
         int lap = GameData.GetLap();

@@ -59,6 +59,12 @@ public partial class GameManager : Script
     /// <summary>Counts the checks started, so a bottle coming home from one check never clears a newer one's flag.</summary>
     public int checksStarted;
 
+    /// <summary>The level replayed from the level map (its index in <see cref="listOfLevels"/>), or 0 in normal play.</summary>
+    public int replayLevel;
+
+    /// <summary>The index in <see cref="listOfLevels"/> of the level on the board.</summary>
+    public int PlayedLevel => replayLevel != 0 ? replayLevel : GameData.GetLevel();
+
     Action? arriveAtCheckPoint;
 
     protected override void OnCreate() => instance = this;
@@ -78,7 +84,15 @@ public partial class GameManager : Script
         int globalLevel = GameData.GetGlobalLevel();
         levelNo.Text = "Level " + globalLevel.ToString(CultureInfo.InvariantCulture);
 
-        if (GameData.GetLevel() >= listOfLevels.Count)
+        // A level picked on the level map plays without touching saved progress or its tutorial and hints.
+        replayLevel = GameData.GetReplayLevel(listOfLevels.Count) ?? 0;
+        if (replayLevel != 0)
+        {
+            levelNo.Text = "Level " + replayLevel.ToString(CultureInfo.InvariantCulture);
+            // No tutorial hand or hint belongs to a replay.
+            globalLevel = 0;
+        }
+        else if (GameData.GetLevel() >= listOfLevels.Count)
         {
             GameData.SetLevelAndLap(1, GameData.OneMore(GameData.GetLap()));
         }
@@ -95,7 +109,7 @@ public partial class GameManager : Script
         if (gameSettings.disableRetryButton)
             buttonRetry.Hide();
 
-        int level = GameData.GetLevel();
+        int level = PlayedLevel;
         if (level < 0 || level >= listOfLevels.Count)
         {
             World.Log.Log(new ContentException(LevelList.FileName, "levels", "has no level " + level.ToString(CultureInfo.InvariantCulture) + " to play").LogLine);

@@ -34,6 +34,8 @@ public static class LevelCompletedTemplate
 
         UiRect score = UiObjects.Centered(scene, "Match Percentage", card.Transform, new Vec2(0f, -6f), new Vec2(420f, 70f));
         ui.textMatchPercentage = UiObjects.Text(score, "", 50f, UiObjects.Rgb(84, 150, 220));
+        UiRect best = UiObjects.Centered(scene, "Best", card.Transform, new Vec2(0f, -47f), new Vec2(420f, 28f));
+        ui.textBest = UiObjects.Text(best, "", 24f, UiObjects.Rgb(120, 126, 160));
 
         // Under the score and shown with it.
         UiRect parLine = UiObjects.Centered(scene, "Pours", score.Transform, new Vec2(0f, -50f), new Vec2(420f, 36f));
