@@ -33,7 +33,6 @@ public sealed class ScreenFitInRealWindowTests
             Thread.Sleep(500);
             return Directory.Exists(shots) && Directory.GetFiles(shots, "*.png").Length > 0;
         }, 15, "F12 to save a screenshot");
-        Thread.Sleep(300);
         ImageResult shot;
         using (FileStream file = File.OpenRead(Directory.GetFiles(shots, "*.png")[0]))
             shot = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
