@@ -10,6 +10,7 @@ public partial class GameManager
         isCheckingMatch = true;
         float accuracyValue = GetAccuracyOf(levelManager.toMatch, bottle.myColor);
         textAccuracyP.Show();
+        ClearReason();
 
         int match = 0;
         while (accuracyValue > match)
@@ -27,6 +28,7 @@ public partial class GameManager
         }
 
         textAccuracyS.Text = PercentText(match);
+        ShowReason(bottle, passed: match > 80);
 
         if (match > 80)
         {
@@ -38,6 +40,7 @@ public partial class GameManager
             EndEvent();
             SceneObject panel = World.Instantiate(World.Resources.Load("LevelCompletedUI"));
             panel.GetComponent<LevelCompletedUI>()!.SetDetail(match);
+            panel.GetComponent<MunsellReadout>()?.Show(levelManager.toMatch, bottle.myColor);
             // The check stays on so the board ignores input until the panel reloads the scene.
             yield break;
         }

@@ -50,6 +50,9 @@ public partial class GameManager : Script
     /// <summary>Pours made on this board, for the level-complete panel.</summary>
     public int pours;
 
+    /// <summary>Takes pours back; records each one as it starts.</summary>
+    public PourHistory? pourHistory;
+
     /// <summary>Checks on this board that scored 80 or less; the hint shows from the second.</summary>
     public int misses;
 
@@ -312,6 +315,7 @@ public partial class GameManager : Script
         }
         isFilling = true;
         pours++;
+        pourHistory?.Record(currentClickBottle!, receiver);
         currentClickBottle!.FillTo(receiver);
         StaticData.Vibrate();
     }

@@ -28,7 +28,7 @@ public sealed class LevelCompletedUI : Script
         GameManager? manager = GameManager.instance;
         int level = manager?.PlayedLevel ?? GameData.GetLevel();
         int previousBest = GameData.GetBestScore(level);
-        GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0);
+        GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0, manager?.hintsUsed > 0);
         textBest.Text = previousBest == 0 ? "" : matchPercentage > previousBest ? "New best!" : "Best %" + previousBest.ToString(CultureInfo.InvariantCulture);
         textBest.Owner.Hide();
 

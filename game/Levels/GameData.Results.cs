@@ -17,11 +17,15 @@ public static partial class GameData
 
     public static int GetBestStars(int level) => CheckedPreferences.ReadInt(Running, BestStarsKey + Index(level), 0, 0, 3);
 
+    /// <summary>The most stars a pass helped by hints earns on the level map.</summary>
+    public const int HintedStars = 2;
+
     /// <summary>
-    /// A completed level in one write: its best result when <paramref name="score"/> beats it, and, unless the level was
-    /// a replay, the level and global level one further. A crash keeps all of it or none.
+    /// A completed level in one write: its best result where <paramref name="score"/> beats it, and, unless the level was
+    /// a replay, the level and global level one further. A pass with hints earns at most <see cref="HintedStars"/>
+    /// stars. A crash keeps all of it or none.
     /// </summary>
-    public static void CompleteLevel(int level, int score, bool replay)
+    public static void CompleteLevel(int level, int score, bool replay, bool hinted = false)
     {
         var entries = new List<(string, PreferenceValue)>(4);
         if (!replay)
@@ -30,10 +34,11 @@ public static partial class GameData
             entries.Add((GlobalLevelKey, OneMore(GetGlobalLevel())));
         }
         if (score > GetBestScore(level))
-        {
             entries.Add((BestScoreKey + Index(level), score));
-            entries.Add((BestStarsKey + Index(level), Math.Max(StarsFor(score), GetBestStars(level))));
-        }
+        // Apart from the score: a hinted 100 % keeps two stars, and a later 100 % on its own still earns the third.
+        int stars = hinted ? Math.Min(HintedStars, StarsFor(score)) : StarsFor(score);
+        if (stars > GetBestStars(level))
+            entries.Add((BestStarsKey + Index(level), stars));
         Store.SetMany(entries.ToArray());
     }
 

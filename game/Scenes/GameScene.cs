@@ -23,6 +23,9 @@ public static class GameScene
     static readonly Vec2 LevelHintAt = new(0f, -258f);
     static readonly Vec2 MatchPointAt = new(0f, -400f);
     static readonly Vec2 ReadoutAt = new(170f, -400f);
+    // A little left of the read-out's centre, so the longest reason stays on a 540-pixel-wide screen.
+    static readonly Vec2 ReasonBelowReadout = new(-16f, -54f);
+    static readonly Vec2 TargetCaptionAt = new(-176f, -150f);
     // The tutorial's hints hang from their hands, outside the canvas, so they sit on the screen's bottom edge.
     static readonly Vec2 HandHintAt = new(0f, 56f);
     static readonly Vec2 HintLineAt = new(0f, -250f);
@@ -91,7 +94,17 @@ public static class GameScene
 
         SceneObject textAccuracyP = UiPoint(scene, canvas, "Accuracy", ReadoutAt);
         UiText textAccuracyS = Text(scene, textAccuracyP, "AccuracyText", Vec2.Zero, new Vec2(200f, 90f), "%0", 58f, Ink, Middle);
+        UiText textReason = Text(scene, textAccuracyP, "Reason", ReasonBelowReadout, new Vec2(200f, 36f), "", 22f, Ink, Middle);
         textAccuracyP.Hide();
+
+        UiText targetCaption = Text(scene, canvas, "TargetCaption", TargetCaptionAt, new Vec2(180f, 120f), "", 21f, SoftInk);
+        targetCaption.Owner.Hide();
+
+        // The scripts that show or hide the caption and the marks live apart from them, so they run while those are hidden.
+        SceneObject colorBlind = scene.CreateObject("ColorBlindMode");
+        colorBlind.AddComponent<ColorBlindToggle>();
+        colorBlind.AddComponent<BottleMarks>();
+        colorBlind.AddComponent<TargetCaption>().label = targetCaption;
 
         UiText level1Help = Text(scene, canvas, "Level1Help", LevelHintAt, new Vec2(520f, 40f), "Mix a bottle of the colour in the box", 26f, SoftInk);
         level1Help.Owner.Hide();
@@ -127,11 +140,19 @@ public static class GameScene
         manager.helpHand3 = helpHand3;
         manager.textAccuracyP = textAccuracyP;
         manager.textAccuracyS = textAccuracyS;
+        manager.textReason = textReason;
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
         manager.levelListWhole = content.LevelListWhole;
         manager.contentNotice = levelManager.contentNotice = ContentNoticeTemplate.Create(scene);
         retry.OnClick = manager.ButtonRetry;
+
+        SceneObject buttonUndo = Image(scene, canvas, "ButtonUndo", new Vec2(-142f, -46f), new Vec2(76f, 76f), "icon-undo", SoftInk, TopRight);
+        PourHistory history = manager.Owner.AddComponent<PourHistory>();
+        history.manager = manager;
+        history.button = buttonUndo.GetComponent<UiImage>()!;
+        buttonUndo.AddComponent<UiButton>().OnClick = history.ButtonUndo;
+        manager.pourHistory = history;
 
         SceneObject buttonPause = Image(scene, canvas, "ButtonPause", new Vec2(58f, -46f), new Vec2(76f, 76f), "icon-pause", SoftInk, TopLeft);
         buttonPause.AddComponent<UiButton>().OnClick = () =>

@@ -76,6 +76,10 @@ public static class LevelMapScene
 
         UiObjects.Text(Anchored(scene, header, "Title", TopCentre, new Vec2(0f, -56f), new Vec2(300f, 64f)), "Levels", 44f, Ink);
 
+        // The level editor, for whoever makes the next levels.
+        UiRect editor = Anchored(scene, header, "Editor", new Vec2(1f, 1f), new Vec2(-72f, -58f), new Vec2(112f, 52f));
+        PauseMenuTemplate.MenuButton(scene, editor, "Editor", Vec2.Zero, editor.SizeDelta, SoftInk, () => scene.World.LoadScene(EditorScene.Name));
+
         int stars = 0;
         for (int level = 1; level < levelCount; level++)
             stars += GameData.GetBestStars(level);

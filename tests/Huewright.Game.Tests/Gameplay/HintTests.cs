@@ -73,4 +73,24 @@ public sealed class HintTests
         Assert.Equal("No pours from here reach the colour: try again", game.World.ActiveScene.Find("HintText")!.GetComponent<UiText>()!.Text);
         Assert.False(game.World.ActiveScene.Find("HintArrow")!.IsShown);
     }
+
+    [Fact]
+    public void AHintedPassEarnsAtMostTwoStarsOnTheMapWhileThePanelShowsAllItsOwn()
+    {
+        using var game = new MatchCheckScene(level: 4, globalLevel: 5);
+        game.Game.hintsUsed = 1;
+        LevelCompletedUI hinted = game.CompleteLevel(0.99);
+        Assert.True(hinted.star3.IsShown);
+        Assert.Equal((99, 2), (GameData.GetBestScore(4), GameData.GetBestStars(4)));
+
+        // The same score without hints is no better a score, but it earns the third star.
+        game.PressAndReload(hinted.buttonRetry);
+        LevelCompletedUI plain = game.CompleteLevel(0.99);
+        Assert.Equal((99, 3), (GameData.GetBestScore(4), GameData.GetBestStars(4)));
+
+        game.PressAndReload(plain.buttonRetry);
+        game.Game.hintsUsed = 2;
+        game.CompleteLevel(1.0);
+        Assert.Equal((100, 3), (GameData.GetBestScore(4), GameData.GetBestStars(4)));
+    }
 }

@@ -52,7 +52,8 @@ public sealed class PauseMenuTests
     [Fact]
     public void TheBoardTakesNoInputWhilePaused()
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
+        // Level 8: its lower row of bottles stands below the menu card.
+        using GameTestHost game = GameTestHost.Start(level: 8);
         game.Click(game.World.ActiveScene.Find("ButtonPause")!);
         Assert.True(game.World.Paused);
 
@@ -65,10 +66,10 @@ public sealed class PauseMenuTests
             Assert.True(screen.y < card.y, "the bottle's foot should show below the menu");
             return new Vec2(screen.x, screen.y);
         }
-        game.Host.Tap(Foot(game.Bottles[0]));
-        game.Host.PointerDown(Foot(game.Bottles[1]));
+        game.Host.Tap(Foot(game.Bottles[3]));
+        game.Host.PointerDown(Foot(game.Bottles[4]));
         game.Step();
-        game.Host.PointerUp(Foot(game.Bottles[1]) + new Vec2(0f, GameTestHost.SwipeLength));
+        game.Host.PointerUp(Foot(game.Bottles[4]) + new Vec2(0f, GameTestHost.SwipeLength));
         game.Step();
         game.Click(game.World.ActiveScene.Find("ButtonRetry")!);
         game.StepFor(1);
