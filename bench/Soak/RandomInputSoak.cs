@@ -27,6 +27,7 @@ public sealed class RandomInputSoak : IDisposable
     GameManager? manager;
     int boardWater = -1;
     int[] lastLevels = [];
+    int lastUndoable;
     int logCursor;
     int nextLevel = 1;
     int checks;
@@ -188,10 +189,14 @@ public sealed class RandomInputSoak : IDisposable
         if (lockedFrames > FramesLockedAtMost)
             Fail("the board has taken no input for two seconds with no check running");
 
-        CheckWater(current.levelManager.listOfBottles);
+        // An undo puts water back with no pour under way, and takes one pour off the history.
+        int undoable = current.pourHistory?.Count ?? 0;
+        bool undone = undoable < lastUndoable;
+        lastUndoable = undoable;
+        CheckWater(current.levelManager.listOfBottles, undone);
     }
 
-    void CheckWater(List<MBottle> bottles)
+    void CheckWater(List<MBottle> bottles, bool undone)
     {
         if (bottles.Count == 0)
             return;
@@ -207,7 +212,7 @@ public sealed class RandomInputSoak : IDisposable
 
         if (water != boardWater)
             Fail($"the board held {boardWater} steps of water and now holds {water}");
-        if (!levels.SequenceEqual(lastLevels) && !bottles.Any(bottle => bottle.currentFillingTo != null))
+        if (!levels.SequenceEqual(lastLevels) && !undone && !bottles.Any(bottle => bottle.currentFillingTo != null))
             Fail("water moved with no pour under way");
         lastLevels = levels;
     }

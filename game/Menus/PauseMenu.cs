@@ -31,6 +31,7 @@ public sealed class PauseMenu : Script
             return open.GetComponent<PauseMenu>()!;
         PauseMenu menu = world.Instantiate(world.Resources.Load(TemplateName)).GetComponent<PauseMenu>()!;
         world.Paused = true;
+        world.Log.Detail("Pause menu opened");
         return menu;
     }
 
@@ -89,6 +90,7 @@ public sealed class PauseMenu : Script
     {
         World.Paused = false;
         World.Destroy(Owner);
+        World.Log.Detail("Pause menu closed");
     }
 
     public void ShowLevels()

@@ -31,6 +31,21 @@ public sealed class MenusInRealWindowTests
 
     static int Starts(GameProcess game) => game.CountLog(line => line.EndsWith("has started.", StringComparison.Ordinal));
 
+    static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
+
+    /// <summary>Opens the pause menu and then the level map, each time waiting until the game shows it.</summary>
+    static void OpenMap(GameProcess game, Layout layout)
+    {
+        int menus = Count(game, "Pause menu opened"), maps = Count(game, "Level map: ");
+        game.Key("Escape");
+        game.WaitFor(() => Count(game, "Pause menu opened") > menus, 10, "the pause menu to open");
+        Thread.Sleep(100);
+        game.Click(layout.Levels.x, layout.Levels.y);
+        game.WaitFor(() => Count(game, "Level map: ") > maps, 10, "the level map to open");
+        // A frame or two for the tiles to be drawn where the layout put them.
+        Thread.Sleep(300);
+    }
+
     [RealWindowFact]
     public void SoundOffInTheMenuThenLevelOneFromTheMapPlayedWithTheMouseShowsItsStarsOnTheMap()
     {
@@ -41,12 +56,14 @@ public sealed class MenusInRealWindowTests
         FilePreferenceStore Prefs() => new(game.PreferencesPath, new DebugLog());
 
         game.Key("Escape");
-        Thread.Sleep(300);
+        game.WaitFor(() => Count(game, "Pause menu opened") == 1, 10, "the pause menu to open");
+        Thread.Sleep(100);
         game.Click(layout.Sound.x, layout.Sound.y);
         game.WaitFor(() => File.Exists(game.PreferencesPath) && Prefs().GetString("Music") == "false", 10, "the sound switch to write \"Music\"");
 
         game.Click(layout.Levels.x, layout.Levels.y);
-        Thread.Sleep(500);
+        game.WaitFor(() => Count(game, "Level map: 1 of ") == 1, 10, "the level map to open with level 1 alone open");
+        Thread.Sleep(300);
         game.Click(layout.FirstTile.x, layout.FirstTile.y);
         game.WaitFor(() => Starts(game) == 2, 10, "level 1 to start from the map");
 
@@ -74,10 +91,8 @@ public sealed class MenusInRealWindowTests
         Assert.Equal(2, Prefs().GetInt("Level"));
 
         // Back on the map, tile 1 shows its stars: gold where earned, grey where not.
-        game.Key("Escape");
-        Thread.Sleep(300);
-        game.Click(layout.Levels.x, layout.Levels.y);
-        Thread.Sleep(800);
+        Thread.Sleep(500);
+        OpenMap(game, layout);
         game.Key("F12");
         string? saved = null;
         game.WaitFor(() => (saved = game.LogLines().LastOrDefault(line => line.StartsWith("Screenshot saved to ", StringComparison.Ordinal))) != null, 10, "the screenshot");
