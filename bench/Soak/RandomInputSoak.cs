@@ -5,8 +5,8 @@ namespace Huewright.Benchmarks.Soak;
 /// <summary>
 /// Plays the shipped game headless with seeded random input (presses, releases, flicks, moves, taps and swipes on
 /// bottles, every key) and checks after every frame what must always hold: at most one check, never a check without
-/// a bottle or beside a pour, a board never locked without a check, water that only moves by pours and never
-/// appears or vanishes, and no failure in the log. Every few seconds of play it moves on to the next level, the first two with their tutorial now and then, so
+/// a bottle or beside a pour, a board never locked without a check, water that only moves by pours (and back by
+/// undos) and never appears or vanishes, and no failure in the log. Every few seconds of play it moves on to the next level, the first two with their tutorial now and then, so
 /// a long run covers every level.
 /// </summary>
 public sealed class RandomInputSoak : IDisposable
@@ -27,7 +27,6 @@ public sealed class RandomInputSoak : IDisposable
     GameManager? manager;
     int boardWater = -1;
     int[] lastLevels = [];
-    int lastUndoable;
     int logCursor;
     int nextLevel = 1;
     int checks;
@@ -35,6 +34,7 @@ public sealed class RandomInputSoak : IDisposable
     int boards;
     bool wasFilling;
     int lockedFrames;
+    int lastPoursRecorded;
 
     public RandomInputSoak(int seed)
     {
@@ -158,6 +158,7 @@ public sealed class RandomInputSoak : IDisposable
             checksSeen.Clear();
             lastRoutine = null;
             lockedFrames = 0;
+            lastPoursRecorded = 0;
             boardWater = -1;
         }
 
@@ -189,15 +190,14 @@ public sealed class RandomInputSoak : IDisposable
         if (lockedFrames > FramesLockedAtMost)
             Fail("the board has taken no input for two seconds with no check running");
 
-        // An undo puts water back with no pour under way, and takes one pour off the history.
-        int undoable = current.pourHistory?.Count ?? 0;
-        bool undone = undoable < lastUndoable;
-        lastUndoable = undoable;
-        CheckWater(current.levelManager.listOfBottles, undone);
+        CheckWater(current.levelManager.listOfBottles, current.pourHistory?.Count ?? 0);
     }
 
-    void CheckWater(List<MBottle> bottles, bool undone)
+    /// <summary>Water moves by pours, and back by an undo (which takes one pour off the history).</summary>
+    void CheckWater(List<MBottle> bottles, int poursRecorded)
     {
+        bool undone = poursRecorded < lastPoursRecorded;
+        lastPoursRecorded = poursRecorded;
         if (bottles.Count == 0)
             return;
         int[] levels = bottles.Select(bottle => (int)bottle.waterLevel).ToArray();
@@ -213,7 +213,7 @@ public sealed class RandomInputSoak : IDisposable
         if (water != boardWater)
             Fail($"the board held {boardWater} steps of water and now holds {water}");
         if (!levels.SequenceEqual(lastLevels) && !undone && !bottles.Any(bottle => bottle.currentFillingTo != null))
-            Fail("water moved with no pour under way");
+            Fail("water moved with no pour or undo");
         lastLevels = levels;
     }
 
