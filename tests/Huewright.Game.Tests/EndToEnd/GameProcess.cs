@@ -11,10 +11,13 @@ internal sealed class GameProcess : IDisposable
     readonly Process process;
     readonly StringBuilder output = new();
 
-    GameProcess(Process process, string dataFolder)
+    readonly string? display;
+
+    GameProcess(Process process, string dataFolder, string? display)
     {
         this.process = process;
         DataFolder = dataFolder;
+        this.display = display;
     }
 
     public string DataFolder { get; }
@@ -31,11 +34,19 @@ internal sealed class GameProcess : IDisposable
 
     public int WindowHeight { get; private set; }
 
-    /// <summary>Starts the game assembly built beside the tests.</summary>
-    public static GameProcess Start()
+    public int WindowX { get; private set; }
+
+    public int WindowY { get; private set; }
+
+    /// <summary>
+    /// Starts the game assembly built beside the tests, on <paramref name="display"/> (DISPLAY's by default), after
+    /// <paramref name="prepare"/> has had the fresh data folder, for saves of its own.
+    /// </summary>
+    public static GameProcess Start(string? display = null, Action<string>? prepare = null)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), "huewright-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
+        prepare?.Invoke(dataFolder);
 
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -46,9 +57,11 @@ internal sealed class GameProcess : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huewright.dll"));
         start.Environment["HUEWRIGHT_DATA_DIR"] = dataFolder;
+        if (display != null)
+            start.Environment["DISPLAY"] = display;
 
         Process process = Process.Start(start) ?? throw new InvalidOperationException("the game process did not start");
-        var game = new GameProcess(process, dataFolder);
+        var game = new GameProcess(process, dataFolder, display);
         process.OutputDataReceived += (_, e) => game.Keep(e.Data);
         process.ErrorDataReceived += (_, e) => game.Keep(e.Data);
         process.BeginOutputReadLine();
@@ -119,6 +132,10 @@ internal sealed class GameProcess : IDisposable
                 WindowWidth = int.Parse(line[6..], CultureInfo.InvariantCulture);
             if (line.StartsWith("HEIGHT=", StringComparison.Ordinal))
                 WindowHeight = int.Parse(line[7..], CultureInfo.InvariantCulture);
+            if (line.StartsWith("X=", StringComparison.Ordinal))
+                WindowX = int.Parse(line[2..], CultureInfo.InvariantCulture);
+            if (line.StartsWith("Y=", StringComparison.Ordinal))
+                WindowY = int.Parse(line[2..], CultureInfo.InvariantCulture);
         }
         Assert.True(WindowWidth > 0 && WindowHeight > 0, "the game window should have a size");
     }
@@ -151,6 +168,16 @@ internal sealed class GameProcess : IDisposable
         XdoTool("mouseup", "1");
     }
 
+    /// <summary>Taps a key by its X name ("Return", "Right", "2"); it goes to the window under the pointer.</summary>
+    public void Key(string name)
+    {
+        XdoTool("key", name);
+        Thread.Sleep(60);
+    }
+
+    /// <summary>Puts the pointer over the window, which gives it the keyboard on a display without a window manager.</summary>
+    public void PointAtWindow() => MoveTo(WindowWidth / 2f, WindowHeight / 2f);
+
     void MoveTo(float x, float y)
     {
         // xdotool counts from the window's top-left corner.
@@ -160,7 +187,7 @@ internal sealed class GameProcess : IDisposable
         Thread.Sleep(30);
     }
 
-    static string XdoTool(params string[] args)
+    string XdoTool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool")
         {
@@ -168,6 +195,8 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (display != null)
+            start.Environment["DISPLAY"] = display;
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
 
