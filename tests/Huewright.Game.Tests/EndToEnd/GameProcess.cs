@@ -147,13 +147,6 @@ internal sealed class GameProcess : IDisposable
         XdoTool("click", "1");
     }
 
-    /// <summary>Presses and releases a key by its X name ("Escape", "F12").</summary>
-    public void Key(string name)
-    {
-        XdoTool("key", "--window", Window, name);
-        Thread.Sleep(30);
-    }
-
     /// <summary>Presses at a point, drags <paramref name="up"/> pixels upwards in a few steps and releases.</summary>
     public void Swipe(float x, float y, float up)
     {

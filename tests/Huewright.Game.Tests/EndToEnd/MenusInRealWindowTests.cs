@@ -54,6 +54,7 @@ public sealed class MenusInRealWindowTests
         game.FindWindow(10);
         Layout layout = LayoutFor(game.WindowWidth, game.WindowHeight);
         FilePreferenceStore Prefs() => new(game.PreferencesPath, new DebugLog());
+        game.PointAtWindow();
 
         game.Key("Escape");
         game.WaitFor(() => Count(game, "Pause menu opened") == 1, 10, "the pause menu to open");
