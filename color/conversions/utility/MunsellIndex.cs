@@ -16,6 +16,7 @@ internal sealed class MunsellIndex
 
     private readonly MunsellDat[] rows;
     private readonly Dictionary<PageKey, MunsellPage> pages = new();
+    private readonly MunsellPage[] rowPages;
 
     private readonly Point[] points;
     private readonly int[] cellStart;
@@ -32,6 +33,7 @@ internal sealed class MunsellIndex
 
         // The table builds every row with hue and LCh.
         rows = table.ToArray();
+        rowPages = new MunsellPage[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
             var hue = rows[i].H!;
@@ -43,6 +45,7 @@ internal sealed class MunsellIndex
             }
 
             page.Add(rows[i].C, i);
+            rowPages[i] = page;
         }
 
         var lch = rows.Select(r => r.Lch!).ToArray();
@@ -84,6 +87,9 @@ internal sealed class MunsellIndex
 
     /// <summary>The row at a position in load order; the table's own object, not to be changed.</summary>
     public MunsellDat Row(int row) => rows[row];
+
+    /// <summary>The page a row belongs to: the rows of its hue at its value.</summary>
+    public MunsellPage PageOf(int row) => rowPages[row];
 
     /// <summary>The rows of one hue at one value, or null when there are none.</summary>
     public MunsellPage? FindPage(MunsellHue hue, double value)
