@@ -21,6 +21,7 @@ public enum Key
     A,
     C,
     D,
+    H,
     M,
     R,
     S,
