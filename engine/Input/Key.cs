@@ -21,7 +21,6 @@ public enum Key
     A,
     C,
     D,
-    H,
     M,
     R,
     S,
@@ -49,4 +48,5 @@ public enum Key
     PageDown,
     Home,
     End,
+    H,
 }

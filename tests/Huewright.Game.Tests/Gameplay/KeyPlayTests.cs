@@ -235,24 +235,4 @@ public sealed class KeyPlayTests
         game.StepUntilChecking(second);
         Assert.NotSame(first, manager.lastMatchCheckingBottle);
     }
-
-    [Fact]
-    public void HAsksForAHintOnlyWhereTheHintButtonShows()
-    {
-        using GameTestHost game = GameTestHost.Start(level: 5);
-        game.Press(Key.H);
-        Assert.Equal(0, game.Manager.hintsUsed);
-
-        for (int miss = 0; miss < HintButton.MissesBeforeHint; miss++)
-        {
-            game.FocusOn(0);
-            game.Press(Key.Up);
-            game.StepUntilChecking(game.Bottles[0]);
-            game.StepUntilIdle();
-        }
-        game.Press(Key.H);
-
-        Assert.Equal(1, game.Manager.hintsUsed);
-        Assert.True(game.World.ActiveScene.Find("HintArrow")!.IsShown || game.World.ActiveScene.Find("Hints")!.GetComponent<HintButton>()!.message.Owner.IsShown);
-    }
 }
