@@ -77,7 +77,7 @@ public static class LevelChecker
     }
 
     /// <summary>The board with its bottles in a fixed order: the same bottles and target in any order give the same key.</summary>
-    static string? BoardKey(LevelScriptable level)
+    public static string? BoardKey(LevelScriptable level)
     {
         if (level.loadError != null || level.mixes is not { Length: > 0 } || level.colors.Count < level.listOfWaterLevel.Count)
             return null;
