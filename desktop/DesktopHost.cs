@@ -10,24 +10,40 @@ public sealed class DesktopHost
     /// <summary>
     /// Opens the window and runs until it is closed. <paramref name="setUp"/> adds the game's scenes and
     /// resources to the world before the first frame and names the scene to load first.
-    /// Content is read from the <c>content</c> folder beside the program.
+    /// Content is read from the <c>content</c> folder beside the program. While another game runs on the same data
+    /// folder it says so on standard error and returns at once, with exit code 1.
     /// </summary>
     public void Run(Func<World, string> setUp)
     {
         ArgumentNullException.ThrowIfNull(setUp);
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var services = WorldServices.FileBacked(DataFolder.Resolve(), () => DateTimeOffset.UtcNow);
+        var dataFolder = DataFolder.Resolve();
+        Directory.CreateDirectory(dataFolder);
+        using var folderLock = DataFolderLock.TryTake(dataFolder);
+        if (folderLock is null)
+        {
+            // Two games on one folder would set each other's progress back.
+            Console.Error.WriteLine($"Huewright is already running with the data folder {dataFolder}; only one game can use it at a time.");
+            Environment.ExitCode = 1;
+            return;
+        }
+
+        var services = WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow);
         var log = services.Log!;
         var audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
 
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
-        world = new World(services with { Audio = audio, Haptics = haptics });
+        var window = new DesktopAppWindow();
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window });
         World.Current = world;
         try
         {
             string firstScene = setUp(world);
-            using var game = new HuewrightGame(world, firstScene, content, haptics);
+            using var game = new HuewrightGame(world, firstScene, content, haptics, window)
+            {
+                ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
+            };
             game.Run();
         }
         finally

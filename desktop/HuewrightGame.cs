@@ -23,10 +23,13 @@ internal class HuewrightGame : Game
     private readonly string _firstScene;
     private readonly string _contentFolder;
     private readonly GamepadHaptics? _haptics;
+    private readonly DesktopAppWindow _appWindow;
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input = new();
     private readonly GamepadKeys _gamepad = new();
     private Point _windowedSize = new(WindowWidth, WindowHeight);
+    private int _lastWheel;
+    private bool _screenshotWanted;
     private TextureCache? _textures;
     private Fonts? _fonts;
     private ClippedBatch? _batch;
@@ -37,8 +40,10 @@ internal class HuewrightGame : Game
     /// <param name="firstScene">The scene loaded before the first frame.</param>
     /// <param name="contentFolder">Holds sprites/, sounds/ and fonts/.</param>
     /// <param name="haptics">Ticked every frame to end its pulses, when the world uses it.</param>
-    public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null)
+    /// <param name="appWindow">The world's requests for full screen and quitting, when it makes any.</param>
+    public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null, DesktopAppWindow? appWindow = null)
     {
+        _appWindow = appWindow ?? new DesktopAppWindow();
         _world = world;
         _firstScene = firstScene;
         _contentFolder = contentFolder;
@@ -64,6 +69,7 @@ internal class HuewrightGame : Game
     {
         base.Initialize();
         SdlEventWatch.Attach(_input);
+        _lastWheel = Mouse.GetState().ScrollWheelValue;
         SyncScreen();
         _world.LoadScene(_firstScene);
     }
@@ -84,16 +90,22 @@ internal class HuewrightGame : Game
         var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
         if (pressed.Contains(Key.F11) ^ _input.TakeFullScreenToggle())
             ToggleFullScreen();
+        if (pressed.Contains(Key.F12))
+            _screenshotWanted = true;
         _world.Step(gameTime.ElapsedGameTime.TotalSeconds, new InputFrame
         {
             PointerDown = pointer.IsDown,
             PointerPressed = pointer.Pressed,
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
+            Scroll = TakeWheelNotches(),
+            PointerReleasePosition = new Vec2(pointer.ReleaseX, pointer.ReleaseY),
             KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
+            TextTyped = _input.TakeTyped(),
         });
         _haptics?.Update();
+        ApplyWindowRequests();
         base.Update(gameTime);
     }
 
@@ -106,6 +118,11 @@ internal class HuewrightGame : Game
             _worldSprites!.Draw(_world, camera, _batch!);
         _ui!.Draw(_world, _batch!);
         _batch!.End();
+        if (_screenshotWanted && ScreenshotFolder is not null)
+        {
+            _screenshotWanted = false;
+            SaveScreenshot(ScreenshotFolder);
+        }
         base.Draw(gameTime);
     }
 
@@ -154,6 +171,50 @@ internal class HuewrightGame : Game
         _graphics.ApplyChanges();
     }
 
+    /// <summary>Where F12 saves what the window shows; null leaves F12 unbound.</summary>
+    public string? ScreenshotFolder { get; init; }
+
+    /// <summary>Saves the back buffer as it stands before it is presented (after the swap its content is undefined).</summary>
+    private void SaveScreenshot(string folder)
+    {
+        try
+        {
+            var parameters = GraphicsDevice.PresentationParameters;
+            int width = parameters.BackBufferWidth, height = parameters.BackBufferHeight;
+            var pixels = new Color[width * height];
+            GraphicsDevice.GetBackBufferData(pixels);
+            using var texture = new Texture2D(GraphicsDevice, width, height);
+            texture.SetData(pixels);
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, $"huewright-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            using (var file = File.Create(path))
+                texture.SaveAsPng(file, width, height);
+            _world.Log.Log($"Screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Log($"Screenshot could not be saved in {folder}: {e.Message}");
+        }
+    }
+
+    /// <summary>Wheel notches turned since the last frame (MonoGame counts 120 per notch).</summary>
+    private float TakeWheelNotches()
+    {
+        int wheel = Mouse.GetState().ScrollWheelValue;
+        int turned = wheel - _lastWheel;
+        _lastWheel = wheel;
+        return turned / 120f;
+    }
+
+    /// <summary>Full screen and quitting as the world asked during its step.</summary>
+    private void ApplyWindowRequests()
+    {
+        if (_appWindow.TakeFullScreenChange() is not null)
+            ToggleFullScreen();
+        if (_appWindow.QuitWanted)
+            Exit();
+    }
+
     private void ToggleFullScreen()
     {
         if (_graphics.IsFullScreen)
@@ -171,5 +232,6 @@ internal class HuewrightGame : Game
             _graphics.PreferredBackBufferHeight = display.Height;
         }
         _graphics.ApplyChanges();
+        _appWindow.ActualFullScreen = _graphics.IsFullScreen;
     }
 }

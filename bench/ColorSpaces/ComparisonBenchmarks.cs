@@ -28,6 +28,12 @@ public class ComparisonBenchmarks
     [Benchmark]
     public double CieDe2000Lab() => _labA.Compare(_labB, _cieDe2000);
 
+    [Benchmark]
+    public Cie94Difference Cie94ExplainLab() => _cie94.Explain(_labA, _labB);
+
+    [Benchmark]
+    public CieDe2000Difference CieDe2000ExplainLab() => _cieDe2000.Explain(_labA, _labB);
+
     // The game's score path: two RGB colours through L*a*b*.
     [Benchmark]
     public double Cie94Rgb() => _rgbA.Compare(_rgbB, _cie94);

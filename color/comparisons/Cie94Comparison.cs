@@ -36,19 +36,39 @@ public class Cie94Comparison : IColorSpaceComparison
     /// <returns>ΔE*94, 0 for equal colours.</returns>
     public double Compare(IColorSpace a, IColorSpace b)
     {
+        var (l, c, h) = WeightedTerms(LabOperand.From(a), LabOperand.From(b));
+        return Math.Sqrt(l * l + c * c + h * h);
+    }
+
+    /// <summary>
+    /// Measures the CIE94 difference of <paramref name="b"/> from the reference colour <paramref name="a"/> and
+    /// returns its weighted lightness, chroma and hue terms with the total, which is exactly what
+    /// <see cref="Compare"/> returns for the same operands.
+    /// </summary>
+    /// <param name="a">The reference colour; the chroma and hue weights come from it.</param>
+    /// <param name="b">The colour compared against <paramref name="a"/>.</param>
+    /// <returns>The terms, signed as <paramref name="b"/> against <paramref name="a"/>, and ΔE*94.</returns>
+    public Cie94Difference Explain(IColorSpace a, IColorSpace b)
+    {
         var labA = LabOperand.From(a);
         var labB = LabOperand.From(b);
+        var (l, c, h) = WeightedTerms(labA, labB);
 
-        var deltaL = labA.L - labB.L;
-        var difference = new ChromaHueDifference(labA, labB);
+        // The formula only squares its terms; negating and signing them is exact and leaves the total as it is.
+        var counterClockwise = labA.A * labB.B - labA.B * labB.A >= 0;
+        return new Cie94Difference(-l, -c, counterClockwise ? h : -h, Math.Sqrt(l * l + c * c + h * h));
+    }
+
+    // ΔL / (kL·SL), ΔC / (kC·SC) and ΔH / (kH·SH) with the reference's components first, ΔH not negative.
+    private (double L, double C, double H) WeightedTerms(Lab reference, Lab sample)
+    {
+        var deltaL = reference.L - sample.L;
+        var difference = new ChromaHueDifference(reference, sample);
 
         var sc = 1 + Constants.K1 * difference.C1;
         var sh = 1 + Constants.K2 * difference.C1;
 
-        var l = deltaL / Constants.Kl;
-        var c = difference.DeltaC / sc;
-        var h = difference.DeltaH / sh;
-        return Math.Sqrt(l * l + c * c + h * h);
+        return (deltaL / Constants.Kl, difference.DeltaC / sc, difference.DeltaH / sh);
     }
 
     internal sealed class ApplicationConstants

@@ -14,9 +14,26 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>ΔE00, 0 for equal colours.</returns>
     public double Compare(IColorSpace c1, IColorSpace c2)
     {
-        var lab1 = LabOperand.From(c1);
-        var lab2 = LabOperand.From(c2);
+        var (lightness, chroma, hue, rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
+        return Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation);
+    }
 
+    /// <summary>
+    /// Measures the CIEDE2000 difference and returns its weighted lightness, chroma and hue terms and its rotation
+    /// term with the total, which is exactly what <see cref="Compare"/> returns for the same operands.
+    /// </summary>
+    /// <param name="c1">The first colour.</param>
+    /// <param name="c2">The second colour.</param>
+    /// <returns>The terms, signed as <paramref name="c2"/> against <paramref name="c1"/>, and ΔE00.</returns>
+    public CieDe2000Difference Explain(IColorSpace c1, IColorSpace c2)
+    {
+        var (lightness, chroma, hue, rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
+        return new CieDe2000Difference(lightness, chroma, hue, rotation, Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation));
+    }
+
+    // ΔL′ / SL, ΔC′ / SC, ΔH′ / SH (second minus first) and the rotation term RT · (ΔC′ / SC) · (ΔH′ / SH).
+    private static (double Lightness, double Chroma, double Hue, double Rotation) WeightedTerms(Lab lab1, Lab lab2)
+    {
         var chroma1 = Math.Sqrt(lab1.A * lab1.A + lab1.B * lab1.B);
         var chroma2 = Math.Sqrt(lab2.A * lab2.A + lab2.B * lab2.B);
         var meanChroma = (chroma1 + chroma2) * 0.5;
@@ -99,7 +116,9 @@ public class CieDe2000Comparison : IColorSpaceComparison
         var x = deltaCPrime / sc;
         var y = deltaLPrime / sl;
         var z = deltaHPrime / sh;
-        return Math.Sqrt(x * x + y * y + z * z - x * (rc * Math.Sin(DegToRad(2 * deltaTheta))) * z);
+
+        // Adding the negated product is the same operation as subtracting it, so the total keeps every bit.
+        return (y, x, z, -(x * (rc * Math.Sin(DegToRad(2 * deltaTheta))) * z));
     }
 
     private static double DegToRad(double degrees) => degrees * Math.PI / 180;

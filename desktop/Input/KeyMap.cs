@@ -22,7 +22,9 @@ internal static class KeyMap
         NoCharacter | 79 => Key.Right,
         NoCharacter | 82 => Key.Up,
         NoCharacter | 81 => Key.Down,
+        NoCharacter | 62 => Key.F5,
         NoCharacter | 68 => Key.F11,
+        NoCharacter | 69 => Key.F12,
         'a' => Key.A,
         'd' => Key.D,
         'm' => Key.M,
@@ -36,6 +38,12 @@ internal static class KeyMap
         '4' or (NoCharacter | 92) => Key.Digit4,
         '5' or (NoCharacter | 93) => Key.Digit5,
         '6' or (NoCharacter | 94) => Key.Digit6,
+        'z' => Key.Z,
+        NoCharacter | 224 or NoCharacter | 228 => Key.Control,
+        NoCharacter | 75 => Key.PageUp,
+        NoCharacter | 78 => Key.PageDown,
+        NoCharacter | 74 => Key.Home,
+        NoCharacter | 77 => Key.End,
         _ => null,
     };
 

@@ -13,6 +13,7 @@ internal static unsafe partial class SdlEventWatch
     private const string Sdl = "SDL2";
     private const uint KeyDown = 0x300;
     private const uint KeyUp = 0x301;
+    private const uint TextInput = 0x303;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -48,6 +49,10 @@ internal static unsafe partial class SdlEventWatch
             // SDL_KeyboardEvent: the key code (layout-aware) at 20, the modifier keys held at 24.
             case KeyDown or KeyUp:
                 sink.Key(type == KeyDown, *(int*)(bytes + 20), *(ushort*)(bytes + 24));
+                break;
+            // SDL_TextInputEvent: up to 32 bytes of null-terminated UTF-8 at 12.
+            case TextInput:
+                sink.Text(Marshal.PtrToStringUTF8((IntPtr)(bytes + 12)) ?? "");
                 break;
             // SDL_MouseButtonEvent: which at 12, button at 16, x and y (window points) at 20 and 24.
             case MouseButtonDown or MouseButtonUp when *(uint*)(bytes + 12) != TouchMouseId && bytes[16] == LeftButton:
@@ -102,6 +107,9 @@ internal enum FingerPhase
 internal interface IInputEventSink
 {
     void Key(bool down, int keyCode, int modifiers);
+
+    /// <summary>Characters typed, as the keyboard layout and input method make them.</summary>
+    void Text(string text);
 
     void MouseButton(bool down, int x, int y);
     void MouseMove(int x, int y);

@@ -16,6 +16,20 @@ internal sealed class WindowInput : IInputEventSink
 
     public KeyTracker Keys { get; } = new();
 
+    private readonly System.Text.StringBuilder _typed = new();
+
+    /// <summary>The characters typed since the last call, or null when none.</summary>
+    public string? TakeTyped()
+    {
+        if (_typed.Length == 0)
+            return null;
+        var text = _typed.ToString();
+        _typed.Clear();
+        return text;
+    }
+
+    public void Text(string text) => _typed.Append(text);
+
     /// <summary>Whether Alt+Enter was pressed an odd number of times since the last call.</summary>
     public bool TakeFullScreenToggle()
     {

@@ -22,6 +22,8 @@ public struct Rect : IEquatable<Rect>
 
     public readonly float yMax => y + height;
 
+    public readonly Vec2 Center => new(x + width * 0.5f, y + height * 0.5f);
+
     /// <summary>Edges count as inside.</summary>
     public readonly bool Contains(Vec2 point) =>
         point.x >= x && point.x <= x + width && point.y >= y && point.y <= y + height;

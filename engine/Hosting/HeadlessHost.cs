@@ -90,10 +90,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void PointerMove(Vec2 screen) => pending = pending with { PointerPosition = screen };
 
-    public void PointerUp()
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive scrolls up), seen on the next frame.</summary>
+    public void Scroll(float notches) => pending = pending with { Scroll = pending.Scroll + notches };
+
+    /// <summary>Releases the pointer where it is, or at <paramref name="at"/> when the pointer moves on after the release.</summary>
+    public void PointerUp(Vec2? at = null)
     {
         pointerDown = false;
-        pending = pending with { PointerReleased = true };
+        pending = pending with { PointerReleased = true, PointerReleasePosition = at ?? pending.PointerPosition };
     }
 
     /// <summary>Press and release at one point, then two frames so both are seen.</summary>
@@ -112,6 +116,18 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void KeyUp(Key key) => keysDown = keysDown.Without(key);
+
+    /// <summary>Presses and releases a key, one frame each.</summary>
+    public void PressKey(Key key)
+    {
+        KeyDown(key);
+        Step();
+        KeyUp(key);
+        Step();
+    }
+
+    /// <summary>Types <paramref name="text"/>, seen as typed characters on the next frame.</summary>
+    public void TypeText(string text) => pending = pending with { TextTyped = pending.TextTyped + text };
 
     public void Dispose()
     {

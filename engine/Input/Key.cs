@@ -15,7 +15,9 @@ public enum Key
     Right,
     Up,
     Down,
+    F5,
     F11,
+    F12,
     A,
     D,
     M,
@@ -37,4 +39,12 @@ public enum Key
     GamepadRight,
     GamepadUp,
     GamepadDown,
+    Z,
+
+    /// <summary>Either Ctrl key.</summary>
+    Control,
+    PageUp,
+    PageDown,
+    Home,
+    End,
 }

@@ -7,6 +7,9 @@ public sealed class Keyboard
     private KeySet downLastFrame;
     private KeySet pressed;
 
+    /// <summary>Characters typed since the last frame, empty when none.</summary>
+    public string TextTyped { get; private set; } = "";
+
     public bool IsDown(Key key) => down.Contains(key);
 
     public bool WasPressedThisFrame(Key key) => pressed.Contains(key) || (down.Contains(key) && !downLastFrame.Contains(key));
@@ -18,5 +21,6 @@ public sealed class Keyboard
         downLastFrame = down;
         down = frame.KeysDown;
         pressed = frame.KeysPressed;
+        TextTyped = frame.TextTyped ?? "";
     }
 }

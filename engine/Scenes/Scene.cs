@@ -15,6 +15,23 @@ public sealed class Scene
 
     public World World { get; }
 
+    internal IPreferenceStore? StandInPreferences { get; private set; }
+
+    internal IAnalytics? StandInAnalytics { get; private set; }
+
+    /// <summary>
+    /// While this scene is active the world's <see cref="World.Preferences"/> and <see cref="World.Analytics"/> are
+    /// these, so a trial run (the level editor's play test) leaves saved progress and the event log alone. The real
+    /// services return with the next scene, however this one is left.
+    /// </summary>
+    public void UseStandInServices(IPreferenceStore preferences, IAnalytics analytics)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        ArgumentNullException.ThrowIfNull(analytics);
+        StandInPreferences = preferences;
+        StandInAnalytics = analytics;
+    }
+
     /// <summary>Objects without a parent, in hierarchy order.</summary>
     public IReadOnlyList<SceneObject> RootObjects => roots;
 

@@ -18,6 +18,9 @@ public abstract class Script : Component
         set => enabled = value;
     }
 
+    /// <summary>Whether <see cref="OnUpdate"/> still runs while the world is <see cref="World.Paused"/>: set it on the scripts of a pause menu.</summary>
+    public bool RunsWhilePaused { get; set; }
+
     internal bool Created { get; set; }
 
     internal bool Started { get; set; }

@@ -27,16 +27,19 @@ public sealed class World
     private int creationCursor;
     private UiButton? pressedButton;
     private double time;
+    private readonly IPreferenceStore preferences;
+    private readonly IAnalytics analytics;
 
     public World(WorldServices? services = null)
     {
         services ??= new WorldServices();
         Log = services.Log ?? new DebugLog();
-        Preferences = services.Preferences ?? new MemoryPreferenceStore();
-        Analytics = services.Analytics ?? new RecordingAnalytics();
+        preferences = services.Preferences ?? new MemoryPreferenceStore();
+        analytics = services.Analytics ?? new RecordingAnalytics();
         Social = services.Social ?? new LocalSocialService(Log);
         Haptics = services.Haptics ?? new RecordingHaptics();
         Audio = services.Audio ?? new HeadlessAudioBackend();
+        AppWindow = services.AppWindow ?? new RecordingAppWindow();
         Random = services.Random ?? new RandomSource();
         Platform = services.Platform ?? RuntimePlatforms.Detect();
         Sequences = new SequenceRunner(this);
@@ -79,21 +82,34 @@ public sealed class World
 
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>
+    /// While set, the world stands still: game time does not advance and no animator, sequence, delayed call or tween
+    /// steps; only scripts that <see cref="Script.RunsWhilePaused"/> get their updates. Input and UI buttons still work.
+    /// A change made during a frame takes effect from the next one, so resuming goes on from the very frame that
+    /// paused. Loading a scene ends a pause.
+    /// </summary>
+    public bool Paused { get; set; }
+
     public SceneRegistry Scenes { get; } = new();
 
     public ResourceRegistry Resources { get; } = new();
 
-    public IPreferenceStore Preferences { get; }
+    /// <summary>The preference store, or the active scene's stand-in (<see cref="Scene.UseStandInServices"/>).</summary>
+    public IPreferenceStore Preferences => ActiveScene.StandInPreferences ?? preferences;
 
     public DebugLog Log { get; }
 
-    public IAnalytics Analytics { get; }
+    /// <summary>The analytics service, or the active scene's stand-in.</summary>
+    public IAnalytics Analytics => ActiveScene.StandInAnalytics ?? analytics;
 
     public ISocialService Social { get; }
 
     public IHaptics Haptics { get; }
 
     public IAudioBackend Audio { get; }
+
+    /// <summary>The program's window: full screen and quitting.</summary>
+    public IAppWindow AppWindow { get; }
 
     public RandomSource Random { get; }
 
@@ -199,11 +215,16 @@ public sealed class World
         ArgumentOutOfRangeException.ThrowIfNegative(dt);
         using Scope scope = new(this);
         inFrame = true;
+        bool frozen = Paused;
         try
         {
             FrameCount++;
-            time += dt;
-            DeltaTime = (float)dt;
+            if (!frozen)
+            {
+                time += dt;
+            }
+
+            DeltaTime = frozen ? 0f : (float)dt;
             Audio.Update(time);
             Pointer.Apply(input);
             Keyboard.Apply(input);
@@ -211,10 +232,13 @@ public sealed class World
             HandleButtons();
             RunCreation();
             RunStarts();
-            RunUpdates();
-            RunAnimators();
-            Sequences.Step();
-            Tweens.Step();
+            RunUpdates(frozen);
+            if (!frozen)
+            {
+                RunAnimators();
+                Sequences.Step();
+                Tweens.Step();
+            }
         }
         finally
         {
@@ -331,13 +355,13 @@ public sealed class World
         awaitingStart.RemoveRange(write, awaitingStart.Count - write);
     }
 
-    private void RunUpdates()
+    private void RunUpdates(bool frozen)
     {
         int count = scripts.Count;
         for (int i = 0; i < count; i++)
         {
             Script script = scripts[i];
-            if (!script.Started || !script.Enabled || IsGone(script.Owner) || !script.Owner.IsShown)
+            if (!script.Started || !script.Enabled || IsGone(script.Owner) || !script.Owner.IsShown || (frozen && !script.RunsWhilePaused))
             {
                 continue;
             }
@@ -463,6 +487,7 @@ public sealed class World
         }
 
         ActiveScene = next;
+        Paused = false;
         uiOrderDirty = true;
         try
         {

@@ -13,5 +13,11 @@ public interface IPreferenceStore
 
     void SetString(string key, string value);
 
+    /// <summary>
+    /// Sets every entry in one write: a crash keeps either all of them or none. Use it for keys that only make sense
+    /// together, such as a level and the global level counted with it.
+    /// </summary>
+    void SetMany(params ReadOnlySpan<(string Key, PreferenceValue Value)> entries);
+
     bool HasKey(string key);
 }

@@ -13,10 +13,15 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public string GetString(string key, string defaultValue = "") =>
         entries.TryGetValue(key, out PreferenceValue value) && value.IsString ? value.String! : defaultValue;
 
-    public void SetString(string key, string value)
+    public void SetString(string key, string value) => entries[key] = PreferenceValue.Of(value);
+
+    public void SetMany(params ReadOnlySpan<(string Key, PreferenceValue Value)> entries)
     {
-        ArgumentNullException.ThrowIfNull(value);
-        entries[key] = PreferenceValue.Of(value);
+        foreach ((string key, PreferenceValue value) in entries)
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            this.entries[key] = value;
+        }
     }
 
     public bool HasKey(string key) => entries.ContainsKey(key);

@@ -10,6 +10,8 @@ internal static class PreferenceFile
 {
     private const int Format = 1;
 
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
     public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> entries)
     {
         using MemoryStream buffer = new();
@@ -48,7 +50,9 @@ internal static class PreferenceFile
         Dictionary<string, PreferenceValue> entries = new(StringComparer.Ordinal);
         try
         {
-            using JsonDocument document = JsonDocument.Parse(bytes);
+            // Editors on some systems start a UTF-8 file with a byte-order mark; the parser wants bare JSON.
+            ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
+            using JsonDocument document = JsonDocument.Parse(json);
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.Number || format.GetInt32() != Format

@@ -15,6 +15,8 @@ public sealed record WorldServices
 
     public IAudioBackend? Audio { get; init; }
 
+    public IAppWindow? AppWindow { get; init; }
+
     public RandomSource? Random { get; init; }
 
     public RuntimePlatform? Platform { get; init; }

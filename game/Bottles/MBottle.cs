@@ -37,6 +37,7 @@ public class MBottle : Script
     Vec3 startLocalPos;
     Action? restArrival;
     Action? checkReturnArrival;
+    int returningFromCheck;
 
     protected override void OnStart()
     {
@@ -106,8 +107,11 @@ public class MBottle : Script
         Transform.MoveTo(defaultPos, MoveSeconds, restArrival ??= ArriveAtRest);
     }
 
-    public void MoveToDefaultCancelChecking() =>
+    public void MoveToDefaultCancelChecking()
+    {
+        returningFromCheck = GameManager.instance!.checksStarted;
         Transform.MoveTo(defaultPos, MoveSeconds, checkReturnArrival ??= ArriveBackFromCheck);
+    }
 
     /// <summary>
     /// Re-reads the rest position, which follows a set placed after the bottle started; a bottle that has already
@@ -226,6 +230,6 @@ public class MBottle : Script
     void ArriveBackFromCheck()
     {
         SetSortingOrderToDefault();
-        GameManager.instance!.isCheckingMatch = false;
+        GameManager.instance!.ReturnedFromCheck(returningFromCheck);
     }
 }

@@ -10,7 +10,7 @@ public class FocusRing : Script
     /// <summary>The ring's art, drawn under the bottle it marks.</summary>
     public SpriteRenderer ring = null!;
 
-    /// <summary>Asked to open the pause menu (Escape with nothing lifted, a gamepad's Start); none before a menu exists.</summary>
+    /// <summary>Asked to open the pause menu (Escape with nothing lifted, a gamepad's Start).</summary>
     public Action? openPause;
 
     /// <summary>Index into the level manager's bottles.</summary>

@@ -43,6 +43,9 @@ public partial class GameManager : Script
     public SequenceHandle? SwipeUpRoutine;
     public ColorDiffCalculator colorCalculator = new();
 
+    /// <summary>Counts the checks started, so a bottle coming home from one check never clears a newer one's flag.</summary>
+    public int checksStarted;
+
     Action? arriveAtCheckPoint;
 
     protected override void OnCreate() => instance = this;
@@ -54,8 +57,7 @@ public partial class GameManager : Script
 
         if (GameData.GetLevel() >= listOfLevels.Count)
         {
-            GameData.SetLevel(1);
-            GameData.SetLap(GameData.GetLap() + 1);
+            GameData.SetLevelAndLap(1, GameData.OneMore(GameData.GetLap()));
         }
 
         if (globalLevel == 1)
@@ -95,12 +97,12 @@ public partial class GameManager : Script
         if (pointer.WasPressedThisFrame)
             Press(pointer.Position);
         if (pointer.WasReleasedThisFrame && lasthitObj != null)
-            Release(pointer.Position);
+            Release(pointer.ReleasePosition);
     }
 
     public void SwipeUpTry(SceneObject hitObject)
     {
-        if (World.Pointer.Position.y < lastMousePos.y)
+        if (World.Pointer.ReleasePosition.y < lastMousePos.y)
             return;
         SendToCheck(hitObject);
     }
@@ -130,6 +132,7 @@ public partial class GameManager : Script
         // The flight already counts as the check: until the check starts, and for as long as it runs, the board
         // takes no taps or swipes, so every arrival belongs to the one bottle in flight.
         isCheckingMatch = true;
+        checksStarted++;
         bottle.Transform.MoveTo(WorldPointUnderMatchPoint(), MoveSeconds, arriveAtCheckPoint ??= ArriveAtCheckPoint);
     }
 
@@ -152,6 +155,13 @@ public partial class GameManager : Script
         // A pour or put-back in the half second before the hand shows has moved the tutorial on already.
         if (helpAction == "Help2")
             helpHand2.Show();
+    }
+
+    /// <summary>A bottle sent home by check number <paramref name="check"/> has landed; that check is over unless a newer one began.</summary>
+    public void ReturnedFromCheck(int check)
+    {
+        if (check == checksStarted)
+            isCheckingMatch = false;
     }
 
     public void ButtonRetry()

@@ -21,8 +21,7 @@ public sealed class LevelCompletedUI : Script
         textMatchPercentage.Text = "%" + matchPercentage.ToString(CultureInfo.InvariantCulture) + " MATCH!";
 
         // Progress advances as soon as the panel opens, so quitting here keeps the level done.
-        GameData.SetLevel(GameData.GetLevel() + 1);
-        GameData.SetGlobalLevel(GameData.GetGlobalLevel() + 1);
+        GameData.SetLevelAndGlobalLevel(GameData.OneMore(GameData.GetLevel()), GameData.OneMore(GameData.GetGlobalLevel()));
 
         StartSequence(ShowStars(matchPercentage));
     }
@@ -59,8 +58,7 @@ public sealed class LevelCompletedUI : Script
     public void ButtonTryAgain()
     {
         StaticData.ButtonClick();
-        GameData.SetLevel(GameData.GetLevel() - 1);
-        GameData.SetGlobalLevel(GameData.GetGlobalLevel() - 1);
+        GameData.SetLevelAndGlobalLevel(GameData.GetLevel() - 1, GameData.GetGlobalLevel() - 1);
         World.LoadScene(World.ActiveScene.Name);
     }
 

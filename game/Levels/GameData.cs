@@ -26,6 +26,16 @@ public static class GameData
 
     public static void SetGlobalLevel(int val) => Store.SetInt(GlobalLevelKey, val);
 
+    /// <summary>A level done or undone moves both counts: one write, so a crash keeps both or neither.</summary>
+    public static void SetLevelAndGlobalLevel(int level, int globalLevel) =>
+        Store.SetMany((LevelKey, level), (GlobalLevelKey, globalLevel));
+
+    /// <summary>The wrap past the end of the list: the level and the raised lap in one write.</summary>
+    public static void SetLevelAndLap(int level, int lap) => Store.SetMany((LevelKey, level), (LapKey, lap));
+
+    /// <summary>One more of a stored count, held at the largest int instead of wrapping round to a negative one.</summary>
+    public static int OneMore(int count) => count == int.MaxValue ? count : count + 1;
+
     /// <summary>The stored lap; when none was stored yet it is derived from the global level and stored.</summary>
     public static int GetLap()
     {

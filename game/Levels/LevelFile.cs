@@ -37,18 +37,25 @@ public static class LevelFile
     }
 
     /// <summary>
-    /// Writes the definition's colours, water amounts and mixes into the file at <paramref name="path"/>, keeping its
-    /// other fields and their order, and replacing the file in one step so a failed write leaves the old one.
+    /// Writes the definition's colours, water amounts and mixes, and its name, bottle set and solution where it has
+    /// them, into the file at <paramref name="path"/>, keeping the file's other fields and their order, and replacing
+    /// the file in one step so a failed write leaves the old one.
     /// </summary>
     public static void Save(LevelScriptable level, string path)
     {
-        JsonObject root = ReadObject(path) ?? new JsonObject { ["name"] = level.name };
+        JsonObject root = ReadObject(path) ?? [];
+        if (level.name.Length > 0)
+            root["name"] = level.name;
         root["colors"] = ColorList(level.colors);
         var amounts = new JsonArray();
         foreach (eWaterAmount amount in level.listOfWaterLevel)
             amounts.Add(amount.ToString());
         root["listOfWaterLevel"] = amounts;
         root["mixes"] = level.mixes == null ? null : ColorList(level.mixes);
+        if (level.bottleSet != null)
+            root["bottleSet"] = level.bottleSet;
+        if (level.solution != null)
+            root["solution"] = SolutionNode(level.solution);
 
         var text = new StringBuilder("{\n");
         int index = 0;
@@ -59,7 +66,7 @@ public static class LevelFile
             text.Append(++index < root.Count ? ",\n" : "\n");
         }
         text.Append("}\n");
-        WriteAtomically(path, text.ToString());
+        AtomicFile.Write(path, text.ToString());
     }
 
     static void Read(JsonElement root, LevelScriptable level, string file)
@@ -125,6 +132,14 @@ public static class LevelFile
         return index;
     }
 
+    static JsonObject SolutionNode(LevelSolution solution)
+    {
+        var pours = new JsonArray();
+        foreach (LevelSolution.Pour pour in solution.pours)
+            pours.Add(new JsonArray(pour.from, pour.to));
+        return new JsonObject { ["pours"] = pours, ["check"] = solution.check };
+    }
+
     static JsonArray ColorList(IEnumerable<ColorF> colors)
     {
         var list = new JsonArray();
@@ -183,26 +198,6 @@ public static class LevelFile
             default:
                 text.Append(node.ToJsonString(ValueFormat));
                 break;
-        }
-    }
-
-    static void WriteAtomically(string path, string text)
-    {
-        string temp = path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                byte[] bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text);
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(temp);
-            throw;
         }
     }
 }

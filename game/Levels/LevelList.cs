@@ -1,4 +1,6 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Huewright.Engine;
 
 /// <summary>
@@ -8,6 +10,8 @@ using Huewright.Engine;
 public static class LevelList
 {
     public const string FileName = "levels.json";
+
+    static readonly JsonSerializerOptions Layout = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>
     /// The definitions in play order. A problem with the list itself is logged and the list ends there; an entry
@@ -36,5 +40,41 @@ public static class LevelList
             log.Log(e.LogLine);
         }
         return levels;
+    }
+
+    /// <summary>The entries of the list as they stand in the file; a list that cannot be read is a <see cref="ContentException"/>.</summary>
+    public static JsonObject ReadEntries(string contentRoot, out JsonArray entries)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(Path.Combine(contentRoot, FileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(FileName, "(file)", "could not be read (" + e.Message + ")");
+        }
+
+        JsonObject? root;
+        try
+        {
+            root = JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            root = null;
+        }
+        if (root == null || root["levels"] is not JsonArray list || list.Any(entry => entry?.GetValueKind() != JsonValueKind.String))
+            throw new ContentException(FileName, "levels", "expected { \"levels\": [\"file.json\", ...] }");
+        entries = list;
+        return root;
+    }
+
+    /// <summary>Adds <paramref name="fileName"/> at the end of the play order, rewriting the list in one step.</summary>
+    public static void Append(string contentRoot, string fileName)
+    {
+        JsonObject root = ReadEntries(contentRoot, out JsonArray entries);
+        entries.Add(fileName);
+        AtomicFile.Write(Path.Combine(contentRoot, FileName), root.ToJsonString(Layout) + "\n");
     }
 }

@@ -13,6 +13,7 @@ public static class GameScene
 
     static readonly Vec2 TopCentre = new(0.5f, 1f);
     static readonly Vec2 TopRight = new(1f, 1f);
+    static readonly Vec2 TopLeft = new(0f, 1f);
     static readonly Vec2 Middle = new(0.5f, 0.5f);
 
     // UI layout in reference pixels from the top centre of the 540 × 960 canvas.
@@ -115,6 +116,13 @@ public static class GameScene
         manager.effectMatched = effectMatched;
         retry.OnClick = manager.ButtonRetry;
 
+        SceneObject buttonPause = Image(scene, canvas, "ButtonPause", new Vec2(58f, -46f), new Vec2(76f, 76f), "icon-pause", SoftInk, TopLeft);
+        buttonPause.AddComponent<UiButton>().OnClick = () =>
+        {
+            StaticData.ButtonClick();
+            PauseMenu.Open(scene.World);
+        };
+
         FocusRing(scene);
     }
 
@@ -127,7 +135,9 @@ public static class GameScene
         // Under its bottle, over the bottle's shadow.
         ring.SortingOrder = -1;
         ring.Owner.Hide();
-        keys.AddComponent<FocusRing>().ring = ring;
+        FocusRing focusRing = keys.AddComponent<FocusRing>();
+        focusRing.ring = ring;
+        focusRing.openPause = () => PauseMenu.Open(scene.World);
     }
 
     static SceneObject TutorialHand(Scene scene, int step, string hint)

@@ -44,7 +44,7 @@ public class SoundManager : Script
             if (idle == null)
                 continue;
             idle.Clip = row.clip;
-            idle.Volume = row.volume;
+            idle.Volume = row.volume * PlayerSettings.Volume / PlayerSettings.FullVolume;
             idle.Play();
             audioSource = idle;
         }

@@ -68,6 +68,13 @@ public sealed class GameTestHost : IDisposable
     /// <summary>Press and release on the bottle, in two frames.</summary>
     public void Tap(MBottle bottle) => Host.Tap(ScreenOf(bottle));
 
+    /// <summary>Press and release on the middle of a UI object (a button, a menu row, a tile).</summary>
+    public void Click(SceneObject ui) => Host.Tap(ui.GetComponent<UiRect>()!.ScreenRect.Center);
+
+    /// <summary>Press and release on the UI object at <paramref name="path"/> under the root object <paramref name="root"/>.</summary>
+    public void Click(string root, string path) =>
+        Click(World.ActiveScene.Find(root)?.FindChild(path) ?? throw new InvalidOperationException($"no {root}/{path} to click"));
+
     /// <summary>Press on the bottle, then release <paramref name="delta"/> pixels away one frame later.</summary>
     public void Swipe(MBottle bottle, Vec2 delta)
     {

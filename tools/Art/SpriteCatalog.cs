@@ -31,5 +31,14 @@ internal static class SpriteCatalog
         new("drop", 128, 160, EffectSprites.Drop),
         new("focus-ring", 140, 260, FocusSprites.Ring),
         new("icon", 64, 64, FocusSprites.Icon),
+        new("icon-pause", 96, 96, MenuSprites.IconPause),
+        new("icon-undo", 96, 96, MenuSprites.IconUndo),
+        new("icon-back", 96, 96, MenuSprites.IconBack),
+        new("icon-lock", 56, 64, MenuSprites.IconLock),
+        new("menu-panel", 460, 760, MenuSprites.MenuPanel),
+        new("switch-track", 104, 56, MenuSprites.SwitchTrack),
+        new("knob", 56, 56, MenuSprites.Knob),
+        new("tile", 128, 136, MenuSprites.Tile),
+        new("tile-ring", 148, 160, MenuSprites.TileRing),
     ];
 }

@@ -13,6 +13,8 @@ public class WindowInputTests(WindowFixture window)
 
         public List<string> Keys { get; } = [];
 
+        public string Typed { get; private set; } = "";
+
         protected override void OnUpdate()
         {
             var p = World.Pointer;
@@ -20,6 +22,7 @@ public class WindowInputTests(WindowFixture window)
                 Pointer.Add($"pressed={p.WasPressedThisFrame} released={p.WasReleasedThisFrame} down={p.IsDown} at {p.Position}");
             if (World.Keyboard.WasPressedThisFrame(Key.R))
                 Keys.Add($"R pressed, down={World.Keyboard.IsDown(Key.R)}");
+            Typed += World.Keyboard.TextTyped;
         }
     }
 
@@ -62,6 +65,17 @@ public class WindowInputTests(WindowFixture window)
         RunFramesUntil(() => probe.Keys.Count > 0);
 
         Assert.Equal(["R pressed, down=False"], probe.Keys);
+    }
+
+    [WindowFact(NeedsXdotool = true)]
+    public void Typed_characters_reach_the_world_as_the_layout_makes_them()
+    {
+        var probe = ShowProbe();
+
+        Xdotool("type --delay 20 a1F#");
+        RunFramesUntil(() => probe.Typed.Length >= 4);
+
+        Assert.Equal("a1F#", probe.Typed);
     }
 
     private static string Xdotool(string arguments)

@@ -61,3 +61,132 @@ public class FilePreferenceStoreTests
         Assert.Equal(3, new FilePreferenceStore(path, new DebugLog()).GetInt("GlobalLevel"));
     }
 }
+
+public class FilePreferenceStoreSafetyTests
+{
+    [Fact]
+    public void Several_keys_set_together_land_in_one_write()
+    {
+        using TempFolder folder = new();
+        string path = folder.File("prefs.json");
+        FilePreferenceStore store = new(path, new DebugLog());
+        store.SetMany(("Level", 4), ("GlobalLevel", 9), ("Music", "false"));
+
+        FilePreferenceStore reopened = new(path, new DebugLog());
+        Assert.Equal(4, reopened.GetInt("Level"));
+        Assert.Equal(9, reopened.GetInt("GlobalLevel"));
+        Assert.Equal("false", reopened.GetString("Music"));
+
+        MemoryPreferenceStore memory = new();
+        memory.SetMany(("Level", 4), ("Music", "false"));
+        Assert.Equal((4, "false"), (memory.GetInt("Level"), memory.GetString("Music")));
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        using TempFolder folder = new();
+        string path = folder.File("prefs.json");
+        File.WriteAllText(path, "{\"format\":1,\"entries\":{\"Level\":{\"int\":8}}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        DebugLog log = new();
+
+        Assert.Equal(8, new FilePreferenceStore(path, log).GetInt("Level"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Two_stores_writing_one_file_at_once_never_lose_a_save_or_leave_a_temp_file()
+    {
+        using TempFolder folder = new();
+        string path = folder.File("prefs.json");
+        DebugLog[] logs = [new(), new()];
+        Parallel.For(0, 2, writer =>
+        {
+            FilePreferenceStore store = new(path, logs[writer]);
+            for (int i = 0; i < 300; i++)
+                store.SetInt("Writer" + writer, i);
+        });
+
+        Assert.All(logs, log => Assert.Empty(log.Lines));
+        // Each store writes its whole state, so the file ends as the last writer's: whole, never torn.
+        DebugLog reopening = new();
+        FilePreferenceStore reopened = new(path, reopening);
+        Assert.Empty(reopening.Lines);
+        Assert.Contains(299, new[] { reopened.GetInt("Writer0"), reopened.GetInt("Writer1") });
+        Assert.Equal(["prefs.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_temp_file_left_by_a_killed_write_is_removed_at_the_next_open()
+    {
+        using TempFolder folder = new();
+        string path = folder.File("prefs.json");
+        File.WriteAllText(path + ".tmp-abandoned", "{\"format\":1");
+
+        new FilePreferenceStore(path, new DebugLog()).SetInt("Level", 2);
+
+        Assert.Equal(["prefs.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    public static TheoryData<string, Action<string>> DamagedSetups => new()
+    {
+        { "a folder", path => Directory.CreateDirectory(path) },
+        { "a named pipe", path => MakeFifo(path) },
+        {
+            "corrupt, with the first aside name taken by a folder", path =>
+            {
+                File.WriteAllText(path, "{torn");
+                Directory.CreateDirectory(path + ".corrupt-1");
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSetups))]
+    public void A_damaged_file_is_kept_aside_with_one_line_and_play_saves_afresh(string what, Action<string> damage)
+    {
+        using TempFolder folder = new();
+        string path = folder.File("prefs.json");
+        damage(path);
+        DebugLog log = new();
+
+        FilePreferenceStore store = OpenWithin(path, log, what);
+        store.SetInt("Level", 3);
+
+        Assert.Single(log.Lines);
+        Assert.Contains(path + ".corrupt-", log.Lines[0], StringComparison.Ordinal);
+        Assert.Equal(3, new FilePreferenceStore(path, new DebugLog()).GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_moved_aside_is_never_overwritten_and_play_goes_on_in_memory()
+    {
+        using TempFolder folder = new();
+        // The aside name would be longer than a file name may be, so the move fails as it does in a read-only folder.
+        string path = folder.File(new string('p', 250));
+        File.WriteAllText(path, "{torn");
+        DebugLog log = new();
+
+        FilePreferenceStore store = new(path, log);
+        store.SetMany(("Level", 5), ("GlobalLevel", 6));
+
+        Assert.Equal(5, store.GetInt("Level"));
+        Assert.Equal("{torn", File.ReadAllText(path));
+        string line = Assert.Single(log.Lines);
+        Assert.Contains("without saving", line, StringComparison.Ordinal);
+    }
+
+    private static FilePreferenceStore OpenWithin(string path, DebugLog log, string what)
+    {
+        Task<FilePreferenceStore> opening = Task.Run(() => new FilePreferenceStore(path, log));
+        Assert.True(opening.Wait(TimeSpan.FromSeconds(10)), $"opening over {what} hung");
+        return opening.Result;
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+}

@@ -8,8 +8,10 @@ public class PreferenceKillTests
     private const int Kills = 200;
     private const int Workers = 8;
 
-    [Fact]
-    public void A_writer_killed_at_random_moments_always_leaves_the_old_or_the_new_value()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_writer_killed_at_random_moments_always_leaves_the_old_or_the_new_value(bool together)
     {
         using TempFolder folder = new();
         string writer = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Huewright.PreferenceWriter.exe" : "Huewright.PreferenceWriter");
@@ -21,8 +23,9 @@ public class PreferenceKillTests
             string path = folder.File($"prefs-{worker}.json");
             for (int kill = worker; kill < Kills; kill += Workers)
             {
-                int reported = RunAndKill(writer, path, killAfterLines: random.Next(0, 25));
-                string? failure = Check(path, reported);
+                Saved before = Saved.In(path);
+                int reported = RunAndKill(writer, path, together, killAfterLines: random.Next(0, 25), before.Counter);
+                string? failure = Check(Saved.In(path), before, reported, together);
                 if (failure is not null)
                 {
                     lock (failures)
@@ -39,11 +42,10 @@ public class PreferenceKillTests
     }
 
     /// <summary>Starts the writer, kills it once it has reported <paramref name="killAfterLines"/> more sets, and returns the last value it reported.</summary>
-    private static int RunAndKill(string writer, string path, int killAfterLines)
+    private static int RunAndKill(string writer, string path, bool together, int killAfterLines, int last)
     {
-        ProcessStartInfo start = new(writer, [path]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        ProcessStartInfo start = new(writer, together ? [path, "together"] : [path]) { RedirectStandardOutput = true, RedirectStandardError = true };
         using Process process = Process.Start(start)!;
-        int last = new FilePreferenceStoreProbe(path).Counter;
         int seen = 0;
         while (seen < killAfterLines && process.StandardOutput.ReadLine() is string line)
         {
@@ -61,30 +63,37 @@ public class PreferenceKillTests
         return last;
     }
 
-    private static string? Check(string path, int reported)
+    /// <summary>
+    /// The run went on from <paramref name="before"/>, which an earlier kill may itself have left between a counter
+    /// and its text. A kill can land after the next counter or text was stored but before it was reported, so the
+    /// counter is the reported one or the next. Set one by one, the text is the counter's own or the one before it,
+    /// or, while the counter is still the run's first, whatever text the run started from; set together, it is
+    /// always the counter's own. Anything else is a torn or lost write.
+    /// </summary>
+    private static string? Check(Saved after, Saved before, int reported, bool together)
     {
-        DebugLog log = new();
-        FilePreferenceStore store = new(path, log);
-        if (log.Lines.Count > 0)
+        if (after.Problem is not null)
         {
-            return $"reopening logged \"{log.Lines[0]}\"";
+            return after.Problem;
         }
 
-        int counter = store.GetInt("Counter");
-        string text = store.GetString("Text");
-
-        // Each step sets the counter, then its text. The kill may land after the next counter or text was stored
-        // but before it was reported, so the counter is the reported one or the next, and the text is the
-        // counter's own or the one before it. Anything else is a torn or lost write.
-        bool counterOk = counter == reported || counter == reported + 1;
-        bool textOk = text == TextFor(counter) || text == TextFor(counter - 1);
-        return counterOk && textOk ? null : $"reported {reported} but found {counter} / \"{text[..Math.Min(text.Length, 20)]}\"";
+        bool counterOk = after.Counter == reported || after.Counter == reported + 1;
+        bool textOk = after.Text == TextFor(after.Counter)
+            || (!together && after.Counter == before.Counter && after.Text == before.Text)
+            || (!together && after.Counter == before.Counter + 1 && after.Text == before.Text)
+            || (!together && after.Counter > before.Counter + 1 && after.Text == TextFor(after.Counter - 1));
+        return counterOk && textOk ? null : $"reported {reported} (from {before.Counter}) but found {after.Counter} / \"{after.Text[..Math.Min(after.Text.Length, 20)]}\"";
     }
 
     private static string TextFor(int i) => i <= 0 ? "" : $"value {i} " + new string('x', 6000);
 
-    private sealed class FilePreferenceStoreProbe(string path)
+    private sealed record Saved(int Counter, string Text, string? Problem)
     {
-        public int Counter => File.Exists(path) ? new FilePreferenceStore(path, new DebugLog()).GetInt("Counter") : 0;
+        public static Saved In(string path)
+        {
+            DebugLog log = new();
+            FilePreferenceStore store = new(path, log);
+            return new Saved(store.GetInt("Counter"), store.GetString("Text"), log.Lines.Count > 0 ? $"reopening logged \"{log.Lines[0]}\"" : null);
+        }
     }
 }

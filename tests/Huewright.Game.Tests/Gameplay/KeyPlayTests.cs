@@ -136,7 +136,8 @@ public sealed class KeyPlayTests
         game.Press(Key.Digit3);
         game.Press(Key.Enter);
         Assert.True(game.Manager.isFilling);
-        foreach (Key key in new[] { Key.Enter, Key.Up, Key.Escape, Key.GamepadB, Key.Digit2, Key.Enter, Key.W })
+        // Escape is left out: during a pour it opens the pause menu, which freezes the pour.
+        foreach (Key key in new[] { Key.Enter, Key.Up, Key.GamepadB, Key.Digit2, Key.Enter, Key.W })
             game.Press(key);
         Assert.Same(full, game.Manager.currentClickBottle);
         Assert.Null(game.Manager.SwipeUpRoutine);

@@ -35,6 +35,15 @@ public class SpriteFileTests
         { "drop", 128, 160 },
         { "focus-ring", 140, 260 },
         { "icon", 64, 64 },
+        { "icon-pause", 96, 96 },
+        { "icon-undo", 96, 96 },
+        { "icon-back", 96, 96 },
+        { "icon-lock", 56, 64 },
+        { "menu-panel", 460, 760 },
+        { "switch-track", 104, 56 },
+        { "knob", 56, 56 },
+        { "tile", 128, 136 },
+        { "tile-ring", 148, 160 },
     };
 
     [Theory]

@@ -1,0 +1,331 @@
+using System.Globalization;
+using Huewright.Engine;
+
+/// <summary>
+/// The level editor's controller: keeps the board, the target and the panels in step with the draft as it changes,
+/// and runs play test and save.
+/// </summary>
+public sealed class LevelEditor : Script
+{
+    const float BottleSize = 0.95f;
+
+    public EditorSession session = null!;
+    public SceneObject board = null!;
+    public SceneObject selectionRing = null!;
+    public UiText bottleSetLabel = null!;
+    public TextField nameField = null!;
+    public UiImage target = null!;
+    public UiImage mixFrame = null!;
+    public List<UiImage> mixChips = [];
+    public UiText verdictText = null!;
+    public UiText messageText = null!;
+    public UiText selectionLabel = null!;
+    public List<SceneObject> amountButtons = [];
+    public TextField hexField = null!;
+    public UiImage hexPreview = null!;
+    public List<UiImage> paletteChips = [];
+
+    static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
+    static readonly ColorF Problem = UiObjects.Rgb(206, 60, 70);
+    static readonly ColorF Done = UiObjects.Rgb(40, 150, 96);
+
+    readonly List<MBottle> bottles = [];
+    readonly PoorMansColorMixer mixer = new();
+    SceneObject? bottleSetObject;
+    int selectedBottle;
+    int selectedMix = -1;
+
+    public IReadOnlyList<MBottle> Bottles => bottles;
+
+    public LevelDraft Draft => session.Draft;
+
+    public EditorVerdict Verdict { get; private set; } = new(false, false, "", null);
+
+    public string Message => messageText.Text;
+
+    protected override void OnStart()
+    {
+        nameField.changed = name => Draft.name = name;
+        nameField.submitted = _ => nameField.ReleaseKeyboard();
+        hexField.changed = TypeHex;
+        hexField.submitted = SubmitHex;
+        BuildBoard();
+        nameField.Text = Draft.name;
+        Refresh();
+    }
+
+    protected override void OnUpdate()
+    {
+        Keyboard keys = World.Keyboard;
+        if (keys.WasPressedThisFrame(Key.F5))
+        {
+            PlayTest();
+            return;
+        }
+        if (keys.WasPressedThisFrame(Key.Escape))
+        {
+            nameField.ReleaseKeyboard();
+            hexField.ReleaseKeyboard();
+        }
+
+        Pointer pointer = World.Pointer;
+        if (pointer.WasPressedThisFrame && BottleAt(pointer.Position) is int index)
+            SelectBottle(index);
+    }
+
+    public void Focus(TextField field)
+    {
+        (field == nameField ? hexField : nameField).ReleaseKeyboard();
+        field.TakeKeyboard();
+    }
+
+    public void SelectBottle(int index)
+    {
+        selectedBottle = index;
+        selectedMix = -1;
+        Refresh();
+    }
+
+    public void SelectMix(int index)
+    {
+        if (index >= Draft.mixes.Count)
+            return;
+        selectedMix = index;
+        Refresh();
+    }
+
+    public void PreviousBottleSet() => StepBottleSet(-1);
+
+    public void NextBottleSet() => StepBottleSet(1);
+
+    public void SetAmount(eWaterAmount amount)
+    {
+        if (selectedMix >= 0)
+            return;
+        Draft.amounts[selectedBottle] = amount;
+        Refresh();
+    }
+
+    public void PickPaletteColor(int index)
+    {
+        if (index >= session.Palette.Count)
+            return;
+        SetSelectedColor(session.Palette[index]);
+        Say("", Ink);
+    }
+
+    public void AddMix()
+    {
+        if (Draft.mixes.Count >= EditorScene.MostMixes)
+        {
+            Say("The target mixes at most " + EditorScene.MostMixes.ToString(CultureInfo.InvariantCulture) + " colours", Problem);
+            return;
+        }
+        Draft.mixes.Add(SelectedColor);
+        selectedMix = Draft.mixes.Count - 1;
+        Refresh();
+    }
+
+    public void RemoveMix()
+    {
+        if (Draft.mixes.Count <= 1)
+        {
+            Say("The target needs at least one mix colour", Problem);
+            return;
+        }
+        int index = selectedMix >= 0 ? selectedMix : Draft.mixes.Count - 1;
+        Draft.mixes.RemoveAt(index);
+        selectedMix = Math.Min(index, Draft.mixes.Count - 1);
+        Refresh();
+    }
+
+    public void NewBoard()
+    {
+        session.Reset();
+        selectedBottle = 0;
+        selectedMix = -1;
+        BuildBoard();
+        nameField.Text = Draft.name;
+        Say("A new board", Ink);
+        Refresh();
+    }
+
+    /// <summary>Plays the board as a player would, in a scene that leaves saved progress alone; F5 there comes back.</summary>
+    public void PlayTest()
+    {
+        if (!HexFieldIsValid())
+            return;
+        if (!Verdict.playable)
+        {
+            Say("Cannot play: " + Verdict.text, Problem);
+            return;
+        }
+        World.LoadScene(PlayTestScene.Name);
+    }
+
+    public void Save()
+    {
+        if (!HexFieldIsValid())
+            return;
+        EditorSave.Outcome outcome = EditorSave.Save(session, bottles, Verdict);
+        Say(outcome.message, outcome.saved ? Done : Problem);
+    }
+
+    ColorF SelectedColor => selectedMix >= 0 ? Draft.mixes[selectedMix] : Draft.colors[selectedBottle];
+
+    void SetSelectedColor(ColorF color)
+    {
+        if (selectedMix >= 0)
+            Draft.mixes[selectedMix] = color;
+        else
+            Draft.colors[selectedBottle] = color;
+        Refresh();
+    }
+
+    void TypeHex(string text)
+    {
+        // Every complete code shows at once; a half-typed one waits for more digits.
+        if (HexCode.TryParse(text, out ColorF color))
+            SetSelectedColor(color);
+    }
+
+    void SubmitHex(string text)
+    {
+        if (!HexFieldIsValid())
+            return;
+        SetSelectedColor(HexCode.TryParse(text, out ColorF color) ? color : SelectedColor);
+        hexField.ReleaseKeyboard();
+        Say("", Ink);
+    }
+
+    /// <summary>Whether the hex field holds a colour; if not, says so and the caller does nothing.</summary>
+    bool HexFieldIsValid()
+    {
+        if (HexCode.TryParse(hexField.Text, out _))
+            return true;
+        Say("\"" + hexField.Text + "\" is not a colour code: type six hex digits, such as #F25C54", Problem);
+        return false;
+    }
+
+    void StepBottleSet(int step)
+    {
+        IReadOnlyList<EditorSession.BottleSetChoice> sets = session.BottleSets;
+        if (sets.Count == 0)
+            return;
+        int at = 0;
+        for (int i = 0; i < sets.Count; i++)
+        {
+            if (sets[i].name == Draft.bottleSet)
+                at = i;
+        }
+        EditorSession.BottleSetChoice next = sets[(at + step + sets.Count) % sets.Count];
+        Draft.bottleSet = next.name;
+        Draft.SetBottleCount(next.bottles, session.PaletteColor);
+        selectedBottle = Math.Min(selectedBottle, next.bottles - 1);
+        BuildBoard();
+        Refresh();
+    }
+
+    /// <summary>Replaces the bottles with a fresh instance of the draft's bottle set.</summary>
+    void BuildBoard()
+    {
+        if (bottleSetObject != null)
+            World.Destroy(bottleSetObject);
+        bottles.Clear();
+        bottleSetObject = null;
+        if (!World.Resources.Contains(Draft.bottleSet))
+        {
+            Say("There is no bottle set \"" + Draft.bottleSet + "\"", Problem);
+            return;
+        }
+
+        bottleSetObject = World.Instantiate(World.Resources.Load(Draft.bottleSet));
+        bottleSetObject.Transform.SetParent(board.Transform, keepWorld: true);
+        bottleSetObject.Transform.LocalScale = new Vec3(BottleSize, BottleSize, BottleSize);
+        bottles.AddRange(bottleSetObject.GetComponentsInChildren<MBottle>());
+        Draft.SetBottleCount(bottles.Count, session.PaletteColor);
+    }
+
+    /// <summary>Shows the draft everywhere: bottles, target, mix chips, the selected item, the palette and the verdict.</summary>
+    void Refresh()
+    {
+        for (int i = 0; i < bottles.Count; i++)
+        {
+            MBottle bottle = bottles[i];
+            // As the board set-up does it: the amount first, since the colour enters only a bottle with water.
+            bottle.waterLevel = Draft.amounts[i];
+            bottle.mixedColor.Clear();
+            bottle.SetColor(Draft.colors[i]);
+            bottle.SetMyWater();
+        }
+
+        target.Color = mixer.Mix([.. Draft.mixes]);
+        for (int i = 0; i < mixChips.Count; i++)
+        {
+            bool used = i < Draft.mixes.Count;
+            mixChips[i].Owner.SetShown(used);
+            if (used)
+                mixChips[i].Color = Draft.mixes[i];
+        }
+
+        bottleSetLabel.Text = Draft.bottleSet + " · " + bottles.Count.ToString(CultureInfo.InvariantCulture);
+        ShowSelection();
+
+        for (int i = 0; i < paletteChips.Count; i++)
+        {
+            bool used = i < session.Palette.Count;
+            paletteChips[i].Owner.SetShown(used);
+            if (used)
+                paletteChips[i].Color = session.Palette[i];
+        }
+
+        Verdict = EditorVerdict.Judge(Draft);
+        verdictText.Text = Verdict.text;
+        verdictText.Color = Verdict.canSave ? Ink : Problem;
+    }
+
+    void ShowSelection()
+    {
+        bool mix = selectedMix >= 0;
+        selectionRing.SetShown(!mix && selectedBottle < bottles.Count);
+        if (!mix && selectedBottle < bottles.Count)
+            selectionRing.Transform.Position = bottles[selectedBottle].Transform.Position;
+
+        mixFrame.Owner.SetShown(mix);
+        if (mix)
+        {
+            UiRect chip = mixChips[selectedMix].Owner.GetComponent<UiRect>()!;
+            mixFrame.Owner.GetComponent<UiRect>()!.AnchoredPosition = chip.AnchoredPosition;
+        }
+
+        selectionLabel.Text = mix
+            ? "Mix " + (selectedMix + 1).ToString(CultureInfo.InvariantCulture)
+            : "Bottle " + (selectedBottle + 1).ToString(CultureInfo.InvariantCulture);
+        foreach (SceneObject button in amountButtons)
+            button.SetShown(!mix);
+
+        ColorF color = SelectedColor;
+        hexPreview.Color = color;
+        if (!hexField.HasKeyboard)
+            hexField.Text = HexCode.Format(color);
+    }
+
+    int? BottleAt(Vec2 screen)
+    {
+        Camera2D? camera = World.MainCamera;
+        if (camera == null)
+            return null;
+        Vec3 world = camera.ScreenToWorldPoint(new Vec3(screen.x, screen.y, 10f));
+        RaycastHit? hit = World.Raycast(new Vec2(world.x, world.y));
+        if (hit == null || hit.Transform.Owner.GetComponent<MBottle>() is not MBottle bottle)
+            return null;
+        int index = bottles.IndexOf(bottle);
+        return index >= 0 ? index : null;
+    }
+
+    void Say(string message, ColorF color)
+    {
+        messageText.Text = message;
+        messageText.Color = color;
+    }
+}

@@ -1,0 +1,137 @@
+using Huewright.Engine;
+
+public sealed class LevelEditorTests
+{
+    static readonly ColorF Red = new(1f, 0f, 0f, 1f);
+    static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
+
+    [Fact]
+    public void ABoardBuiltInTheEditorIsSavedAsALevelTheGameLoadsAndAddedToThePlayOrder()
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+        string listBefore = editor.Content.Read(LevelList.FileName);
+
+        editor.TypeInto("NameField", "Violet Hour");
+        editor.ClickBottle(0);
+        editor.TypeInto("HexField", "#ff0000");
+        editor.ClickBottle(1);
+        editor.TypeInto("HexField", "0000ff");
+        editor.Click("Half");
+        editor.Click("Mix1");
+        editor.TypeInto("HexField", "#0000FF");
+        editor.Press(Key.Enter);
+        editor.Click("Save");
+
+        Assert.Equal("Saved levels/02-violet-hour.json and added it to levels.json", editor.Editor.Message);
+        LevelScriptable saved = LevelFile.Load(editor.Content.Root, "02-violet-hour.json");
+        Assert.Null(saved.loadError);
+        Assert.Equal("Violet Hour", saved.name);
+        Assert.Equal("BottleSet3", saved.bottleSet);
+        Assert.Equal([Red, Blue, ColorF.White], saved.colors);
+        Assert.Equal([eWaterAmount.full, eWaterAmount.half, eWaterAmount.empty], saved.listOfWaterLevel);
+        Assert.Equal([Red, Blue], saved.mixes!);
+        Assert.False(File.Exists(editor.Content.PathOf("levels/02-violet-hour.json.tmp")));
+
+        List<LevelScriptable> list = LevelList.Load(editor.Content.Root, new DebugLog());
+        Assert.Equal(3, list.Count);
+        Assert.Equal("levels/02-violet-hour.json", list[2].file);
+        Assert.NotEqual(listBefore, editor.Content.Read(LevelList.FileName));
+
+        // A second save rewrites the same file and leaves the list alone.
+        editor.ClickBottle(2);
+        editor.Click("Half");
+        editor.Click("Save");
+        Assert.Equal("Saved levels/02-violet-hour.json", editor.Editor.Message);
+        Assert.Equal(3, LevelList.Load(editor.Content.Root, new DebugLog()).Count);
+        Assert.Equal(eWaterAmount.half, LevelFile.Load(editor.Content.Root, "02-violet-hour.json").listOfWaterLevel[2]);
+    }
+
+    [Theory]
+    [InlineData("#12G456")]
+    [InlineData("#12345")]
+    [InlineData("#F25C54A")]
+    [InlineData("#")]
+    public void ABadHexCodeShowsAMessageAndSavingWritesNothing(string code)
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+        ColorF before = editor.Draft.colors[0];
+        string listBefore = editor.Content.Read(LevelList.FileName);
+        string[] filesBefore = Directory.GetFiles(editor.Content.PathOf(LevelFile.Folder));
+
+        editor.TypeInto("HexField", code);
+        editor.Press(Key.Enter);
+        Assert.Contains("is not a colour code", editor.Editor.Message);
+        Assert.Equal(before, editor.Draft.colors[0]);
+
+        editor.Click("Save");
+        Assert.Contains("is not a colour code", editor.Editor.Message);
+        Assert.Equal(listBefore, editor.Content.Read(LevelList.FileName));
+        Assert.Equal(filesBefore, Directory.GetFiles(editor.Content.PathOf(LevelFile.Folder)));
+    }
+
+    [Fact]
+    public void AnImpossibleBoardIsNamedOnScreenAndNotSaved()
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+        for (int i = 0; i < editor.Editor.Bottles.Count; i++)
+        {
+            editor.ClickBottle(i);
+            editor.Click("Empty");
+        }
+        string listBefore = editor.Content.Read(LevelList.FileName);
+
+        editor.Click("Save");
+
+        Assert.Equal("Every bottle is empty: there is nothing to pour", editor.Find("Verdict").GetComponent<UiText>()!.Text);
+        Assert.StartsWith("Not saved: Every bottle is empty", editor.Editor.Message);
+        Assert.Equal(listBefore, editor.Content.Read(LevelList.FileName));
+        Assert.Equal(2, Directory.GetFiles(editor.Content.PathOf(LevelFile.Folder)).Length);
+    }
+
+    [Fact]
+    public void TheBottlesAndTheTargetFollowEveryChangeAtOnce()
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+
+        editor.ClickBottle(1);
+        editor.TypeInto("HexField", "#0000FF");
+        Assert.Equal(Blue, editor.Editor.Bottles[1].myColor);
+
+        editor.Click("Mix0");
+        editor.TypeInto("HexField", "#0000FF");
+        editor.Click("Mix1");
+        editor.TypeInto("HexField", "#FF0000");
+        Assert.Equal(new ColorF(0.5f, 0f, 0.5f, 1f), editor.Find("Target").GetComponent<UiImage>()!.Color);
+
+        editor.Click("NextSet");
+        Assert.Equal("BottleSet4", editor.Draft.bottleSet);
+        Assert.Equal(4, editor.Editor.Bottles.Count);
+        Assert.Equal(4, editor.Draft.colors.Count);
+        Assert.Equal(Blue, editor.Editor.Bottles[1].myColor);
+    }
+
+    [Fact]
+    public void APlayTestPlaysTheDraftWithoutTouchingSavedProgressAndComesBackToIt()
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+        editor.World.Preferences.SetInt("Level", 7);
+        editor.World.Preferences.SetInt("GlobalLevel", 9);
+        editor.ClickBottle(1);
+        editor.Click("Half");
+
+        editor.Press(Key.F5);
+        Assert.Equal(PlayTestScene.Name, editor.World.ActiveScene.Name);
+        editor.Host.StepFor(0.4);
+        LevelManager board = GameManager.instance!.levelManager;
+        Assert.Equal(eWaterAmount.half, board.listOfBottles[1].waterLevel);
+        Assert.Equal("Play test", GameManager.instance.levelNo.Text);
+        Assert.Equal(1, editor.World.Preferences.GetInt("Level", 0));
+
+        editor.Press(Key.F5);
+        Assert.Equal(EditorScene.Name, editor.World.ActiveScene.Name);
+        Assert.Equal(7, editor.World.Preferences.GetInt("Level", 0));
+        Assert.Equal(9, editor.World.Preferences.GetInt("GlobalLevel", 0));
+        Assert.Equal(eWaterAmount.half, editor.Draft.amounts[1]);
+        Assert.Empty(((RecordingAnalytics)editor.World.Analytics).Events);
+    }
+}

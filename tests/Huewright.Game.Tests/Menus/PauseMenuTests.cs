@@ -1,0 +1,169 @@
+using System.Globalization;
+using Huewright.Engine;
+
+public sealed class PauseMenuTests
+{
+    static string Board(GameTestHost game) => string.Join(" | ", game.Bottles.Select(b =>
+        string.Create(CultureInfo.InvariantCulture, $"{b.Transform.Position} {b.waterLevel} {b.myColor} [{string.Join(",", b.mixedColor)}] " +
+            $"{b.spriteMaskWaterFill.Transform.LocalPosition} {b.anim.CurrentState} {b.Owner.FindChild("Tilt")?.Transform.LocalRotation}")));
+
+    static bool MenuOpen(GameTestHost game) => PauseMenu.IsOpen(game.World);
+
+    [Fact]
+    public void PausingMidPourFreezesItToTheFrameAndResumingFinishesItAtTheSamePoint()
+    {
+        (string AtPause, string Later, int FramesToRest) Run(bool pause)
+        {
+            using GameTestHost game = GameTestHost.Start(level: 3);
+            game.Tap(game.Bottles[0]);
+            game.StepFor(0.5);
+            game.Tap(game.Bottles[2]);
+            game.StepFor(0.7);
+            string atPause = Board(game);
+            if (pause)
+            {
+                game.Host.PressKey(Key.Escape);
+                Assert.True(MenuOpen(game));
+                string frozen = Board(game);
+                game.StepFor(2);
+                Assert.Equal(frozen, Board(game));
+                game.Host.PressKey(Key.Escape);
+                Assert.False(MenuOpen(game));
+                atPause = frozen;
+            }
+            else
+            {
+                // Of the four frames the two key presses take, two run: the one that opens the menu and the one after it closed.
+                game.Step();
+                atPause = Board(game);
+                game.Step();
+            }
+            int frames = game.StepUntil(game.IsIdle, "the pour never ended");
+            return (atPause, Board(game), frames);
+        }
+
+        var plain = Run(pause: false);
+        var paused = Run(pause: true);
+        Assert.Equal(plain.AtPause, paused.AtPause);
+        Assert.Equal(plain.Later, paused.Later);
+        Assert.Equal(plain.FramesToRest, paused.FramesToRest);
+    }
+
+    [Fact]
+    public void TheBoardTakesNoInputWhilePaused()
+    {
+        using GameTestHost game = GameTestHost.Start(level: 3);
+        game.Click(game.World.ActiveScene.Find("ButtonPause")!);
+        Assert.True(game.World.Paused);
+
+        game.Tap(game.Bottles[0]);
+        game.SwipeUp(game.Bottles[1]);
+        game.Click(game.World.ActiveScene.Find("ButtonRetry")!);
+        game.StepFor(1);
+        Assert.Null(game.Manager.currentClickBottle);
+        Assert.False(game.Manager.isCheckingMatch);
+        Assert.True(MenuOpen(game));
+
+        game.Click(PauseMenu.TemplateName, "Card/Resume");
+        Assert.False(game.World.Paused);
+        game.StepFor(0.6);
+        Assert.All(game.Bottles, bottle => Assert.True(GameTestHost.IsAt(bottle, bottle.defaultPos)));
+        game.Tap(game.Bottles[0]);
+        Assert.Same(game.Bottles[0], game.Manager.currentClickBottle);
+    }
+
+    [Fact]
+    public void EscapePutsALiftedBottleBackBeforeItOpensTheMenuAndStartDoesTheSame()
+    {
+        using GameTestHost game = GameTestHost.Start(level: 3);
+        game.Tap(game.Bottles[0]);
+        game.Host.PressKey(Key.Escape);
+        Assert.Null(game.Manager.currentClickBottle);
+        Assert.False(MenuOpen(game));
+
+        game.StepFor(0.6);
+        game.Host.PressKey(Key.GamepadStart);
+        Assert.True(MenuOpen(game));
+        game.Host.PressKey(Key.GamepadStart);
+        Assert.False(MenuOpen(game));
+        Assert.False(game.World.Paused);
+    }
+
+    [Fact]
+    public void TheSoundSwitchWritesMusicAndSilencesEveryClip()
+    {
+        using GameTestHost game = GameTestHost.Start(level: 3);
+        var played = ((HeadlessAudioBackend)game.World.Audio).Played;
+        game.Host.PressKey(Key.Escape);
+
+        game.Click(PauseMenu.TemplateName, "Card/Sound");
+        Assert.Equal("false", game.World.Preferences.GetString("Music"));
+        int before = played.Count;
+        foreach (eSoundClipType type in Enum.GetValues<eSoundClipType>())
+            SoundManager.instance!.PlayClip(type);
+        Assert.Equal(before, played.Count);
+
+        game.Click(PauseMenu.TemplateName, "Card/Sound");
+        Assert.Equal("true", game.World.Preferences.GetString("Music"));
+        SoundManager.instance!.PlayClip(eSoundClipType.pouring);
+        Assert.Equal(before + 1, played.Count);
+    }
+
+    [Fact]
+    public void TheVolumeSliderScalesEverySoundAtOnce()
+    {
+        using GameTestHost game = GameTestHost.Start(level: 3);
+        var played = ((HeadlessAudioBackend)game.World.Audio).Played;
+        SoundManager.instance!.PlayClip(eSoundClipType.confitee);
+        float full = played[^1].Volume;
+        game.Host.PressKey(Key.Escape);
+
+        Rect track = game.World.ActiveScene.Find(PauseMenu.TemplateName)!.FindChild("Card/Volume/Track")!.GetComponent<UiRect>()!.ScreenRect;
+        // Pressed at the left end and dragged to two fifths of the track.
+        game.Host.PointerDown(new Vec2(track.x, track.Center.y));
+        game.Step();
+        Assert.Equal(0, game.World.Preferences.GetInt("Volume", -1));
+        game.Host.PointerMove(new Vec2(track.x + track.width * 0.4f, track.Center.y));
+        game.Step();
+        game.Host.PointerUp();
+        game.Step();
+        Assert.Equal(40, game.World.Preferences.GetInt("Volume", -1));
+
+        SoundManager.instance!.PlayClip(eSoundClipType.confitee);
+        Assert.Equal(full * 0.4f, played[^1].Volume, 5);
+    }
+
+    [Fact]
+    public void FullScreenAndQuitGoToTheWindow()
+    {
+        using GameTestHost game = GameTestHost.Start(level: 3);
+        var window = (RecordingAppWindow)game.World.AppWindow;
+        game.Host.PressKey(Key.Escape);
+
+        game.Click(PauseMenu.TemplateName, "Card/Full screen");
+        Assert.True(window.IsFullScreen);
+        game.Click(PauseMenu.TemplateName, "Card/Full screen");
+        Assert.False(window.IsFullScreen);
+        Assert.Equal(0, window.QuitRequests);
+
+        game.Click(PauseMenu.TemplateName, "Card/Quit");
+        Assert.Equal(1, window.QuitRequests);
+    }
+
+    [Theory]
+    [InlineData("loud")]
+    [InlineData(-5)]
+    [InlineData(250)]
+    public void ABadVolumeReadsAsFullWithOneLogLine(object stored)
+    {
+        using GameTestHost game = GameTestHost.Start(level: 3);
+        if (stored is string text)
+            game.World.Preferences.SetString("Volume", text);
+        else
+            game.World.Preferences.SetInt("Volume", (int)stored);
+
+        Assert.Equal(100, PlayerSettings.Volume);
+        Assert.Equal(100, PlayerSettings.Volume);
+        Assert.Single(game.LogLines, line => line.StartsWith("Preference \"Volume\"", StringComparison.Ordinal));
+    }
+}
