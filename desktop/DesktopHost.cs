@@ -1,5 +1,6 @@
 using Huewright.Desktop.Audio;
 using Huewright.Desktop.Services;
+using Huewright.Desktop.Window;
 using Huewright.Engine;
 
 namespace Huewright.Desktop;
@@ -7,6 +8,9 @@ namespace Huewright.Desktop;
 /// <summary>Runs the game in a desktop window with the real services: saves, log and analytics in the data folder, sound, gamepad rumble.</summary>
 public sealed class DesktopHost
 {
+    /// <summary>Whether standard error also shows the game's running commentary, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>
     /// Opens the window and runs until it is closed. <paramref name="setUp"/> adds the game's scenes and
     /// resources to the world before the first frame and names the scene to load first.
@@ -28,7 +32,7 @@ public sealed class DesktopHost
             return;
         }
 
-        var services = WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow);
+        var services = WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow, Verbose);
         var log = services.Log!;
         var audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
 
@@ -43,7 +47,9 @@ public sealed class DesktopHost
             using var game = new HuewrightGame(world, firstScene, content, haptics, window)
             {
                 ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
+                WindowMemory = WindowMemory.InFolder(dataFolder, log),
             };
+            using var signals = new ShutdownSignals(game.RequestClose);
             game.Run();
         }
         finally

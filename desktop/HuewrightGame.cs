@@ -2,6 +2,7 @@ using Huewright.Desktop.Content;
 using Huewright.Desktop.Input;
 using Huewright.Desktop.Rendering;
 using Huewright.Desktop.Services;
+using Huewright.Desktop.Window;
 using Huewright.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -27,7 +28,7 @@ internal class HuewrightGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowInput _input = new();
     private readonly GamepadKeys _gamepad = new();
-    private Point _windowedSize = new(WindowWidth, WindowHeight);
+    private Rectangle _windowed = new(0, 0, WindowWidth, WindowHeight);
     private int _lastWheel;
     private bool _screenshotWanted;
     private TextureCache? _textures;
@@ -35,6 +36,7 @@ internal class HuewrightGame : Game
     private ClippedBatch? _batch;
     private WorldSprites? _worldSprites;
     private UiLayer? _ui;
+    private volatile string? _closeRequest;
 
     /// <param name="world">The world to run, with its scenes registered.</param>
     /// <param name="firstScene">The scene loaded before the first frame.</param>
@@ -69,6 +71,7 @@ internal class HuewrightGame : Game
     {
         base.Initialize();
         SdlEventWatch.Attach(_input);
+        PlaceWindow();
         _lastWheel = Mouse.GetState().ScrollWheelValue;
         SyncScreen();
         _world.LoadScene(_firstScene);
@@ -83,8 +86,18 @@ internal class HuewrightGame : Game
         _ui = new UiLayer(_textures, _fonts);
     }
 
+    /// <summary>Closes the game at its next frame, as its window's close button does; safe from any thread.</summary>
+    public void RequestClose(string reason) => _closeRequest = reason;
+
     protected override void Update(GameTime gameTime)
     {
+        if (_closeRequest is { } reason)
+        {
+            _world.Log.Log("Closing on " + reason);
+            Exit();
+            return;
+        }
+
         SyncScreen();
         var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
         var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
@@ -169,7 +182,14 @@ internal class HuewrightGame : Game
         _graphics.PreferredBackBufferWidth = window.Width;
         _graphics.PreferredBackBufferHeight = window.Height;
         _graphics.ApplyChanges();
+        RememberWindow();
     }
+
+    /// <summary>
+    /// Where the window's place is kept between runs; with it the window opens where it was, or fitted to the
+    /// display. Without it the window opens at the portrait default size, as the window tests expect.
+    /// </summary>
+    public WindowMemory? WindowMemory { get; init; }
 
     /// <summary>Where F12 saves what the window shows; null leaves F12 unbound.</summary>
     public string? ScreenshotFolder { get; init; }
@@ -220,18 +240,69 @@ internal class HuewrightGame : Game
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.X;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            _graphics.PreferredBackBufferWidth = _windowed.Width;
+            _graphics.PreferredBackBufferHeight = _windowed.Height;
+            _graphics.ApplyChanges();
+            Window.Position = _windowed.Location;
         }
         else
         {
-            _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            _windowed = WindowedPlace();
             var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.IsFullScreen = true;
             _graphics.PreferredBackBufferWidth = display.Width;
             _graphics.PreferredBackBufferHeight = display.Height;
+            _graphics.ApplyChanges();
         }
-        _graphics.ApplyChanges();
         _appWindow.ActualFullScreen = _graphics.IsFullScreen;
+        RememberWindow();
+    }
+
+    /// <summary>The remembered place when it is still on a display, else the portrait shape fitted to the display; a minimum size and the icon.</summary>
+    private void PlaceWindow()
+    {
+        var displays = SdlWindow.Displays();
+        if (displays.Count == 0)
+            return;
+        var display = displays[Math.Min(SdlWindow.DisplayOf(Window.Handle), displays.Count - 1)];
+        SdlWindow.SetMinimumSize(Window.Handle, WindowPlacement.MinimumFor(display));
+        SetIcon();
+        if (WindowMemory is null)
+            return;
+
+        var saved = WindowMemory.Load();
+        _windowed = (saved is { } last ? WindowPlacement.Restore(last.Windowed, displays) : null) ?? WindowPlacement.Fit(display);
+        _graphics.PreferredBackBufferWidth = _windowed.Width;
+        _graphics.PreferredBackBufferHeight = _windowed.Height;
+        _graphics.ApplyChanges();
+        Window.Position = _windowed.Location;
+        if (saved is { FullScreen: true })
+            ToggleFullScreen();
+    }
+
+    private void SetIcon()
+    {
+        var path = Path.Combine(_contentFolder, "sprites", "icon.png");
+        try
+        {
+            using var file = File.OpenRead(path);
+            var image = StbImageSharp.ImageResult.FromStream(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            SdlWindow.SetIcon(Window.Handle, image.Width, image.Height, image.Data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            _world.Log.Log($"Window icon {path} could not be read ({e.Message}); the window keeps the default icon.");
+        }
+    }
+
+    private Rectangle WindowedPlace() => new(Window.Position, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height));
+
+    private void RememberWindow() =>
+        WindowMemory?.Save(_graphics.IsFullScreen ? _windowed : WindowedPlace(), _graphics.IsFullScreen);
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        RememberWindow();
+        base.OnExiting(sender, args);
     }
 }

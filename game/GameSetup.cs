@@ -19,7 +19,7 @@ public static class GameSetup
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(LoaderScene.Name, LoaderScene.Build);
         world.Scenes.Register(ColorMixPocScene.Name, ColorMixPocScene.Build);
-        world.Resources.Register(LevelCompletedTemplate.Create());
+        world.Resources.Register(LevelCompletedTemplate.Create(new ParCache()));
         world.Resources.Register(PauseMenuTemplate.Create());
     }
 }

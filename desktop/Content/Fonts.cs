@@ -13,7 +13,13 @@ internal sealed class Fonts : IDisposable
     {
         // Big atlas pages: the count-up text asks for a few sizes and each size fills its own glyphs.
         _system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
-        _system.AddFont(File.ReadAllBytes(Path.Combine(fontFolder, FileName)));
+        byte[] font = File.ReadAllBytes(Path.Combine(fontFolder, FileName));
+        if (FontFileCheck.Problem(font) is string problem)
+        {
+            _system.Dispose();
+            throw new InvalidDataException("the font is damaged: " + problem);
+        }
+        _system.AddFont(font);
     }
 
     /// <summary>The font at a pixel size; sizes are rounded to whole pixels so glyphs are cached per size, not per fraction.</summary>

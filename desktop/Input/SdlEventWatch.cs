@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -10,7 +9,7 @@ namespace Huewright.Desktop.Input;
 /// </summary>
 internal static unsafe partial class SdlEventWatch
 {
-    private const string Sdl = "SDL2";
+    private const string Sdl = SdlLibrary.Name;
     private const uint KeyDown = 0x300;
     private const uint KeyUp = 0x301;
     private const uint TextInput = 0x303;
@@ -25,7 +24,7 @@ internal static unsafe partial class SdlEventWatch
 
     private static IInputEventSink? _sink;
 
-    static SdlEventWatch() => NativeLibrary.SetDllImportResolver(typeof(SdlEventWatch).Assembly, Resolve);
+    static SdlEventWatch() => SdlLibrary.EnsureResolver();
 
     /// <summary>Sends SDL's input events to <paramref name="sink"/> from now on; call after the window exists.</summary>
     public static void Attach(IInputEventSink sink)
@@ -75,17 +74,6 @@ internal static unsafe partial class SdlEventWatch
     /// Reads the window's pending events, for callers that step the game with <c>RunOneFrame</c>, which does not.
     /// </summary>
     public static void PumpEvents() => SDL_PumpEvents();
-
-    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
-    {
-        if (name != Sdl)
-            return IntPtr.Zero;
-        // The same file MonoGame loaded, so the watch lands on the SDL instance that owns the window.
-        var file = OperatingSystem.IsWindows() ? "SDL2.dll"
-            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
-            : "libSDL2-2.0.so.0";
-        return NativeLibrary.Load(file, assembly, searchPath);
-    }
 
     [LibraryImport(Sdl)]
     [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]

@@ -1,6 +1,10 @@
 namespace Huewright.Engine;
 
-/// <summary>Debug lines: kept in memory for tests, echoed to a console writer and appended to a log file when given.</summary>
+/// <summary>
+/// Debug lines: kept in memory for tests, appended to a log file and echoed to a console writer when given. Warnings
+/// and errors go through <see cref="Log"/>; the game's running commentary (positions, mixes, scores) through
+/// <see cref="Detail"/>, which reaches the console only when <see cref="EchoDetail"/> is set.
+/// </summary>
 public sealed class DebugLog
 {
     private readonly List<string> lines = [];
@@ -22,11 +26,24 @@ public sealed class DebugLog
 
     public IReadOnlyList<string> Lines => lines;
 
-    public void Log(string line)
+    /// <summary>Whether <see cref="Detail"/> lines are echoed to the console too (the game's --verbose).</summary>
+    public bool EchoDetail { get; set; }
+
+    /// <summary>A warning or an error: kept, written to the file and echoed to the console.</summary>
+    public void Log(string line) => Write(line, toConsole: true);
+
+    /// <summary>A line of the game's running commentary: kept and written to the file; echoed only when <see cref="EchoDetail"/>.</summary>
+    public void Detail(string line) => Write(line, toConsole: EchoDetail);
+
+    private void Write(string line, bool toConsole)
     {
         ArgumentNullException.ThrowIfNull(line);
         lines.Add(line);
-        console?.WriteLine(line);
+        if (toConsole)
+        {
+            console?.WriteLine(line);
+        }
+
         if (filePath is not null)
         {
             try

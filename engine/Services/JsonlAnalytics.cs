@@ -47,7 +47,12 @@ public sealed class JsonlAnalytics : IAnalytics
         {
             writer.WriteStartObject();
             writer.WriteNumber("seq", sequence);
-            writer.WriteString("status", status == ProgressionStatus.Start ? "start" : "complete");
+            writer.WriteString("status", status switch
+            {
+                ProgressionStatus.Start => "start",
+                ProgressionStatus.Fail => "fail",
+                _ => "complete",
+            });
             writer.WriteString("progression", progression);
             if (clock is not null)
             {

@@ -25,6 +25,6 @@ public sealed class LocalSocialService : ISocialService
     public void ActivateApp()
     {
         Activations++;
-        log.Log("Social: app activated");
+        log.Detail("Social: app activated");
     }
 }

@@ -23,13 +23,14 @@ public sealed record WorldServices
 
     /// <summary>
     /// The desktop's file-backed services in <paramref name="dataFolder"/> (created if missing): the log on standard
-    /// error and in huewright.log, preferences in prefs.json, analytics in analytics.jsonl.
+    /// error and in huewright.log, preferences in prefs.json, analytics in analytics.jsonl. Standard error shows
+    /// only warnings and errors unless <paramref name="verbose"/>; the file gets every line.
     /// </summary>
-    public static WorldServices FileBacked(string dataFolder, Func<DateTimeOffset>? clock = null)
+    public static WorldServices FileBacked(string dataFolder, Func<DateTimeOffset>? clock = null, bool verbose = false)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         Directory.CreateDirectory(dataFolder);
-        DebugLog log = new(Console.Error, Path.Combine(dataFolder, "huewright.log"));
+        DebugLog log = new(Console.Error, Path.Combine(dataFolder, "huewright.log")) { EchoDetail = verbose };
         return new WorldServices
         {
             Log = log,

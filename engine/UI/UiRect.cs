@@ -68,6 +68,7 @@ public sealed class UiRect : Component
         }
 
         Screen screen = World.Screen;
-        return new Rect(0f, 0f, screen.Width / UiCanvas.Scale(screen), UiCanvas.ReferenceHeight);
+        float scale = UiCanvas.Scale(screen);
+        return new Rect(0f, 0f, screen.Width / scale, screen.Height / scale);
     }
 }

@@ -61,11 +61,22 @@ public static class BottleSetTemplate
             if (position.GetArrayLength() != 2)
                 throw new ContentException(file, field + ".position", "expected [x, y]");
             bool active = ContentFile.Optional(bottle, "active") is not JsonElement flag || ContentFile.Boolean(flag, file, field + ".active");
-            placements.Add(new Placement(
-                new Vec2(ContentFile.Number(position[0], file, field + ".position[0]"), ContentFile.Number(position[1], file, field + ".position[1]")),
-                active));
+            var at = new Vec2(ContentFile.Number(position[0], file, field + ".position[0]"), ContentFile.Number(position[1], file, field + ".position[1]"));
+            if (!InView(at))
+                throw new ContentException(file, field + ".position", "lies outside the game view (x from -48 to 48, y from -24 to 72 around the board)");
+            placements.Add(new Placement(at, active));
         }
         return placements;
+    }
+
+    /// <summary>
+    /// Whether a bottle centred at <paramref name="position"/> (from the board's centre) stands in the view: a square
+    /// as wide as the view is tall, generous enough for every window shape and still far from nonsense.
+    /// </summary>
+    static bool InView(Vec2 position)
+    {
+        float worldY = BoardCentre.y + position.y;
+        return MathF.Abs(position.x) <= GameScene.ViewHalfHeight && MathF.Abs(worldY) <= GameScene.ViewHalfHeight;
     }
 
     public static SceneObject Build(Scene scene, string name, IReadOnlyList<Placement> placements)

@@ -81,7 +81,7 @@ public class ColorDiffCalculator
     };
 
     static void Log(string format, params object[] values) =>
-        Running.Log.Log(string.Format(CultureInfo.InvariantCulture, format, values));
+        Running.Log.Detail(string.Format(CultureInfo.InvariantCulture, format, values));
 
     static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
 

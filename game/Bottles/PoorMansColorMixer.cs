@@ -74,7 +74,7 @@ public class PoorMansColorMixer
         return [first, second];
     }
 
-    static void Log(string line) => Running.Log.Log(line);
+    static void Log(string line) => Running.Log.Detail(line);
 
     static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
 }

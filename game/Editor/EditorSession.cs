@@ -72,7 +72,8 @@ public sealed class EditorSession
         if (set.name == null && BottleSets.Count > 0)
             set = BottleSets[0];
         var draft = new LevelDraft { bottleSet = set.name ?? "", name = "Untitled" };
-        draft.SetBottleCount(set.bottles, PaletteColor);
+        // Two colours a third of the hue circle apart and an empty glass: far enough apart that no bottle passes at once.
+        draft.SetBottleCount(set.bottles, i => PaletteColor(i * Palette.Count / 3));
         draft.amounts[^1] = eWaterAmount.empty;
         draft.colors[^1] = ColorF.White;
         draft.mixes.AddRange(draft.colors.Take(2));

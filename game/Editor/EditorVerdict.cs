@@ -1,19 +1,63 @@
+using System.Globalization;
 using Huewright.Engine;
 
 /// <summary>
-/// What the editor says about its board: whether it can be played at all, whether it is good enough to save (with
-/// the solution the saved file records), and the words it shows for it.
+/// What the editor says about its board, from the level checker's own solver: whether it can be played at all,
+/// whether it is good enough to save (with the solution the saved file records), and the words it shows for it.
 /// </summary>
 public sealed record EditorVerdict(bool playable, bool canSave, string text, LevelSolution? solution)
 {
-    public static EditorVerdict Judge(LevelDraft draft)
+    /// <param name="shipped">Levels a saved board must not repeat; <paramref name="ownFile"/>, the draft's own saved file, is not counted.</param>
+    public static EditorVerdict Judge(LevelDraft draft, IEnumerable<LevelScriptable> shipped, string? ownFile)
     {
         if (draft.mixes.Count == 0)
             return Impossible("The target needs at least one mix colour");
         if (draft.amounts.All(a => a == eWaterAmount.empty))
             return Impossible("Every bottle is empty: there is nothing to pour");
-        return new EditorVerdict(true, true, "", null);
+
+        LevelScriptable level = draft.ToLevel();
+        string key = LevelChecker.BoardKey(level)!;
+        string ownPath = ownFile == null ? "" : LevelFile.Folder + "/" + ownFile;
+        LevelScriptable? twin = shipped.FirstOrDefault(other => other.file != ownPath && LevelChecker.BoardKey(other) == key);
+        if (twin != null)
+            return Unsaveable("The same board as " + twin.file + (twin.name.Length > 0 ? " (" + twin.name + ")" : ""));
+
+        SolverResult result;
+        try
+        {
+            result = LevelSolver.Solve(level);
+        }
+        catch (ArgumentException e)
+        {
+            return Impossible("The solver cannot take this board: " + e.Message);
+        }
+
+        if (result.PassingAtStart is int bottle)
+            return Unsaveable("Solved before a pour: bottle " + Number(bottle + 1) + " already passes");
+        if (result.Par is not int par)
+            return Unsaveable("Unsolvable: nothing passes within " + Number(result.MaxPours) + " pours (best " + Number(result.BestPercent) + "%)");
+
+        string text = "Solvable · par " + Number(par) + " · " + Number(result.PassingFirstPours) + " of " + Number(result.FirstPours) + " first pours pass";
+        List<string> warnings = Warnings(result);
+        if (warnings.Count > 0)
+            text += "\n" + string.Join(" · ", warnings);
+        return new EditorVerdict(true, true, text, result.Solution);
     }
 
+    static List<string> Warnings(SolverResult result)
+    {
+        var warnings = new List<string>();
+        if (result.FirstPours > 0 && result.PassingFirstPours * 2 > result.FirstPours)
+            warnings.Add("most first pours pass");
+        if (result.BestPercent < 90)
+            warnings.Add("the best bottle scores only " + Number(result.BestPercent) + "%");
+        return warnings;
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
     static EditorVerdict Impossible(string why) => new(false, false, why, null);
+
+    // Such a board can still be played to see why, but it is not saved as a level.
+    static EditorVerdict Unsaveable(string why) => new(true, false, why, null);
 }

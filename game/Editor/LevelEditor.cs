@@ -34,6 +34,7 @@ public sealed class LevelEditor : Script
     SceneObject? bottleSetObject;
     int selectedBottle;
     int selectedMix = -1;
+    string? judgedBoard;
 
     public IReadOnlyList<MBottle> Bottles => bottles;
 
@@ -193,8 +194,8 @@ public sealed class LevelEditor : Script
     {
         if (!HexFieldIsValid())
             return;
-        SetSelectedColor(HexCode.TryParse(text, out ColorF color) ? color : SelectedColor);
         hexField.ReleaseKeyboard();
+        SetSelectedColor(HexCode.TryParse(text, out ColorF color) ? color : SelectedColor);
         Say("", Ink);
     }
 
@@ -279,7 +280,12 @@ public sealed class LevelEditor : Script
                 paletteChips[i].Color = session.Palette[i];
         }
 
-        Verdict = EditorVerdict.Judge(Draft);
+        string board = DraftKey();
+        if (board != judgedBoard)
+        {
+            judgedBoard = board;
+            Verdict = EditorVerdict.Judge(Draft, session.Content.Levels, session.SavedFile);
+        }
         verdictText.Text = Verdict.text;
         verdictText.Color = Verdict.canSave ? Ink : Problem;
     }
@@ -309,6 +315,10 @@ public sealed class LevelEditor : Script
         if (!hexField.HasKeyboard)
             hexField.Text = HexCode.Format(color);
     }
+
+    /// <summary>The draft's board in words, so the solver runs again only when the board changes.</summary>
+    string DraftKey() => string.Join(" ", Draft.colors.Select(HexCode.Format)) + " | " + string.Join(" ", Draft.amounts)
+        + " | " + string.Join(" ", Draft.mixes.Select(HexCode.Format)) + " | " + session.SavedFile;
 
     int? BottleAt(Vec2 screen)
     {

@@ -42,6 +42,7 @@ public partial class GameManager
             yield break;
         }
 
+        misses++;
         yield return Wait.Seconds(2f);
         textAccuracyP.Hide();
         bottle.MoveToDefaultCancelChecking();
@@ -67,13 +68,16 @@ public partial class GameManager
 
     public void EndEvent() => SendProgression(ProgressionStatus.Complete, "has ended.");
 
+    /// <summary>The level was left unfinished: the end event's line and string, with the status that says so.</summary>
+    public void FailEvent() => SendProgression(ProgressionStatus.Fail, "has ended.");
+
     private void SendProgression(ProgressionStatus status, string ending)
     {
         int globalLevel = GameData.GetGlobalLevel();
         int level = GameData.GetLevel();
         int lap = GameData.GetLap();
 
-        World.Log.Log(string.Create(CultureInfo.InvariantCulture,
+        World.Log.Detail(string.Create(CultureInfo.InvariantCulture,
             $"L|INF: level {globalLevel} with unique level id {level} on lap {lap} {ending}"));
         World.Analytics.ProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"{lap}-{level}"));
     }

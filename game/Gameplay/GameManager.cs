@@ -30,6 +30,10 @@ public partial class GameManager : Script
     public LevelManager levelManager = null!;
     public SceneObject effectMatched = null!;
 
+    /// <summary>False when the level list did not load whole: nothing is played and saved progress is not touched.</summary>
+    public bool levelListWhole = true;
+    public ContentNotice? contentNotice;
+
     public MBottle? currentClickBottle;
     public bool isFilling;
     public bool isCheckingMatch;
@@ -43,6 +47,12 @@ public partial class GameManager : Script
     public SequenceHandle? SwipeUpRoutine;
     public ColorDiffCalculator colorCalculator = new();
 
+    /// <summary>Pours made on this board, for the level-complete panel.</summary>
+    public int pours;
+
+    /// <summary>Checks on this board that scored 80 or less; the hint shows from the second.</summary>
+    public int misses;
+
     /// <summary>Counts the checks started, so a bottle coming home from one check never clears a newer one's flag.</summary>
     public int checksStarted;
 
@@ -52,6 +62,16 @@ public partial class GameManager : Script
 
     protected override void OnStart()
     {
+        if (!levelListWhole)
+        {
+            // Judged against a list that did not load whole, every stored level looks past its end.
+            levelNo.Text = "Level " + GameData.GetGlobalLevel().ToString(CultureInfo.InvariantCulture);
+            buttonRetry.Hide();
+            contentNotice?.ShowBrokenList();
+            return;
+        }
+
+        GameData.RaiseCountsBelowOne(World.Log);
         int globalLevel = GameData.GetGlobalLevel();
         levelNo.Text = "Level " + globalLevel.ToString(CultureInfo.InvariantCulture);
 
@@ -167,7 +187,7 @@ public partial class GameManager : Script
     public void ButtonRetry()
     {
         StaticData.ButtonClick();
-        EndEvent();
+        FailEvent();
         World.LoadScene(World.ActiveScene.Name);
     }
 
@@ -204,7 +224,7 @@ public partial class GameManager : Script
     {
         lasthitObj = pressed;
         if (lasthitObj != null)
-            World.Log.Log("Target Position: " + lasthitObj.Transform.Position.ToString());
+            World.Log.Detail("Target Position: " + lasthitObj.Transform.Position.ToString());
 
         if (lasthitObj != null && helpHand1.IsShown && lasthitObj != bottleHelp1)
             lasthitObj = null;
@@ -274,6 +294,7 @@ public partial class GameManager : Script
             helpHand2.Hide();
         }
         isFilling = true;
+        pours++;
         currentClickBottle!.FillTo(receiver);
         StaticData.Vibrate();
     }

@@ -21,6 +21,11 @@ public static class ContentFile
         {
             throw new ContentException(file, "(file)", "the file is missing");
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder in the file's place, or a file the game may not read.
+            throw new ContentException(file, "(file)", "cannot be read (" + e.Message + ")");
+        }
 
         try
         {

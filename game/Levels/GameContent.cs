@@ -7,6 +7,9 @@ public sealed class GameContent
 
     public required List<LevelScriptable> Levels { get; init; }
 
+    /// <summary>False when levels.json was missing, malformed, empty or cut short: the stored level cannot be judged against it.</summary>
+    public bool LevelListWhole { get; init; } = true;
+
     public required GameSettingsScriptable Settings { get; init; }
 
     public required List<CustomResolutionData> ResolutionData { get; init; }
@@ -19,7 +22,8 @@ public sealed class GameContent
     public static GameContent Load(string root, DebugLog log) => new()
     {
         Root = root,
-        Levels = LevelList.Load(root, log),
+        Levels = LevelList.Load(root, log, out bool whole),
+        LevelListWhole = whole,
         Settings = GameSettingsScriptable.Load(root, log),
         ResolutionData = ResolutionTable.Load(root, log),
         Sounds = SoundTable.Load(root, log),

@@ -33,6 +33,21 @@ public static class GameData
     /// <summary>The wrap past the end of the list: the level and the raised lap in one write.</summary>
     public static void SetLevelAndLap(int level, int lap) => Store.SetMany((LevelKey, level), (LapKey, lap));
 
+    /// <summary>
+    /// A stored level or global level below 1 (a damaged or hand-edited file) is read as 1 from now on: there is no
+    /// board below level 1, and retry would only reload the empty one.
+    /// </summary>
+    public static void RaiseCountsBelowOne(DebugLog log)
+    {
+        int level = GetLevel();
+        int globalLevel = GetGlobalLevel();
+        if (level >= 1 && globalLevel >= 1)
+            return;
+        log.Log(string.Create(CultureInfo.InvariantCulture,
+            $"Saved progress: level {level}, global level {globalLevel} is below 1; playing from 1"));
+        SetLevelAndGlobalLevel(Math.Max(level, 1), Math.Max(globalLevel, 1));
+    }
+
     /// <summary>One more of a stored count, held at the largest int instead of wrapping round to a negative one.</summary>
     public static int OneMore(int count) => count == int.MaxValue ? count : count + 1;
 

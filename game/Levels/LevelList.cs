@@ -17,8 +17,12 @@ public static class LevelList
     /// The definitions in play order. A problem with the list itself is logged and the list ends there; an entry
     /// whose file cannot be used keeps its place, carrying its error for the board set-up to report.
     /// </summary>
-    public static List<LevelScriptable> Load(string contentRoot, DebugLog log)
+    public static List<LevelScriptable> Load(string contentRoot, DebugLog log) => Load(contentRoot, log, out _);
+
+    /// <summary>As <see cref="Load(string, DebugLog)"/>; <paramref name="whole"/> tells whether the list read to its end.</summary>
+    public static List<LevelScriptable> Load(string contentRoot, DebugLog log, out bool whole)
     {
+        whole = false;
         var levels = new List<LevelScriptable>();
         try
         {
@@ -34,6 +38,9 @@ public static class LevelList
                     throw new ContentException(FileName, field, "expected the name of a file in levels/");
                 levels.Add(LevelFile.Load(contentRoot, fileName));
             }
+            if (levels.Count < 2)
+                throw new ContentException(FileName, "levels", "needs at least two levels (the first is never played)");
+            whole = true;
         }
         catch (ContentException e)
         {

@@ -20,6 +20,9 @@ public class LevelManager : Script
     public bool addToEditor;
     public List<CustomResolutionData> resolutionData = [];
 
+    /// <summary>Tells the player when the level cannot be built, with a way on to the next.</summary>
+    public ContentNotice? contentNotice;
+
     protected override void OnStart()
     {
         try
@@ -28,8 +31,9 @@ public class LevelManager : Script
         }
         catch (ContentException e)
         {
-            // The board stays as far as it got; the game carries on without the rest.
+            // The board stays as far as it got; the player is told and may move on.
             World.Log.Log(e.LogLine);
+            contentNotice?.ShowBrokenLevel();
         }
     }
 
@@ -70,7 +74,7 @@ public class LevelManager : Script
             return;
         }
         float aspect = camera.Aspect;
-        World.Log.Log("Camera Aspect " + aspect.ToString(CultureInfo.InvariantCulture));
+        World.Log.Detail("Camera Aspect " + aspect.ToString(CultureInfo.InvariantCulture));
         float size = BottleSizeFor(aspect);
         set.Transform.LocalScale = new Vec3(size, size, size);
         listOfBottles.AddRange(set.GetComponentsInChildren<MBottle>());

@@ -9,6 +9,9 @@ public static class ResolutionTable
 {
     public const string FileName = "resolutions.json";
 
+    /// <summary>Beyond this one bottle is taller than the game view and the board cannot be played.</summary>
+    public const float MaxBottleSize = 2f * GameScene.ViewHalfHeight / BottleTemplate.Height;
+
     /// <summary>The rows in file order; at a bad row the table is logged and ends with the rows before it.</summary>
     public static List<CustomResolutionData> Load(string contentRoot, DebugLog log)
     {
@@ -39,6 +42,8 @@ public static class ResolutionTable
         float low = ContentFile.Number(range[0], FileName, field + ".aspectRange[0]");
         float high = ContentFile.Number(range[1], FileName, field + ".aspectRange[1]");
         float size = ContentFile.Number(ContentFile.Required(row, "bottleSize", FileName, field + ".bottleSize"), FileName, field + ".bottleSize");
+        if (size <= 0f || size > MaxBottleSize)
+            throw new ContentException(FileName, field + ".bottleSize", "expected a scale above 0 and at most " + MaxBottleSize.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + " (a bottle as tall as the view)");
         return new CustomResolutionData { aspectRange = new Vec2(low, high), bottleSize = size };
     }
 }

@@ -9,9 +9,10 @@ public static class GameScene
     public const string Name = "Game";
 
     // The main camera shows 96 units of height; the bottle sets stand in its lower half.
-    const float ViewHalfHeight = 48f;
+    public const float ViewHalfHeight = 48f;
 
     static readonly Vec2 TopCentre = new(0.5f, 1f);
+    static readonly Vec2 BottomCentre = new(0.5f, 0f);
     static readonly Vec2 TopRight = new(1f, 1f);
     static readonly Vec2 TopLeft = new(0f, 1f);
     static readonly Vec2 Middle = new(0.5f, 0.5f);
@@ -22,7 +23,8 @@ public static class GameScene
     static readonly Vec2 LevelHintAt = new(0f, -258f);
     static readonly Vec2 MatchPointAt = new(0f, -400f);
     static readonly Vec2 ReadoutAt = new(170f, -400f);
-    static readonly Vec2 HandHintAt = new(0f, -904f);
+    // The tutorial's hints hang from their hands, outside the canvas, so they sit on the screen's bottom edge.
+    static readonly Vec2 HandHintAt = new(0f, 56f);
 
     static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
     static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
@@ -45,6 +47,9 @@ public static class GameScene
         camera.IsMain = true;
         camera.OrthographicSize = ViewHalfHeight;
         camera.Background = settings.backgroundColor;
+        FitView fit = cameraObject.AddComponent<FitView>();
+        fit.camera = camera;
+        fit.halfHeight = ViewHalfHeight;
 
         Camera2D cameraUI = scene.CreateObject("UI Camera").AddComponent<Camera2D>();
         cameraUI.IsUi = true;
@@ -57,7 +62,13 @@ public static class GameScene
 
         SoundPlayerTemplate.Create(scene, content.Sounds);
 
+        // The board's own 540 × 960 frame, centred: in a window narrower than that shape it stays level with the
+        // board, which the main camera centres too.
         SceneObject canvas = scene.CreateObject("Canvas");
+        UiRect frame = canvas.AddComponent<UiRect>();
+        frame.AnchorMin = new Vec2(0f, 0.5f);
+        frame.AnchorMax = new Vec2(1f, 0.5f);
+        frame.SizeDelta = new Vec2(0f, UiCanvas.ReferenceHeight);
 
         UiText levelNo = Text(scene, canvas, "LevelCaption", CaptionAt, new Vec2(320f, 60f), "Level", 40f, Ink);
 
@@ -114,6 +125,8 @@ public static class GameScene
         manager.textAccuracyS = textAccuracyS;
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
+        manager.levelListWhole = content.LevelListWhole;
+        manager.contentNotice = levelManager.contentNotice = ContentNoticeTemplate.Create(scene);
         retry.OnClick = manager.ButtonRetry;
 
         SceneObject buttonPause = Image(scene, canvas, "ButtonPause", new Vec2(58f, -46f), new Vec2(76f, 76f), "icon-pause", SoftInk, TopLeft);
@@ -160,7 +173,7 @@ public static class GameScene
         renderer.Sprite = Hand;
         renderer.SortingOrder = 21;
 
-        Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink);
+        Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink, BottomCentre);
         hand.Hide();
         return hand;
     }

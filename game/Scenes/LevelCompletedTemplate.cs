@@ -9,9 +9,9 @@ public static class LevelCompletedTemplate
     static readonly Vec2 MiddleStarSize = new(136f, 136f);
     static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
-    public static ObjectTemplate Create() => new(Name, Build);
+    public static ObjectTemplate Create(ParCache pars) => new(Name, world => Build(world, pars));
 
-    static SceneObject Build(World world)
+    static SceneObject Build(World world, ParCache pars)
     {
         Scene scene = world.ActiveScene;
         UiRect root = UiObjects.Stretched(scene, Name, null);
@@ -34,6 +34,12 @@ public static class LevelCompletedTemplate
 
         UiRect score = UiObjects.Centered(scene, "Match Percentage", card.Transform, new Vec2(0f, -6f), new Vec2(420f, 70f));
         ui.textMatchPercentage = UiObjects.Text(score, "", 50f, UiObjects.Rgb(84, 150, 220));
+
+        // Under the score and shown with it.
+        UiRect parLine = UiObjects.Centered(scene, "Pours", score.Transform, new Vec2(0f, -50f), new Vec2(420f, 36f));
+        ParReadout readout = parLine.Owner.AddComponent<ParReadout>();
+        readout.text = UiObjects.Text(parLine, "", 28f, Ink);
+        readout.pars = pars;
 
         ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -112f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
         ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -214f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);

@@ -58,6 +58,7 @@ public static class SoundTable
         }
 
         if (!element.TryGetProperty("clipType", out JsonElement typeElement)
+            || typeElement.ValueKind != JsonValueKind.String
             || typeElement.GetString() is not string typeName
             || !Enum.GetNames<eSoundClipType>().Contains(typeName))
         {

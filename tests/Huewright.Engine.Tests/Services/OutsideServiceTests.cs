@@ -15,8 +15,10 @@ public class OutsideServiceTests
 
         JsonlAnalytics analytics = new(path, new DebugLog(), () => at);
         analytics.ProgressionEvent(ProgressionStatus.Complete, "2-5");
+        analytics.ProgressionEvent(ProgressionStatus.Fail, "2-6");
 
         string[] lines = File.ReadAllLines(path);
+        Assert.Contains("\"status\":\"fail\"", lines[2], StringComparison.Ordinal);
         Assert.Equal("{\"seq\":1,\"status\":\"start\",\"progression\":\"0-1\"}", lines[0]);
         using JsonDocument second = JsonDocument.Parse(lines[1]);
         Assert.Equal(2, second.RootElement.GetProperty("seq").GetInt32());
@@ -84,5 +86,22 @@ public class OutsideServiceTests
         Assert.Equal(["analytics.jsonl", "huewright.log", "prefs.json"], Directory.GetFiles(data).Select(Path.GetFileName).Order());
         Assert.Equal("L|INF: level 2 \n", File.ReadAllText(Path.Combine(data, "huewright.log")));
         Assert.Equal("L|INF: level 2 " + Environment.NewLine, console.ToString());
+    }
+
+    [Theory]
+    [InlineData(false, "a warning\n")]
+    [InlineData(true, "a warning\na detail\n")]
+    public void The_console_shows_details_only_when_asked_and_the_file_keeps_every_line(bool echoDetail, string shown)
+    {
+        using TempFolder folder = new();
+        StringWriter console = new();
+        DebugLog log = new(console, folder.File("huewright.log")) { EchoDetail = echoDetail };
+
+        log.Log("a warning");
+        log.Detail("a detail");
+
+        Assert.Equal(shown, console.ToString().ReplaceLineEndings("\n"));
+        Assert.Equal(["a warning", "a detail"], File.ReadAllLines(folder.File("huewright.log")));
+        Assert.Equal(["a warning", "a detail"], log.Lines);
     }
 }

@@ -29,6 +29,23 @@ public class UiLayoutTests
         Assert.Equal(new Vec3(540f, 140f, 0f), button.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0.75f, 1706.6667f, 960f)]
+    [InlineData(360, 960, 0.6666667f, 540f, 1440f)]
+    [InlineData(360, 640, 0.6666667f, 540f, 960f)]
+    public void The_canvas_scales_to_the_smaller_of_width_and_height_so_the_reference_canvas_always_fits(int width, int height, float scale, float screenWidth, float screenHeight)
+    {
+        using HeadlessHost host = new(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        UiRect full = Rect(host.World, "full", null, Vec2.Zero, new Vec2(1f, 1f), Vec2.Zero, Vec2.Zero);
+        UiRect reference = Rect(host.World, "reference", null, new Vec2(0.5f, 0.5f), new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(540f, 960f));
+
+        Assert.Equal(scale, UiCanvas.Scale(host.World.Screen), 5);
+        Assert.Equal(screenWidth, full.ReferenceRect.width, 3);
+        Assert.Equal(screenHeight, full.ReferenceRect.height, 3);
+        Rect shown = reference.ScreenRect;
+        Assert.True(shown.x >= -0.01f && shown.y >= -0.01f && shown.xMax <= width + 0.01f && shown.yMax <= height + 0.01f, shown.ToString());
+    }
+
     [Fact]
     public void A_button_clicks_on_a_release_inside_after_a_press_inside_and_never_while_hidden()
     {

@@ -30,6 +30,10 @@ public sealed class LevelEditorTests
         Assert.Equal([Red, Blue, ColorF.White], saved.colors);
         Assert.Equal([eWaterAmount.full, eWaterAmount.half, eWaterAmount.empty], saved.listOfWaterLevel);
         Assert.Equal([Red, Blue], saved.mixes!);
+        Assert.Equal("Solvable · par 1 · 1 of 3 first pours pass", editor.Find("Verdict").GetComponent<UiText>()!.Text);
+        Assert.Equal([new LevelSolution.Pour(0, 1)], saved.solution!.pours);
+        LevelCheck check = LevelChecker.Check(saved);
+        Assert.True(check.Passed, string.Join("; ", check.Problems));
         Assert.False(File.Exists(editor.Content.PathOf("levels/02-violet-hour.json.tmp")));
 
         List<LevelScriptable> list = LevelList.Load(editor.Content.Root, new DebugLog());
@@ -86,6 +90,41 @@ public sealed class LevelEditorTests
         Assert.StartsWith("Not saved: Every bottle is empty", editor.Editor.Message);
         Assert.Equal(listBefore, editor.Content.Read(LevelList.FileName));
         Assert.Equal(2, Directory.GetFiles(editor.Content.PathOf(LevelFile.Folder)).Length);
+    }
+
+    [Fact]
+    public void ABoardSolvedBeforeAPourOrRepeatingAShippedOneIsPlayableButNotSaved()
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+        string listBefore = editor.Content.Read(LevelList.FileName);
+        editor.Click("Mix1");
+        editor.Click("RemoveMix");
+        editor.Click("Mix0");
+        editor.TypeInto("HexField", "#123456");
+        editor.ClickBottle(0);
+        editor.TypeInto("HexField", "#123456");
+
+        editor.Click("Save");
+
+        Assert.Equal("Solved before a pour: bottle 1 already passes", editor.Find("Verdict").GetComponent<UiText>()!.Text);
+        Assert.Equal("Not saved: Solved before a pour: bottle 1 already passes", editor.Editor.Message);
+        Assert.True(editor.Editor.Verdict.playable);
+
+        // The test content's four-bottle board, rebuilt by hand.
+        editor.Click("NextSet");
+        string[] colours = ["#FF0000", "#0000FF", "#FFFF00", "#00FF00"];
+        string[] amounts = ["Full", "Half", "Empty", "Full"];
+        for (int i = 0; i < 4; i++)
+        {
+            editor.ClickBottle(i);
+            editor.TypeInto("HexField", colours[i]);
+            editor.Click(amounts[i]);
+        }
+        editor.Click("Mix0");
+        editor.TypeInto("HexField", "#FF0000");
+
+        Assert.Equal("The same board as levels/level0.json (Test board)", editor.Find("Verdict").GetComponent<UiText>()!.Text);
+        Assert.Equal(listBefore, editor.Content.Read(LevelList.FileName));
     }
 
     [Fact]

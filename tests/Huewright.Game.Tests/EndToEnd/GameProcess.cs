@@ -186,6 +186,16 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Sends the game a signal by name ("TERM", "INT") and returns its exit code once it has gone.</summary>
+    public int SignalAndWait(string signal, double seconds)
+    {
+        using (Process kill = Process.Start("kill", ["-" + signal, process.Id.ToString(CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+            Assert.Fail($"The game was still running {seconds} s after SIG{signal}.\n{Output}");
+        return process.ExitCode;
+    }
+
     public void Dispose()
     {
         try

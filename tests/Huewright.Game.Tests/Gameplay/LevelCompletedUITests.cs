@@ -8,7 +8,7 @@ public sealed class LevelCompletedUITests : IDisposable
     public LevelCompletedUITests()
     {
         host.World.Scenes.Register("Game", _ => gameSceneBuilds++);
-        host.World.Resources.Register(LevelCompletedTemplate.Create());
+        host.World.Resources.Register(LevelCompletedTemplate.Create(new ParCache()));
         host.LoadScene("Game");
         gameSceneBuilds = 0;
     }

@@ -32,6 +32,7 @@ public sealed class SoundTableTests : IDisposable
     [InlineData("""{ "clipType": "splash", "volume": 1, "clip": "click.wav" }""", "\"clipType\"")]
     [InlineData("""{ "clipType": "Click", "volume": 1, "clip": "click.wav" }""", "\"clipType\"")]
     [InlineData("""{ "clipType": "1", "volume": 1, "clip": "click.wav" }""", "\"clipType\"")]
+    [InlineData("""{ "clipType": 7, "volume": 1, "clip": "click.wav" }""", "\"clipType\"")]
     [InlineData("""{ "volume": 1, "clip": "click.wav" }""", "\"clipType\"")]
     [InlineData("""{ "clipType": "click", "clip": "click.wav" }""", "\"volume\"")]
     [InlineData("""{ "clipType": "click", "volume": "loud", "clip": "click.wav" }""", "\"volume\"")]
