@@ -24,7 +24,8 @@ static int Usage()
         usage: dotnet run --project tools/Levels -- <command>
           check [--content DIR] [--pours N]       every level of levels.json; exits 1 naming each failing level
           solve <level file> [--pours N]          par, a par solution and the figures of one level file
-          suggest --bottles N --par P [--palette "#RRGGBB,..."] [--count K] [--seed S] [--pours N] [--content DIR]
+          suggest --bottles N --par P [--palette "#RRGGBB,..."] [--bottle-set NAME] [--mixes M] [--count K] [--seed S]
+                  [--pours N] [--content DIR]
                                                   random boards that pass check, as level files to curate by hand
         """);
     return 2;

@@ -4,8 +4,9 @@ using Huewright.Engine;
 namespace Huewright.Levels;
 
 /// <summary>
-/// Random boards of a given bottle count and par that pass the check, printed as level files for a designer to curate.
-/// The palette defaults to the colours of the shipped levels; the target mixes two or three of the board's colours.
+/// Random boards of a given bottle count and par that pass the check with a par solution scoring above 90 %, printed as
+/// level files for a designer to curate. The palette defaults to the colours of the shipped levels; the target mixes two
+/// or three (or --mixes) entries of the board's colours.
 /// </summary>
 internal static class SuggestCommand
 {
@@ -22,22 +23,26 @@ internal static class SuggestCommand
             throw new UsageException("suggest needs --par P");
         int count = options.Number("count", 5, 1, 100);
         int seed = options.Number("seed", Environment.TickCount & int.MaxValue, 0, int.MaxValue);
+        int mixes = options.Number("mixes", 0, 1, 8);
 
         List<LevelScriptable> shipped = LevelList.Load(options.Content(repoRoot), new DebugLog(TextWriter.Null, null));
         List<ColorF> palette = options.Text("palette") is string text ? Palette(text) : ShippedPalette(shipped);
         if (palette.Count < 2)
             throw new UsageException("the palette needs at least two colours");
         var boards = new HashSet<string>(shipped.Select(LevelChecker.BoardKey).OfType<string>());
+        string? bottleSet = options.Text("bottle-set");
 
         var random = new Random(seed);
         int found = 0;
         for (int attempt = 0; attempt < Attempts && found < count; attempt++)
         {
-            LevelScriptable level = RandomBoard(random, palette, bottles);
+            LevelScriptable level = RandomBoard(random, palette, bottles, mixes == 0 ? random.Next(2, 4) : mixes);
+            level.bottleSet = bottleSet;
             if (LevelChecker.BoardKey(level) is not string key || boards.Contains(key))
                 continue;
             SolverResult result = LevelSolver.Solve(level, pours);
-            if (result.Par != par || result.PassingAtStart != null)
+            // Shipped levels are solved comfortably, not at the edge of the threshold.
+            if (result.Par != par || result.PassingAtStart != null || result.Solution is not LevelSolution solution || SimilarityOf(level, solution) <= ComfortablePass)
                 continue;
             level.solution = result.Solution;
             if (!LevelChecker.Check(level, pours).Passed)
@@ -53,7 +58,7 @@ internal static class SuggestCommand
         return found == count ? 0 : 1;
     }
 
-    static LevelScriptable RandomBoard(Random random, List<ColorF> palette, int bottles)
+    static LevelScriptable RandomBoard(Random random, List<ColorF> palette, int bottles, int mixes)
     {
         var level = new LevelScriptable { file = "suggestion" };
         List<ColorF> colours = [.. palette.OrderBy(_ => random.Next())];
@@ -74,9 +79,18 @@ internal static class SuggestCommand
             used.Add(level.colors[0] = colours[0]);
         level.listOfWaterLevel[level.colors.IndexOf(used[0])] = eWaterAmount.full;
 
-        int mixes = random.Next(2, 4);
         level.mixes = [.. Enumerable.Range(0, mixes).Select(_ => used[random.Next(used.Count)])];
         return level;
+    }
+
+    const double ComfortablePass = 0.9;
+
+    static double SimilarityOf(LevelScriptable level, LevelSolution solution)
+    {
+        Board board = Board.FromLevel(level);
+        foreach (LevelSolution.Pour pour in solution.pours)
+            board = board.Pour(pour.from, pour.to);
+        return ColorDiffCalculator.Score(board.Target, PoorMansColorMixer.Average(board.EntriesOf(solution.check)));
     }
 
     static List<ColorF> Palette(string text)

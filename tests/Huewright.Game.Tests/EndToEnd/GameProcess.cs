@@ -1,3 +1,4 @@
+using Huewright.Engine;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
@@ -31,11 +32,15 @@ internal sealed class GameProcess : IDisposable
 
     public int WindowHeight { get; private set; }
 
-    /// <summary>Starts the game assembly built beside the tests.</summary>
-    public static GameProcess Start()
+    /// <summary>
+    /// Starts the game assembly built beside the tests with <paramref name="arguments"/>, after
+    /// <paramref name="seedProgress"/> (if given) has written saved progress into the fresh data folder.
+    /// </summary>
+    public static GameProcess Start(Action<FilePreferenceStore>? seedProgress = null, params string[] arguments)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), "huewright-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
+        seedProgress?.Invoke(new FilePreferenceStore(Path.Combine(dataFolder, "prefs.json"), new DebugLog(TextWriter.Null, null)));
 
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -45,6 +50,8 @@ internal sealed class GameProcess : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huewright.dll"));
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
         start.Environment["HUEWRIGHT_DATA_DIR"] = dataFolder;
 
         Process process = Process.Start(start) ?? throw new InvalidOperationException("the game process did not start");

@@ -14,7 +14,8 @@ public sealed class PauseMenuTests
     {
         (string AtPause, string Later, int FramesToRest) Run(bool pause)
         {
-            using GameTestHost game = GameTestHost.Start(level: 3);
+            // The Empty Glass: bottle 0 full, bottle 2 empty.
+            using GameTestHost game = GameTestHost.Start(level: 11);
             game.Tap(game.Bottles[0]);
             game.StepFor(0.5);
             game.Tap(game.Bottles[2]);
