@@ -48,6 +48,7 @@ public sealed class DesktopHost
             {
                 ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
                 WindowMemory = WindowMemory.InFolder(dataFolder, log),
+                QuietWhenIdle = true,
             };
             using var signals = new ShutdownSignals(game.RequestClose);
             game.Run();

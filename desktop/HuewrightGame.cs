@@ -31,6 +31,9 @@ internal class HuewrightGame : Game
     private Rectangle _windowed = new(0, 0, WindowWidth, WindowHeight);
     private int _lastWheel;
     private bool _screenshotWanted;
+    private readonly FrameSignature _signature = new();
+    private ulong? _drawnFrame;
+    private bool _away;
     private TextureCache? _textures;
     private Fonts? _fonts;
     private ClippedBatch? _batch;
@@ -72,6 +75,9 @@ internal class HuewrightGame : Game
         base.Initialize();
         SdlEventWatch.Attach(_input);
         PlaceWindow();
+        // Ticks in the background only check whether the window is back.
+        if (QuietWhenIdle)
+            InactiveSleepTime = TimeSpan.FromMilliseconds(50);
         _lastWheel = Mouse.GetState().ScrollWheelValue;
         SyncScreen();
         _world.LoadScene(_firstScene);
@@ -99,8 +105,19 @@ internal class HuewrightGame : Game
         }
 
         SyncScreen();
+        // Taken every frame, so nothing that queued up while the game was away acts when it comes back.
         var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
         var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
+        var wheel = TakeWheelNotches();
+        var typed = _input.TakeTyped();
+        if (QuietWhenIdle && IsAway())
+        {
+            StayAway();
+            base.Update(gameTime);
+            return;
+        }
+        ComeBack();
+
         if (pressed.Contains(Key.F11) ^ _input.TakeFullScreenToggle())
             ToggleFullScreen();
         if (pressed.Contains(Key.F12))
@@ -111,15 +128,64 @@ internal class HuewrightGame : Game
             PointerPressed = pointer.Pressed,
             PointerReleased = pointer.Released,
             PointerPosition = new Vec2(pointer.X, pointer.Y),
-            Scroll = TakeWheelNotches(),
+            Scroll = wheel,
             PointerReleasePosition = new Vec2(pointer.ReleaseX, pointer.ReleaseY),
             KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
-            TextTyped = _input.TakeTyped(),
+            TextTyped = typed,
         });
         _haptics?.Update();
         ApplyWindowRequests();
+        if (QuietWhenIdle && !FrameChanged())
+        {
+            SuppressDraw();
+            // MonoGame waits out the last two milliseconds of each frame by spinning on the clock; sleeping a whole
+            // frame here leaves it nothing to wait for. It steps the world twice in a later frame to keep time.
+            Thread.Sleep(TargetElapsedTime);
+        }
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Whether the game stops stepping its world and drawing while its window is unfocused or minimised, and draws
+    /// a focused frame only when something on it changed. Off in the window tests, which step and capture frames
+    /// themselves.
+    /// </summary>
+    public bool QuietWhenIdle { get; init; }
+
+    private bool IsAway() => !IsActive || SdlWindow.IsMinimised(Window.Handle);
+
+    /// <summary>The world stands still and nothing is drawn; the world takes up again from the same frame.</summary>
+    private void StayAway()
+    {
+        if (!_away)
+        {
+            _away = true;
+            _haptics?.Stop();
+            _world.Log.Detail("Window in the background: the game waits");
+        }
+        _drawnFrame = null;
+        ApplyWindowRequests();
+        SuppressDraw();
+    }
+
+    private void ComeBack()
+    {
+        if (!_away)
+            return;
+        _away = false;
+        _world.Log.Detail("Window in front again: the game goes on");
+    }
+
+    /// <summary>Whether this frame would draw other pixels than the last one drawn, or the window lost its pixels.</summary>
+    private bool FrameChanged()
+    {
+        var exposed = _input.TakeExposed();
+        var frame = _signature.Of(_world);
+        if (frame == _drawnFrame && !exposed && !_screenshotWanted)
+            return false;
+        _drawnFrame = frame;
+        return true;
     }
 
     protected override void Draw(GameTime gameTime)

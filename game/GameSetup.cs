@@ -15,6 +15,7 @@ public static class GameSetup
         BottleSetTemplate.RegisterAll(world, contentRoot);
         GameContent content = GameContent.Load(contentRoot, world.Log);
         GameScene.Register(world, content);
+        LevelMapScene.Register(world, content);
         EditorScene.Register(world, new EditorSession(content, editorSaveRoot ?? contentRoot, EditorSession.ReadBottleSets(contentRoot)));
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(LoaderScene.Name, LoaderScene.Build);

@@ -4,37 +4,74 @@ using Huewright.ColorSpaces.Comparisons;
 
 namespace Huewright.Benchmarks.ColorSpaces;
 
+/// <summary>Each formula over the 100,000 varied colours, every colour against the next; figures are per comparison.</summary>
 [MemoryDiagnoser]
 public class ComparisonBenchmarks
 {
-    private readonly Lab _labA = new() { L = 58.2, A = 21.7, B = 58.9 };
-    private readonly Lab _labB = new() { L = 44.1, A = -12.3, B = 20.4 };
-    private readonly Rgb _rgbA = new() { R = 200, G = 120, B = 40 };
-    private readonly Rgb _rgbB = new() { R = 60, G = 110, B = 80 };
+    private const int N = VariedColours.Count;
+
     private readonly Cie1976Comparison _cie76 = new();
     private readonly Cie94Comparison _cie94 = new();
     private readonly CmcComparison _cmc = new();
     private readonly CieDe2000Comparison _cieDe2000 = new();
+    private Rgb[] _rgb = null!;
+    private Lab[] _lab = null!;
 
-    [Benchmark]
-    public double Cie76Lab() => _labA.Compare(_labB, _cie76);
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _rgb = VariedColours.Rgb();
+        _lab = VariedColours.To<Lab>(_rgb);
+    }
 
-    [Benchmark]
-    public double Cie94Lab() => _labA.Compare(_labB, _cie94);
+    [Benchmark(OperationsPerInvoke = N)]
+    public double Cie76Lab() => CompareAll(_lab, _cie76);
 
-    [Benchmark]
-    public double CmcLab() => _labA.Compare(_labB, _cmc);
+    [Benchmark(OperationsPerInvoke = N)]
+    public double Cie94Lab() => CompareAll(_lab, _cie94);
 
-    [Benchmark]
-    public double CieDe2000Lab() => _labA.Compare(_labB, _cieDe2000);
+    [Benchmark(OperationsPerInvoke = N)]
+    public double CmcLab() => CompareAll(_lab, _cmc);
 
-    [Benchmark]
-    public Cie94Difference Cie94ExplainLab() => _cie94.Explain(_labA, _labB);
+    [Benchmark(OperationsPerInvoke = N)]
+    public double CieDe2000Lab() => CompareAll(_lab, _cieDe2000);
 
-    [Benchmark]
-    public CieDe2000Difference CieDe2000ExplainLab() => _cieDe2000.Explain(_labA, _labB);
+    [Benchmark(OperationsPerInvoke = N)]
+    public double Cie94ExplainLab()
+    {
+        double sum = 0;
+        for (int i = 0; i < N; i++)
+        {
+            sum += _cie94.Explain(_lab[i], _lab[(i + 1) % N]).Total;
+        }
+
+        return sum;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public double CieDe2000ExplainLab()
+    {
+        double sum = 0;
+        for (int i = 0; i < N; i++)
+        {
+            sum += _cieDe2000.Explain(_lab[i], _lab[(i + 1) % N]).Total;
+        }
+
+        return sum;
+    }
 
     // The game's score path: two RGB colours through L*a*b*.
-    [Benchmark]
-    public double Cie94Rgb() => _rgbA.Compare(_rgbB, _cie94);
+    [Benchmark(OperationsPerInvoke = N)]
+    public double Cie94Rgb() => CompareAll(_rgb, _cie94);
+
+    private static double CompareAll(IColorSpace[] colours, IColorSpaceComparison comparison)
+    {
+        double sum = 0;
+        for (int i = 0; i < colours.Length; i++)
+        {
+            sum += colours[i].Compare(colours[(i + 1) % colours.Length], comparison);
+        }
+
+        return sum;
+    }
 }

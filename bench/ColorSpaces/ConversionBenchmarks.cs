@@ -3,70 +3,232 @@ using Huewright.ColorSpaces;
 
 namespace Huewright.Benchmarks.ColorSpaces;
 
+/// <summary>Every conversion over the 100,000 varied colours; figures are per conversion.</summary>
 [MemoryDiagnoser]
 public class ConversionBenchmarks
 {
-    // Whole numbers, so the in-place rounding of the HSL conversion leaves the input as it is.
-    private readonly Rgb _rgb = new() { R = 200, G = 120, B = 40 };
-    private readonly Lab _lab = new() { L = 58.2, A = 21.7, B = 58.9 };
-    private readonly Hsl _hsl = new() { H = 30, S = 0.67, L = 0.47 };
-    private readonly Hsv _hsv = new() { H = 30, S = 0.8, V = 0.78 };
-    private readonly Cmyk _cmyk = new() { C = 0, M = 0.4, Y = 0.8, K = 0.22 };
+    private const int N = VariedColours.Count;
 
-    [Benchmark]
-    public Lab RgbToLab() => _rgb.To<Lab>();
+    private Rgb[] _rgb = null!;
+    private Rgb[] _fractional = null!;
+    private Lab[] _lab = null!;
+    private Hsl[] _hsl = null!;
+    private Hsv[] _hsv = null!;
+    private Cmyk[] _cmyk = null!;
+    private string[] _codes = null!;
 
-    // The floor for RgbToLab: the same arithmetic on plain doubles, with no objects.
-    [Benchmark]
-    public double RgbToLabArithmeticOnly()
+    [GlobalSetup]
+    public void SetUp()
     {
-        var r = PivotRgb(_rgb.R / 255);
-        var g = PivotRgb(_rgb.G / 255);
-        var b = PivotRgb(_rgb.B / 255);
-        var x = PivotXyz((r * 0.4124 + g * 0.3576 + b * 0.1805) / 95.047);
-        var y = PivotXyz((r * 0.2126 + g * 0.7152 + b * 0.0722) / 100.0);
-        var z = PivotXyz((r * 0.0193 + g * 0.1192 + b * 0.9505) / 108.883);
-        return Math.Max(0, 116 * y - 16) + 500 * (x - y) + 200 * (y - z);
+        _rgb = VariedColours.Rgb();
+        _fractional = _rgb.Select(c => new Rgb { R = c.R + 0.25, G = c.G * 0.999, B = c.B * 0.5 }).ToArray();
+        _lab = VariedColours.To<Lab>(_rgb);
+        _hsl = VariedColours.To<Hsl>(_rgb);
+        _hsv = VariedColours.To<Hsv>(_rgb);
+        _cmyk = VariedColours.To<Cmyk>(_rgb);
+        _codes = _rgb.Select(c => c.To<Hex>().Code).ToArray();
     }
 
-    [Benchmark]
-    public IRgb LabToRgb() => _lab.ToRgb();
+    [Benchmark(OperationsPerInvoke = N)]
+    public Lab RgbToLab()
+    {
+        Lab last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<Lab>();
+        }
 
-    [Benchmark]
-    public Lch RgbToLch() => _rgb.To<Lch>();
+        return last;
+    }
 
-    [Benchmark]
-    public Luv RgbToLuv() => _rgb.To<Luv>();
+    // Components with fractions take the general power function rather than the table of 8-bit values.
+    [Benchmark(OperationsPerInvoke = N)]
+    public Lab FractionalRgbToLab()
+    {
+        Lab last = null!;
+        foreach (var c in _fractional)
+        {
+            last = c.To<Lab>();
+        }
 
-    [Benchmark]
-    public HunterLab RgbToHunterLab() => _rgb.To<HunterLab>();
+        return last;
+    }
 
-    [Benchmark]
-    public Yxy RgbToYxy() => _rgb.To<Yxy>();
+    // The floor for RgbToLab: the same arithmetic on plain doubles, with no objects and no tables.
+    [Benchmark(OperationsPerInvoke = N)]
+    public double RgbToLabArithmeticOnly()
+    {
+        double sum = 0;
+        foreach (var c in _rgb)
+        {
+            var r = PivotRgb(c.R / 255);
+            var g = PivotRgb(c.G / 255);
+            var b = PivotRgb(c.B / 255);
+            var x = PivotXyz((r * 0.4124 + g * 0.3576 + b * 0.1805) / 95.047);
+            var y = PivotXyz((r * 0.2126 + g * 0.7152 + b * 0.0722) / 100.0);
+            var z = PivotXyz((r * 0.0193 + g * 0.1192 + b * 0.9505) / 108.883);
+            sum += Math.Max(0, 116 * y - 16) + 500 * (x - y) + 200 * (y - z);
+        }
 
-    [Benchmark]
-    public Hsl RgbToHsl() => _rgb.To<Hsl>();
+        return sum;
+    }
 
-    [Benchmark]
-    public IRgb HslToRgb() => _hsl.ToRgb();
+    [Benchmark(OperationsPerInvoke = N)]
+    public IRgb LabToRgb()
+    {
+        IRgb last = null!;
+        foreach (var c in _lab)
+        {
+            last = c.ToRgb();
+        }
 
-    [Benchmark]
-    public Hsv RgbToHsv() => _rgb.To<Hsv>();
+        return last;
+    }
 
-    [Benchmark]
-    public IRgb HsvToRgb() => _hsv.ToRgb();
+    [Benchmark(OperationsPerInvoke = N)]
+    public Lch RgbToLch()
+    {
+        Lch last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<Lch>();
+        }
 
-    [Benchmark]
-    public Cmyk RgbToCmyk() => _rgb.To<Cmyk>();
+        return last;
+    }
 
-    [Benchmark]
-    public IRgb CmykToRgb() => _cmyk.ToRgb();
+    [Benchmark(OperationsPerInvoke = N)]
+    public Luv RgbToLuv()
+    {
+        Luv last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<Luv>();
+        }
 
-    [Benchmark]
-    public Hex HexFromCode() => new("#C87828");
+        return last;
+    }
 
-    [Benchmark]
-    public Hex RgbToHex() => _rgb.To<Hex>();
+    [Benchmark(OperationsPerInvoke = N)]
+    public HunterLab RgbToHunterLab()
+    {
+        HunterLab last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<HunterLab>();
+        }
+
+        return last;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public Yxy RgbToYxy()
+    {
+        Yxy last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<Yxy>();
+        }
+
+        return last;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public Hsl RgbToHsl()
+    {
+        Hsl last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<Hsl>();
+        }
+
+        return last;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public IRgb HslToRgb()
+    {
+        IRgb last = null!;
+        foreach (var c in _hsl)
+        {
+            last = c.ToRgb();
+        }
+
+        return last;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public Hsv RgbToHsv()
+    {
+        Hsv last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<Hsv>();
+        }
+
+        return last;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public IRgb HsvToRgb()
+    {
+        IRgb last = null!;
+        foreach (var c in _hsv)
+        {
+            last = c.ToRgb();
+        }
+
+        return last;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public Cmyk RgbToCmyk()
+    {
+        Cmyk last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<Cmyk>();
+        }
+
+        return last;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public IRgb CmykToRgb()
+    {
+        IRgb last = null!;
+        foreach (var c in _cmyk)
+        {
+            last = c.ToRgb();
+        }
+
+        return last;
+    }
+
+    [Benchmark(OperationsPerInvoke = N)]
+    public Hex HexFromCode()
+    {
+        Hex last = null!;
+        foreach (var code in _codes)
+        {
+            last = new Hex(code);
+        }
+
+        return last;
+    }
+
+    // What a caller formatting colours as hex does: convert, then read the code.
+    [Benchmark(OperationsPerInvoke = N)]
+    public string RgbToHexCode()
+    {
+        string last = null!;
+        foreach (var c in _rgb)
+        {
+            last = c.To<Hex>().Code;
+        }
+
+        return last;
+    }
 
     private static double PivotRgb(double n) => (n > 0.04045 ? Math.Pow((n + 0.055) / 1.055, 2.4) : n / 12.92) * 100;
 

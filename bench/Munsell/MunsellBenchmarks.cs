@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using Huewright.Benchmarks.ColorSpaces;
 using Huewright.ColorSpaces;
 using Huewright.ColorSpaces.Conversions;
 using Huewright.ColorSpaces.Conversions.Utility;
@@ -7,16 +8,16 @@ using Huewright.ColorSpaces.Conversions.Utility;
 namespace Huewright.Benchmarks.MunsellConversions;
 
 /// <summary>
-/// Munsell conversions through the table index against the same conversions by linear scans, per call over
-/// 256 fixed random colours (and the notations they convert to). Targets: at least 20 times faster than the
-/// scans, at most 2 µs for RGB → Munsell and 500 ns for Munsell → RGB.
+/// Munsell conversions through the table index against the same conversions by linear scans, per call over the
+/// first 2,000 of the varied colours (and the notations they convert to). Targets: at least 20 times faster than
+/// the scans, at most 350 ns and 150 B for RGB → Munsell and 500 ns for Munsell → RGB.
 /// </summary>
 [MemoryDiagnoser]
 [CategoriesColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class MunsellBenchmarks
 {
-    private const int Colours = 256;
+    private const int Colours = 2_000;
 
     private readonly Rgb[] rgbs = new Rgb[Colours];
     private readonly Munsell[] notations = new Munsell[Colours];
@@ -27,10 +28,10 @@ public class MunsellBenchmarks
     public void SetUp()
     {
         table = MunsellConverter.Table;
-        var random = new Random(2024);
+        var varied = VariedColours.Rgb();
         for (int i = 0; i < Colours; i++)
         {
-            rgbs[i] = new Rgb { R = random.Next(256), G = random.Next(256), B = random.Next(256) };
+            rgbs[i] = varied[i];
             notations[i] = new Munsell();
             notations[i].Initialize(rgbs[i]);
 

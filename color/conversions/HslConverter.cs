@@ -56,30 +56,11 @@ internal static class HslConverter
             return (0, 0, l255 / 255);
         }
 
-        // 127, not 127.5: at 127.5 both denominators are 255 anyway.
-        var denominator = l255 <= 127 ? max + min : 510 - max - min;
-        var s = delta / denominator;
+        // 127, not 127.5: at 127.5 both denominators are 255 anyway. Picked by index, as the hue's case is.
+        ReadOnlySpan<double> denominators = [max + min, 510 - max - min];
+        var s = delta / denominators[HexconeHue.Bit(!(l255 <= 127))];
 
-        double h;
-        if (Math.Abs(max - r) <= DoubleExtension.SingleEpsilon)
-        {
-            h = (g - b) * 60 / delta;
-        }
-        else if (Math.Abs(max - g) <= DoubleExtension.SingleEpsilon)
-        {
-            h = (b - r) * 60 / delta + 120;
-        }
-        else
-        {
-            h = (r - g) * 60 / delta + 240;
-        }
-
-        if (h < 0)
-        {
-            h += 360;
-        }
-
-        return (h, s, l255 / 255);
+        return (HexconeHue.Wrap(HexconeHue.Of(r, g, b, max, delta)), s, l255 / 255);
     }
 
     private static double GetColorComponent(double temp1, double temp2, double temp3)

@@ -20,19 +20,7 @@ internal static class HsvConverter
         }
         else
         {
-            if (Math.Abs(max - r) <= DoubleExtension.SingleEpsilon)
-            {
-                item.H = (g - b) * 60 / delta;
-            }
-            else if (Math.Abs(max - g) <= DoubleExtension.SingleEpsilon)
-            {
-                item.H = (b - r) * 60 / delta + 120;
-            }
-            else
-            {
-                item.H = (r - g) * 60 / delta + 240;
-            }
-
+            item.H = HexconeHue.Of(r, g, b, max, delta);
             if (item.H < 0)
             {
                 item.H += 360;
@@ -58,16 +46,19 @@ internal static class HsvConverter
         var q = v * (1 - f * s);
         var t = v * (1 - (1 - f) * s);
 
-        return sector switch
-        {
-            0 => NewRgb(v, t, p),
-            1 => NewRgb(q, v, p),
-            2 => NewRgb(p, v, t),
-            3 => NewRgb(p, q, v),
-            4 => NewRgb(t, p, v),
-            _ => NewRgb(v, p, q),
-        };
+        // The sector picks which of v, p, q and t each channel takes; the table rows stand for
+        //   0: (v, t, p)  1: (q, v, p)  2: (p, v, t)  3: (p, q, v)  4: (t, p, v)  5 and negative: (v, p, q).
+        // Looked up rather than switched on: on varied hues a six-way jump mispredicts most of the time.
+        ReadOnlySpan<double> values = [v, p, q, t];
+        var row = sector < 0 ? 5 : sector;
+        return NewRgb(values[RedOf[row]], values[GreenOf[row]], values[BlueOf[row]]);
     }
+
+    private static ReadOnlySpan<byte> RedOf => [0, 2, 1, 1, 3, 0];
+
+    private static ReadOnlySpan<byte> GreenOf => [3, 0, 0, 2, 1, 1];
+
+    private static ReadOnlySpan<byte> BlueOf => [1, 1, 3, 0, 0, 2];
 
     private static IRgb NewRgb(double r, double g, double b) => new Rgb { R = r, G = g, B = b };
 

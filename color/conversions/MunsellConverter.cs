@@ -222,7 +222,8 @@ internal static class MunsellConverter
         return index.Row(row).Lch!;
     }
 
-    // A copy of the first matching row; with retry, lower even chromas are tried down to 2.
+    // The first matching row; with retry, lower even chromas are tried down to 2. It is the table's own row, which the
+    // callers only read: nothing of it reaches the converted colour but numbers and a new hue.
     private static MunsellDat? FindMunsell(MunsellIndex index, MunsellHue hue, double value, double chroma, bool retry)
     {
         var row = index.FindRow(hue, value, chroma);
@@ -231,7 +232,7 @@ internal static class MunsellConverter
             row = index.FindRow(hue, value, tried);
         }
 
-        return row < 0 ? null : index.Row(row).Clone();
+        return row < 0 ? null : index.Row(row);
     }
 
     // x % 2 without the slow general remainder: halving, truncating and doubling are exact, and so is the difference.

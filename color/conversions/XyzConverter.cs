@@ -9,11 +9,14 @@ internal static class XyzConverter
     /// <summary>D65, 2° observer. Set once here and never replaced; held as the class so that reads need no interface call.</summary>
     internal static readonly Xyz WhiteReference = new() { X = 95.047, Y = 100.000, Z = 108.883 };
 
+    // PivotRgb of every whole-number component 0 to 255: the very doubles the formula gives, without its power function.
+    private static readonly double[] LinearOf8Bit = Enumerable.Range(0, 256).Select(i => PivotRgb(i / 255.0)).ToArray();
+
     public static void ToColorSpace(IRgb color, IXyz item)
     {
-        var r = PivotRgb(color.R / 255);
-        var g = PivotRgb(color.G / 255);
-        var b = PivotRgb(color.B / 255);
+        var r = Linear(color.R);
+        var g = Linear(color.G);
+        var b = Linear(color.B);
 
         item.X = r * 0.4124 + g * 0.3576 + b * 0.1805;
         item.Y = r * 0.2126 + g * 0.7152 + b * 0.0722;
@@ -39,6 +42,15 @@ internal static class XyzConverter
 
     /// <summary>The general power function on purpose: a negative <paramref name="n"/> gives not-a-number.</summary>
     internal static double CubicRoot(double n) => Math.Pow(n, 1.0 / 3.0);
+
+    // Fractions, values outside 0 to 255, -0 (whose sign the formula keeps) and not-a-number take the formula.
+    private static double Linear(double component)
+    {
+        var whole = (int)component;
+        return (uint)whole <= 255 && whole == component && !double.IsNegative(component)
+            ? LinearOf8Bit[whole]
+            : PivotRgb(component / 255);
+    }
 
     private static double PivotRgb(double n) => (n > 0.04045 ? Math.Pow((n + 0.055) / 1.055, 2.4) : n / 12.92) * 100;
 

@@ -26,6 +26,7 @@ internal static class KeyMap
         NoCharacter | 68 => Key.F11,
         NoCharacter | 69 => Key.F12,
         'a' => Key.A,
+        'c' => Key.C,
         'd' => Key.D,
         'm' => Key.M,
         'r' => Key.R,

@@ -10,6 +10,8 @@ namespace Huewright.Desktop.Input;
 internal static unsafe partial class SdlEventWatch
 {
     private const string Sdl = SdlLibrary.Name;
+    private const uint WindowEvent = 0x200;
+    private const byte WindowExposed = 3;
     private const uint KeyDown = 0x300;
     private const uint KeyUp = 0x301;
     private const uint TextInput = 0x303;
@@ -45,6 +47,10 @@ internal static unsafe partial class SdlEventWatch
         var type = *(uint*)bytes;
         switch (type)
         {
+            // SDL_WindowEvent: which window event at 12.
+            case WindowEvent when bytes[12] == WindowExposed:
+                sink.Exposed();
+                break;
             // SDL_KeyboardEvent: the key code (layout-aware) at 20, the modifier keys held at 24.
             case KeyDown or KeyUp:
                 sink.Key(type == KeyDown, *(int*)(bytes + 20), *(ushort*)(bytes + 24));
@@ -94,6 +100,9 @@ internal enum FingerPhase
 /// <summary>Receives raw input: mouse in window points, fingers normalised to 0..1 of the window, keys as SDL key codes with SDL's modifier bits.</summary>
 internal interface IInputEventSink
 {
+    /// <summary>The window's pixels were lost (uncovered, restored) and must be drawn again.</summary>
+    void Exposed();
+
     void Key(bool down, int keyCode, int modifiers);
 
     /// <summary>Characters typed, as the keyboard layout and input method make them.</summary>

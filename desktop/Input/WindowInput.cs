@@ -11,6 +11,7 @@ internal sealed class WindowInput : IInputEventSink
     private int _width = 1;
     private int _height = 1;
     private int _fullScreenToggles;
+    private bool _exposed;
 
     public PointerTracker Pointer { get; } = new();
 
@@ -29,6 +30,16 @@ internal sealed class WindowInput : IInputEventSink
     }
 
     public void Text(string text) => _typed.Append(text);
+
+    /// <summary>Whether the window asked to be drawn again since the last call.</summary>
+    public bool TakeExposed()
+    {
+        var exposed = _exposed;
+        _exposed = false;
+        return exposed;
+    }
+
+    public void Exposed() => _exposed = true;
 
     /// <summary>Whether Alt+Enter was pressed an odd number of times since the last call.</summary>
     public bool TakeFullScreenToggle()

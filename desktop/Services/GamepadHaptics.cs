@@ -21,6 +21,15 @@ internal sealed class GamepadHaptics : IHaptics
         _stopAt = _now() + PulseSeconds;
     }
 
+    /// <summary>Ends a pulse at once, as when the game is paused in the middle of one.</summary>
+    public void Stop()
+    {
+        if (_stopAt is null)
+            return;
+        GamePad.SetVibration(0, 0f, 0f);
+        _stopAt = null;
+    }
+
     /// <summary>Ends a pulse that has run its time; the host calls it every frame.</summary>
     public void Update()
     {

@@ -7,6 +7,7 @@ namespace Huewright.Desktop.Window;
 internal static unsafe partial class SdlWindow
 {
     private const uint PixelFormatRgba32 = 0x16762004;
+    private const uint WindowMinimised = 0x40;
 
     static SdlWindow() => SdlLibrary.EnsureResolver();
 
@@ -28,6 +29,8 @@ internal static unsafe partial class SdlWindow
 
     /// <summary>The index in <see cref="Displays"/> of the display the window is on, 0 when SDL cannot tell.</summary>
     public static int DisplayOf(IntPtr window) => Math.Max(0, SDL_GetWindowDisplayIndex(window));
+
+    public static bool IsMinimised(IntPtr window) => (SDL_GetWindowFlags(window) & WindowMinimised) != 0;
 
     public static void SetMinimumSize(IntPtr window, Point size) => SDL_SetWindowMinimumSize(window, size.X, size.Y);
 
@@ -63,6 +66,9 @@ internal static unsafe partial class SdlWindow
 
     [LibraryImport(SdlLibrary.Name)]
     private static partial int SDL_GetWindowDisplayIndex(IntPtr window);
+
+    [LibraryImport(SdlLibrary.Name)]
+    private static partial uint SDL_GetWindowFlags(IntPtr window);
 
     [LibraryImport(SdlLibrary.Name)]
     private static partial void SDL_SetWindowMinimumSize(IntPtr window, int width, int height);

@@ -19,6 +19,7 @@ public enum Key
     F11,
     F12,
     A,
+    C,
     D,
     M,
     R,

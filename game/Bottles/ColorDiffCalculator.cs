@@ -73,7 +73,7 @@ public class ColorDiffCalculator
     }
 
     // Each product is rounded to float before widening, as the game's colours are floats.
-    static Rgb ToRgb(ColorF color) => new()
+    internal static Rgb ToRgb(ColorF color) => new()
     {
         R = (float)(color.r * 255f),
         G = (float)(color.g * 255f),

@@ -68,8 +68,9 @@ public static class EditorScene
 
         // Name.
         Text(scene, canvas, "NameCaption", Top, new Vec2(-222f, -100f), new Vec2(80f, 40f), "Name", 22f, SoftInk);
-        editor.nameField = Field(scene, canvas, "NameField", Top, new Vec2(-22f, -100f), new Vec2(300f, 44f), 40, 24, c => c != '"');
-        Button(scene, canvas, "New", Top, new Vec2(198f, -100f), new Vec2(110f, 46f), "New", Warm, editor.NewBoard);
+        editor.nameField = Field(scene, canvas, "NameField", Top, new Vec2(-62f, -100f), new Vec2(220f, 44f), 20, 22, c => c != '"');
+        Button(scene, canvas, "New", Top, new Vec2(104f, -100f), new Vec2(96f, 46f), "New", Warm, editor.NewBoard);
+        Button(scene, canvas, "Levels", Top, new Vec2(210f, -100f), new Vec2(104f, 46f), "Levels", Plain, editor.ToLevelMap);
 
         // Target and its mix colours.
         UiRect frame = Box(scene, canvas, "TargetFrame", Top, new Vec2(-196f, -190f), new Vec2(112f, 112f));

@@ -164,6 +164,9 @@ public sealed class LevelEditor : Script
         World.LoadScene(PlayTestScene.Name);
     }
 
+    /// <summary>Back to the level map; the draft stays for the next visit.</summary>
+    public void ToLevelMap() => World.LoadScene(LevelMapScene.Name);
+
     public void Save()
     {
         if (!HexFieldIsValid())

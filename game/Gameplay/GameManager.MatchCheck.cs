@@ -10,6 +10,7 @@ public partial class GameManager
         isCheckingMatch = true;
         float accuracyValue = GetAccuracyOf(levelManager.toMatch, bottle.myColor);
         textAccuracyP.Show();
+        ClearReason();
 
         int match = 0;
         while (accuracyValue > match)
@@ -27,6 +28,7 @@ public partial class GameManager
         }
 
         textAccuracyS.Text = PercentText(match);
+        ShowReason(bottle, passed: match > 80);
 
         if (match > 80)
         {
@@ -38,6 +40,7 @@ public partial class GameManager
             EndEvent();
             SceneObject panel = World.Instantiate(World.Resources.Load("LevelCompletedUI"));
             panel.GetComponent<LevelCompletedUI>()!.SetDetail(match);
+            panel.GetComponent<MunsellReadout>()?.Show(levelManager.toMatch, bottle.myColor);
             // The check stays on so the board ignores input until the panel reloads the scene.
             yield break;
         }
@@ -73,6 +76,9 @@ public partial class GameManager
 
     private void SendProgression(ProgressionStatus status, string ending)
     {
+        // A replay is no progression: the events would name the stored level, not the one played.
+        if (replayLevel != 0)
+            return;
         int globalLevel = GameData.GetGlobalLevel();
         int level = GameData.GetLevel();
         int lap = GameData.GetLap();

@@ -50,11 +50,23 @@ public partial class GameManager : Script
     /// <summary>Pours made on this board, for the level-complete panel.</summary>
     public int pours;
 
+    /// <summary>Takes pours back; records each one as it starts.</summary>
+    public PourHistory? pourHistory;
+
     /// <summary>Checks on this board that scored 80 or less; the hint shows from the second.</summary>
     public int misses;
 
+    /// <summary>Hints asked for on this board; a pass with hints earns at most two stars on the level map.</summary>
+    public int hintsUsed;
+
     /// <summary>Counts the checks started, so a bottle coming home from one check never clears a newer one's flag.</summary>
     public int checksStarted;
+
+    /// <summary>The level replayed from the level map (its index in <see cref="listOfLevels"/>), or 0 in normal play.</summary>
+    public int replayLevel;
+
+    /// <summary>The index in <see cref="listOfLevels"/> of the level on the board.</summary>
+    public int PlayedLevel => replayLevel != 0 ? replayLevel : GameData.GetLevel();
 
     Action? arriveAtCheckPoint;
 
@@ -75,7 +87,15 @@ public partial class GameManager : Script
         int globalLevel = GameData.GetGlobalLevel();
         levelNo.Text = "Level " + globalLevel.ToString(CultureInfo.InvariantCulture);
 
-        if (GameData.GetLevel() >= listOfLevels.Count)
+        // A level picked on the level map plays without touching saved progress or its tutorial and hints.
+        replayLevel = GameData.GetReplayLevel(listOfLevels.Count) ?? 0;
+        if (replayLevel != 0)
+        {
+            levelNo.Text = "Level " + replayLevel.ToString(CultureInfo.InvariantCulture);
+            // No tutorial hand or hint belongs to a replay.
+            globalLevel = 0;
+        }
+        else if (GameData.GetLevel() >= listOfLevels.Count)
         {
             GameData.SetLevelAndLap(1, GameData.OneMore(GameData.GetLap()));
         }
@@ -92,7 +112,7 @@ public partial class GameManager : Script
         if (gameSettings.disableRetryButton)
             buttonRetry.Hide();
 
-        int level = GameData.GetLevel();
+        int level = PlayedLevel;
         if (level < 0 || level >= listOfLevels.Count)
         {
             World.Log.Log(new ContentException(LevelList.FileName, "levels", "has no level " + level.ToString(CultureInfo.InvariantCulture) + " to play").LogLine);
@@ -295,6 +315,7 @@ public partial class GameManager : Script
         }
         isFilling = true;
         pours++;
+        pourHistory?.Record(currentClickBottle!, receiver);
         currentClickBottle!.FillTo(receiver);
         StaticData.Vibrate();
     }

@@ -12,6 +12,9 @@ public sealed class LevelCompletedUI : Script
     public SceneObject buttonRetry = null!;
     public SceneObject buttonContinue = null!;
 
+    /// <summary>The level's best result, shown with the score line.</summary>
+    public UiText textBest = null!;
+
     public void SetDetail(int matchPercentage)
     {
         buttonContinue.Hide();
@@ -20,8 +23,14 @@ public sealed class LevelCompletedUI : Script
 
         textMatchPercentage.Text = "%" + matchPercentage.ToString(CultureInfo.InvariantCulture) + " MATCH!";
 
-        // Progress advances as soon as the panel opens, so quitting here keeps the level done.
-        GameData.SetLevelAndGlobalLevel(GameData.OneMore(GameData.GetLevel()), GameData.OneMore(GameData.GetGlobalLevel()));
+        // Progress and the best result are saved as soon as the panel opens, so quitting here keeps the level done.
+        // A replay from the level map only improves the best result.
+        GameManager? manager = GameManager.instance;
+        int level = manager?.PlayedLevel ?? GameData.GetLevel();
+        int previousBest = GameData.GetBestScore(level);
+        GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0, manager?.hintsUsed > 0);
+        textBest.Text = previousBest == 0 ? "" : matchPercentage > previousBest ? "New best!" : "Best %" + previousBest.ToString(CultureInfo.InvariantCulture);
+        textBest.Owner.Hide();
 
         StartSequence(ShowStars(matchPercentage));
     }
@@ -49,6 +58,7 @@ public sealed class LevelCompletedUI : Script
         }
 
         textMatchPercentage.Owner.Show();
+        textBest.Owner.Show();
         yield return Wait.Seconds(1f);
 
         buttonContinue.Show();
@@ -58,13 +68,26 @@ public sealed class LevelCompletedUI : Script
     public void ButtonTryAgain()
     {
         StaticData.ButtonClick();
-        GameData.SetLevelAndGlobalLevel(GameData.GetLevel() - 1, GameData.GetGlobalLevel() - 1);
+        if (!IsReplay)
+            GameData.SetLevelAndGlobalLevel(GameData.GetLevel() - 1, GameData.GetGlobalLevel() - 1);
         World.LoadScene(World.ActiveScene.Name);
     }
 
+    /// <summary>The next level; after a replay, or after the last level of the list, the level map.</summary>
     public void ButtonContinue()
     {
         StaticData.ButtonClick();
+        GameManager? manager = GameManager.instance;
+        bool lapDone = manager != null && GameData.GetLevel() >= manager.listOfLevels.Count;
+        // Only from the game itself: the editor's play test, built on the same scene, plays its draft again.
+        if ((IsReplay || lapDone) && World.ActiveScene.Name == GameScene.Name)
+        {
+            GameData.EndReplay();
+            World.LoadScene(LevelMapScene.Name);
+            return;
+        }
         World.LoadScene(World.ActiveScene.Name);
     }
+
+    static bool IsReplay => GameManager.instance?.replayLevel > 0;
 }

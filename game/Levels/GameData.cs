@@ -2,7 +2,7 @@ using System.Globalization;
 using Huewright.Engine;
 
 /// <summary>Saved progress: each operation reads or writes one fixed key of the preference store.</summary>
-public static class GameData
+public static partial class GameData
 {
     const string LevelKey = "Level";
     const string GlobalLevelKey = "GlobalLevel";

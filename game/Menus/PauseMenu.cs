@@ -36,6 +36,12 @@ public sealed class PauseMenu : Script
         World.Destroy(Owner);
     }
 
+    public void ShowLevels()
+    {
+        StaticData.ButtonClick();
+        World.LoadScene(LevelMapScene.Name);
+    }
+
     /// <summary>Every change is already on disk, so quitting loses nothing.</summary>
     public void Quit() => World.AppWindow.Quit();
 }

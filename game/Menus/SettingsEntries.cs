@@ -8,5 +8,6 @@ public static class SettingsEntries
         MenuEntry.Switch("Sound", () => PlayerSettings.SoundOn, PlayerSettings.SetSoundOn),
         MenuEntry.Slider("Volume", () => PlayerSettings.Volume, PlayerSettings.SetVolume),
         MenuEntry.Switch("Full screen", () => world.AppWindow.IsFullScreen, world.AppWindow.SetFullScreen),
+        MenuEntry.Switch("Colour-blind", () => ColorBlindMode.IsOn, ColorBlindMode.Set),
     ];
 }

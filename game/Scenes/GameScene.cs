@@ -23,8 +23,12 @@ public static class GameScene
     static readonly Vec2 LevelHintAt = new(0f, -258f);
     static readonly Vec2 MatchPointAt = new(0f, -400f);
     static readonly Vec2 ReadoutAt = new(170f, -400f);
+    // A little left of the read-out's centre, so the longest reason stays on a 540-pixel-wide screen.
+    static readonly Vec2 ReasonBelowReadout = new(-16f, -54f);
+    static readonly Vec2 TargetCaptionAt = new(-176f, -150f);
     // The tutorial's hints hang from their hands, outside the canvas, so they sit on the screen's bottom edge.
     static readonly Vec2 HandHintAt = new(0f, 56f);
+    static readonly Vec2 HintLineAt = new(0f, -250f);
 
     static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
     static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
@@ -32,6 +36,9 @@ public static class GameScene
     static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
     static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
     static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
+    static readonly Sprite HintDot = new("confetti-dot", 2.4f, 2.4f);
+    static readonly Sprite HintHead = new("arrow-up", 4.8f, 8f, new Vec2(0.5f, 1f));
+    static readonly ColorF HintColor = UiObjects.Rgb(250, 160, 96);
     static readonly Sprite Focus = new("focus-ring", 14f, 26f);
     static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 
@@ -87,7 +94,17 @@ public static class GameScene
 
         SceneObject textAccuracyP = UiPoint(scene, canvas, "Accuracy", ReadoutAt);
         UiText textAccuracyS = Text(scene, textAccuracyP, "AccuracyText", Vec2.Zero, new Vec2(200f, 90f), "%0", 58f, Ink, Middle);
+        UiText textReason = Text(scene, textAccuracyP, "Reason", ReasonBelowReadout, new Vec2(200f, 36f), "", 22f, Ink, Middle);
         textAccuracyP.Hide();
+
+        UiText targetCaption = Text(scene, canvas, "TargetCaption", TargetCaptionAt, new Vec2(180f, 120f), "", 21f, SoftInk);
+        targetCaption.Owner.Hide();
+
+        // The scripts that show or hide the caption and the marks live apart from them, so they run while those are hidden.
+        SceneObject colorBlind = scene.CreateObject("ColorBlindMode");
+        colorBlind.AddComponent<ColorBlindToggle>();
+        colorBlind.AddComponent<BottleMarks>();
+        colorBlind.AddComponent<TargetCaption>().label = targetCaption;
 
         UiText level1Help = Text(scene, canvas, "Level1Help", LevelHintAt, new Vec2(520f, 40f), "Mix a bottle of the colour in the box", 26f, SoftInk);
         level1Help.Owner.Hide();
@@ -123,11 +140,19 @@ public static class GameScene
         manager.helpHand3 = helpHand3;
         manager.textAccuracyP = textAccuracyP;
         manager.textAccuracyS = textAccuracyS;
+        manager.textReason = textReason;
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
         manager.levelListWhole = content.LevelListWhole;
         manager.contentNotice = levelManager.contentNotice = ContentNoticeTemplate.Create(scene);
         retry.OnClick = manager.ButtonRetry;
+
+        SceneObject buttonUndo = Image(scene, canvas, "ButtonUndo", new Vec2(-142f, -46f), new Vec2(76f, 76f), "icon-undo", SoftInk, TopRight);
+        PourHistory history = manager.Owner.AddComponent<PourHistory>();
+        history.manager = manager;
+        history.button = buttonUndo.GetComponent<UiImage>()!;
+        buttonUndo.AddComponent<UiButton>().OnClick = history.ButtonUndo;
+        manager.pourHistory = history;
 
         SceneObject buttonPause = Image(scene, canvas, "ButtonPause", new Vec2(58f, -46f), new Vec2(76f, 76f), "icon-pause", SoftInk, TopLeft);
         buttonPause.AddComponent<UiButton>().OnClick = () =>
@@ -137,6 +162,44 @@ public static class GameScene
         };
 
         FocusRing(scene);
+        Hint(scene, canvas, manager);
+    }
+
+    /// <summary>The hint button under the retry arrow, its line of words and the arrow it draws on the board.</summary>
+    static void Hint(Scene scene, SceneObject canvas, GameManager manager)
+    {
+        SceneObject button = Image(scene, canvas, "ButtonHint", new Vec2(-68f, -128f), new Vec2(112f, 52f), "button", HintColor, TopRight);
+        UiObjects.Text(UiObjects.Stretched(scene, "Label", button.Transform), "Hint", 24f, ColorF.White).Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vec2(0f, 3f);
+        button.Hide();
+        UiText message = Text(scene, canvas, "HintText", HintLineAt, new Vec2(520f, 40f), "", 26f, SoftInk);
+        message.Owner.Hide();
+
+        SceneObject arrowObject = scene.CreateObject("HintArrow");
+        HintArrow arrow = arrowObject.AddComponent<HintArrow>();
+        for (int i = 0; i < HintArrow.Dots; i++)
+        {
+            SpriteRenderer dot = scene.CreateObject("Dot" + i, arrowObject.Transform).AddComponent<SpriteRenderer>();
+            dot.Sprite = HintDot;
+            dot.Color = HintColor;
+            dot.SortingOrder = 20;
+            arrow.dots.Add(dot);
+        }
+        arrow.head = scene.CreateObject("Head", arrowObject.Transform).AddComponent<SpriteRenderer>();
+        arrow.head.Sprite = HintHead;
+        arrow.head.Color = HintColor;
+        arrow.head.SortingOrder = 21;
+        arrowObject.Hide();
+
+        HintButton hint = scene.CreateObject("Hints").AddComponent<HintButton>();
+        hint.manager = manager;
+        hint.button = button;
+        hint.arrow = arrow;
+        hint.message = message;
+        button.AddComponent<UiButton>().OnClick = () =>
+        {
+            StaticData.ButtonClick();
+            hint.ShowHint();
+        };
     }
 
     static void FocusRing(Scene scene)

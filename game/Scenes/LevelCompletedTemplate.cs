@@ -34,15 +34,23 @@ public static class LevelCompletedTemplate
 
         UiRect score = UiObjects.Centered(scene, "Match Percentage", card.Transform, new Vec2(0f, -6f), new Vec2(420f, 70f));
         ui.textMatchPercentage = UiObjects.Text(score, "", 50f, UiObjects.Rgb(84, 150, 220));
+        UiRect best = UiObjects.Centered(scene, "Best", card.Transform, new Vec2(0f, -47f), new Vec2(420f, 28f));
+        ui.textBest = UiObjects.Text(best, "", 24f, UiObjects.Rgb(120, 126, 160));
 
         // Under the score and shown with it.
-        UiRect parLine = UiObjects.Centered(scene, "Pours", score.Transform, new Vec2(0f, -50f), new Vec2(420f, 36f));
+        UiRect parLine = UiObjects.Centered(scene, "Pours", score.Transform, new Vec2(0f, -44f), new Vec2(420f, 30f));
         ParReadout readout = parLine.Owner.AddComponent<ParReadout>();
-        readout.text = UiObjects.Text(parLine, "", 28f, Ink);
+        readout.text = UiObjects.Text(parLine, "", 26f, Ink);
         readout.pars = pars;
 
-        ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -112f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
-        ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -214f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
+        ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -122f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
+        ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -222f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
+
+        // The target and the player's bottle in Munsell notation, at the foot of the card, shown with the score.
+        UiRect munsell = UiObjects.Centered(scene, "Munsell Readout", card.Transform, new Vec2(0f, -270f), new Vec2(440f, 26f));
+        MunsellReadout munsellReadout = root.Owner.AddComponent<MunsellReadout>();
+        munsellReadout.label = UiObjects.Text(munsell, "", 19f, Ink);
+        munsellReadout.appearsWith = score.Owner;
 
         return root.Owner;
     }

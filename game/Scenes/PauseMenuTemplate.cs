@@ -56,7 +56,8 @@ public static class PauseMenuTemplate
         }
 
         float buttons = top - Head - (entries.Count - 1) * RowHeight - 96f;
-        MenuButton(scene, card, "Quit", new Vec2(0f, buttons), new Vec2(184f, 72f), Orange, menu.Quit);
+        MenuButton(scene, card, "Levels", new Vec2(-100f, buttons), new Vec2(184f, 72f), Blue, menu.ShowLevels);
+        MenuButton(scene, card, "Quit", new Vec2(100f, buttons), new Vec2(184f, 72f), Orange, menu.Quit);
         return root.Owner;
     }
 

@@ -8,6 +8,9 @@ internal static class BottleSprites
 {
     const float ShoulderHighlightTop = 300;
 
+    /// <summary>The back edge of the surface: after tinting, a line at least a quarter darker than the water itself.</summary>
+    public const float MeniscusGrey = 0.62f;
+
     public static void Glass(SKCanvas canvas)
     {
         using SKPath outer = Body(Wall);
@@ -106,7 +109,8 @@ internal static class BottleSprites
 
     /// <summary>
     /// White water that takes its colour from the renderer tint. The middle stays pure white so the
-    /// tinted water reads as the exact colour being scored; only the edges are shaded.
+    /// tinted water reads as the exact colour being scored; only the edges are shaded, and the surface
+    /// carries a meniscus line dark enough that even white water reads as water against the glass.
     /// </summary>
     static void Water(SKCanvas canvas, float surface, bool bubbles)
     {
@@ -139,13 +143,18 @@ internal static class BottleSprites
             lens.Close();
             canvas.DrawPath(lens, surfaceFill);
         }
-        using (SKPaint back = Paints.Fill(Paints.Grey(0.84f)))
+        using (SKPaint back = Paints.Fill(Paints.Grey(MeniscusGrey)))
         {
-            canvas.DrawRect(new SKRect(0, top, Width, top + 2.5f), back);
+            canvas.DrawRect(new SKRect(0, top, Width, top + 3.5f), back);
         }
-        using (SKPaint rim = Paints.Stroke(Paints.Grey(0.88f), 2f))
+        using (SKPaint rim = Paints.Stroke(Paints.Grey(0.8f), 2.5f))
         {
             canvas.DrawPath(front, rim);
+        }
+        // A faint outline where the water meets the glass, clipped to its inside half.
+        using (SKPaint outline = Paints.Stroke(Paints.Grey(0.82f), 5f))
+        {
+            canvas.DrawPath(water, outline);
         }
         if (bubbles)
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Text;
 
 namespace Huewright.ColorSpaces.Conversions.Utility;
 
@@ -13,6 +14,9 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
 {
     private const string ResourceSuffix = "Munsell.csv";
     private const int FieldCount = 10;
+
+    private static readonly HueBase[] Families = Enum.GetValues<HueBase>();
+    private static readonly string[] FamilyNames = Families.Select(f => f.ToString()).ToArray();
 
     private readonly List<MunsellDat> items;
 
@@ -60,62 +64,133 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
 
     private static List<MunsellDat> Load(Stream stream)
     {
+        // The rows are read straight from the UTF-8 bytes: no string per line or field.
+        byte[] bytes;
+        using (stream)
+        {
+            bytes = Utf8(stream);
+        }
+
         var rows = new List<MunsellDat>();
-        using var reader = new StreamReader(stream);
+        ReadOnlySpan<byte> text = bytes;
+        if (text.StartsWith(Utf8ByteOrderMark))
+        {
+            text = text[Utf8ByteOrderMark.Length..];
+        }
+
         int lineNumber = 0;
-        while (reader.Peek() >= 0)
+        while (!text.IsEmpty)
         {
             lineNumber++;
-            rows.Add(ParseRow(reader.ReadLine()!, lineNumber));
+            var end = text.IndexOfAny((byte)'\r', (byte)'\n');
+            rows.Add(ParseRow(end < 0 ? text : text[..end], lineNumber));
+            if (end < 0)
+            {
+                break;
+            }
+
+            var next = text[end] == '\r' && end + 1 < text.Length && text[end + 1] == '\n' ? end + 2 : end + 1;
+            text = text[next..];
         }
 
         return rows;
     }
 
-    private static MunsellDat ParseRow(string line, int lineNumber)
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    // The stream's bytes when they are UTF-8 (the first byte cannot begin another byte-order mark); otherwise the
+    // text as a reader decodes it (UTF-16 or UTF-32 with their marks), in UTF-8.
+    private static byte[] Utf8(Stream stream)
     {
-        var fields = line.Split(',');
-        if (fields.Length < FieldCount)
+        byte[] bytes;
+        if (stream.CanSeek)
         {
-            throw new IndexOutOfRangeException($"{ResourceSuffix} line {lineNumber} has {fields.Length} fields; a row needs {FieldCount}.");
+            bytes = new byte[stream.Length - stream.Position];
+            stream.ReadExactly(bytes);
+        }
+        else
+        {
+            using var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            bytes = copy.ToArray();
         }
 
-        var hue = new MunsellHue { Base = ParseFamily(fields[1], lineNumber) };
-        hue.Number = ParseNumber(fields[0], lineNumber);
+        if (bytes.Length > 0 && bytes[0] is 0xFE or 0xFF or 0x00)
+        {
+            using var reader = new StreamReader(new MemoryStream(bytes));
+            return Encoding.UTF8.GetBytes(reader.ReadToEnd());
+        }
+
+        return bytes;
+    }
+
+    private static MunsellDat ParseRow(ReadOnlySpan<byte> line, int lineNumber)
+    {
+        Span<Range> fields = stackalloc Range[FieldCount];
+        int count = 0;
+        for (int start = 0; count < FieldCount; count++)
+        {
+            var comma = line[start..].IndexOf((byte)',');
+            if (comma < 0)
+            {
+                fields[count++] = start..line.Length;
+                break;
+            }
+
+            fields[count] = start..(start + comma);
+            start += comma + 1;
+        }
+
+        if (count < FieldCount)
+        {
+            throw new IndexOutOfRangeException($"{ResourceSuffix} line {lineNumber} has {count} fields; a row needs {FieldCount}.");
+        }
+
+        var hue = new MunsellHue { Base = ParseFamily(line[fields[1]], lineNumber) };
+        hue.Number = ParseNumber(line[fields[0]], lineNumber);
         return new MunsellDat
         {
             H = hue,
-            V = ParseNumber(fields[2], lineNumber),
-            C = ParseNumber(fields[3], lineNumber),
+            V = ParseNumber(line[fields[2]], lineNumber),
+            C = ParseNumber(line[fields[3]], lineNumber),
             Yxy = new Yxy
             {
-                X = ParseNumber(fields[4], lineNumber),
-                Y2 = ParseNumber(fields[5], lineNumber),
-                Y1 = ParseNumber(fields[6], lineNumber),
+                X = ParseNumber(line[fields[4]], lineNumber),
+                Y2 = ParseNumber(line[fields[5]], lineNumber),
+                Y1 = ParseNumber(line[fields[6]], lineNumber),
             },
             Lch = new Lch
             {
-                L = ParseNumber(fields[7], lineNumber),
-                C = ParseNumber(fields[8], lineNumber),
-                H = ParseNumber(fields[9], lineNumber),
+                L = ParseNumber(line[fields[7]], lineNumber),
+                C = ParseNumber(line[fields[8]], lineNumber),
+                H = ParseNumber(line[fields[9]], lineNumber),
             },
         };
     }
 
-    // Only member names: Enum.Parse would also take numbers ("3") and lists ("R, Y").
-    private static HueBase ParseFamily(string field, int lineNumber)
+    // Only member names, white space around them allowed: Enum.Parse would also take numbers ("3") and lists ("R, Y").
+    private static HueBase ParseFamily(ReadOnlySpan<byte> field, int lineNumber)
     {
-        var name = field.Trim();
-        if (!Enum.GetNames<HueBase>().Contains(name, StringComparer.Ordinal))
+        // A name is a few letters: decoded on the stack, unless the field is long (and so no name, bar white space).
+        var name = field.Length <= 64
+            ? StackChars(stackalloc char[Encoding.UTF8.GetMaxCharCount(64)], field)
+            : Encoding.UTF8.GetString(field).AsSpan();
+        name = name.Trim();
+        for (int i = 0; i < FamilyNames.Length; i++)
         {
-            throw new ArgumentException($"{ResourceSuffix} line {lineNumber}: '{field}' names no hue family.", nameof(field));
+            if (name.SequenceEqual(FamilyNames[i]))
+            {
+                return Families[i];
+            }
         }
 
-        return Enum.Parse<HueBase>(name);
+        throw new ArgumentException($"{ResourceSuffix} line {lineNumber}: '{Encoding.UTF8.GetString(field)}' names no hue family.", nameof(field));
     }
 
-    private static double ParseNumber(string field, int lineNumber) =>
+    private static ReadOnlySpan<char> StackChars(Span<char> buffer, ReadOnlySpan<byte> field) => buffer[..Encoding.UTF8.GetChars(field, buffer)];
+
+    private static double ParseNumber(ReadOnlySpan<byte> field, int lineNumber) =>
         double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new FormatException($"{ResourceSuffix} line {lineNumber}: '{field}' is not a number.");
+            : throw new FormatException($"{ResourceSuffix} line {lineNumber}: '{Encoding.UTF8.GetString(field)}' is not a number.");
 }

@@ -30,9 +30,12 @@ public class WindowInputTests(WindowFixture window)
     {
         Probe? probe = null;
         window.Show(scene => probe = scene.CreateObject("Probe").AddComponent<Probe>());
-        var windowId = Xdotool("search --name ^Huewright$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        // This process's own window: other test runs may show windows of the same title on the display at once.
+        var windowId = Xdotool($"search --pid {Environment.ProcessId} --name ^Huewright$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         // Stepping frames one by one never runs the game loop's start, which is what shows the window.
         Xdotool($"windowmap --sync {windowId}");
+        // Keys go to the focused window, which another window may have taken.
+        Xdotool($"windowfocus --sync {windowId}");
         Xdotool($"mousemove --window {windowId} 100 200");
         window.RunFrames(3);
         return probe!;

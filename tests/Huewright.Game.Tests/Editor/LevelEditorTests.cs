@@ -173,4 +173,20 @@ public sealed class LevelEditorTests
         Assert.Equal(eWaterAmount.half, editor.Draft.amounts[1]);
         Assert.Empty(((RecordingAnalytics)editor.World.Analytics).Events);
     }
+
+    [Fact]
+    public void TheLevelMapOpensTheEditorAndTheEditorGoesBackToIt()
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+        editor.ClickBottle(1);
+        editor.Click("Half");
+        editor.Click("Levels");
+        Assert.Equal(LevelMapScene.Name, editor.World.ActiveScene.Name);
+
+        editor.Click("Editor");
+        editor.Host.Step();
+
+        Assert.Equal(EditorScene.Name, editor.World.ActiveScene.Name);
+        Assert.Equal(eWaterAmount.half, editor.Editor.Bottles[1].waterLevel);
+    }
 }

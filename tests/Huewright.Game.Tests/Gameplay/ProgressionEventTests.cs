@@ -49,12 +49,19 @@ public sealed class ProgressionEventTests
     }
 
     [Fact]
-    public void ContinueOnTheLastLevelWrapsToTheSecondEntryWithTheLapRaised()
+    public void ContinueOnTheLastLevelShowsAllLevelsDoneThenWrapsToTheSecondEntryWithTheLapRaised()
     {
         int last = GameContent.Load(GameContent.DefaultRoot, new DebugLog()).Levels.Count - 1;
         using var game = new MatchCheckScene(level: last, globalLevel: 20, lap: 2);
 
-        game.PressAndReload(game.CompleteLevel().buttonContinue);
+        game.Host.Tap(game.CompleteLevel().buttonContinue.GetComponent<UiRect>()!.ScreenPivot);
+        Assert.Equal(LevelMapScene.Name, game.Host.World.ActiveScene.Name);
+        Assert.NotNull(game.Host.World.ActiveScene.Find("AllLevelsDone"));
+        // The lap wraps only when play goes on.
+        Assert.Equal((last + 1, 2), (GameData.GetLevel(), GameData.GetLap()));
+        game.Host.Step();
+
+        game.PressAndReload(game.Host.World.ActiveScene.Find("AllLevelsDone")!.FindChild("Play on")!);
 
         Assert.Equal(1, GameData.GetLevel());
         Assert.Equal(3, GameData.GetLap());

@@ -53,12 +53,25 @@ public sealed class PauseMenuTests
     [Fact]
     public void TheBoardTakesNoInputWhilePaused()
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
+        // Level 8: its lower row of bottles stands below the menu card.
+        using GameTestHost game = GameTestHost.Start(level: 8);
         game.Click(game.World.ActiveScene.Find("ButtonPause")!);
         Assert.True(game.World.Paused);
 
-        game.Tap(game.Bottles[0]);
-        game.SwipeUp(game.Bottles[1]);
+        // On the bottles' feet, below the menu's card, so no menu button takes the presses.
+        Rect card = game.World.ActiveScene.Find(PauseMenu.TemplateName)!.FindChild("Card")!.GetComponent<UiRect>()!.ScreenRect;
+        Vec2 Foot(MBottle bottle)
+        {
+            Vec3 world = bottle.Transform.TransformPoint(new Vec3(0f, -0.4f * bottle.Owner.GetComponent<BoxCollider>()!.Size.y, 0f));
+            Vec3 screen = game.World.MainCamera!.WorldToScreenPoint(world);
+            Assert.True(screen.y < card.y, "the bottle's foot should show below the menu");
+            return new Vec2(screen.x, screen.y);
+        }
+        game.Host.Tap(Foot(game.Bottles[3]));
+        game.Host.PointerDown(Foot(game.Bottles[4]));
+        game.Step();
+        game.Host.PointerUp(Foot(game.Bottles[4]) + new Vec2(0f, GameTestHost.SwipeLength));
+        game.Step();
         game.Click(game.World.ActiveScene.Find("ButtonRetry")!);
         game.StepFor(1);
         Assert.Null(game.Manager.currentClickBottle);

@@ -26,6 +26,27 @@ public sealed class StartUpScenesTests
         Assert.Equal("Game", host.World.ActiveScene.Name);
     }
 
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.GamepadA)]
+    [InlineData(null)]
+    public void SplashIsSkippedByAKeyOrAClick(Key? key)
+    {
+        using HeadlessHost host = HostWith(SplashScene.Name, SplashScene.Build);
+        host.StepFor(0.5);
+        host.KeyDown(Key.F11);
+        host.Step();
+        Assert.Equal("Splash", host.World.ActiveScene.Name);
+
+        if (key is Key pressed)
+            host.KeyDown(pressed);
+        else
+            host.PointerDown(new Vec2(270f, 480f));
+        host.Step();
+        Assert.Equal("Game", host.World.ActiveScene.Name);
+    }
+
     [Fact]
     public void SplashBarGrowsPerFrameAndSitsFullUntilTheGameLoads()
     {

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Huewright.Engine;
+
+public static partial class GameData
+{
+    // One key of each per level, by its index in the level list.
+    const string BestScoreKey = "BestScore";
+    const string BestStarsKey = "BestStars";
+    // The level picked on the level map to play again; 0 or missing for none.
+    const string ReplayKey = "ReplayLevel";
+
+    /// <summary>The stars a score earns, as the level-complete panel shows them: one from 80, two from 81, three from 96.</summary>
+    public static int StarsFor(int score) => score >= 96 ? 3 : score >= 81 ? 2 : score >= 80 ? 1 : 0;
+
+    /// <summary>The best score reached on level <paramref name="level"/>, 0 before it was ever completed.</summary>
+    public static int GetBestScore(int level) => CheckedPreferences.ReadInt(Running, BestScoreKey + Index(level), 0, 0, 100);
+
+    public static int GetBestStars(int level) => CheckedPreferences.ReadInt(Running, BestStarsKey + Index(level), 0, 0, 3);
+
+    /// <summary>The most stars a pass helped by hints earns on the level map.</summary>
+    public const int HintedStars = 2;
+
+    /// <summary>
+    /// A completed level in one write: its best result where <paramref name="score"/> beats it, and, unless the level was
+    /// a replay, the level and global level one further. A pass with hints earns at most <see cref="HintedStars"/>
+    /// stars. A crash keeps all of it or none.
+    /// </summary>
+    public static void CompleteLevel(int level, int score, bool replay, bool hinted = false)
+    {
+        var entries = new List<(string, PreferenceValue)>(4);
+        if (!replay)
+        {
+            entries.Add((LevelKey, OneMore(GetLevel())));
+            entries.Add((GlobalLevelKey, OneMore(GetGlobalLevel())));
+        }
+        if (score > GetBestScore(level))
+            entries.Add((BestScoreKey + Index(level), score));
+        // Apart from the score: a hinted 100 % keeps two stars, and a later 100 % on its own still earns the third.
+        int stars = hinted ? Math.Min(HintedStars, StarsFor(score)) : StarsFor(score);
+        if (stars > GetBestStars(level))
+            entries.Add((BestStarsKey + Index(level), stars));
+        Store.SetMany(entries.ToArray());
+    }
+
+    /// <summary>The level being replayed from the level map, or null; a bad stored value reads as none, logged once.</summary>
+    public static int? GetReplayLevel(int levelCount)
+    {
+        int level = CheckedPreferences.ReadInt(Running, ReplayKey, 0, 0, Math.Max(0, levelCount - 1));
+        return level > 0 ? level : null;
+    }
+
+    public static void SetReplayLevel(int level) => Store.SetInt(ReplayKey, level);
+
+    public static void EndReplay()
+    {
+        if (Store.HasKey(ReplayKey))
+            Store.SetInt(ReplayKey, 0);
+    }
+
+    /// <summary>
+    /// Whether level <paramref name="level"/> of a list of <paramref name="levelCount"/> has been reached: every level
+    /// up to the stored one, and all of them once a lap is done. Reads only, so the map never stores a derived lap.
+    /// </summary>
+    public static bool IsReached(int level, int levelCount)
+    {
+        if (level < 1 || level >= levelCount)
+            return false;
+        if (level <= GetLevel())
+            return true;
+        int levelsPerLap = levelCount - 2;
+        int lap = Store.HasKey(LapKey) ? Store.GetInt(LapKey, 0) : levelsPerLap > 0 ? GetGlobalLevel() / levelsPerLap : 0;
+        return lap > 0;
+    }
+
+    static string Index(int level) => level.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,251 @@
+using System.Globalization;
+using Huewright.Engine;
+
+/// <summary>
+/// The level map: a grid of tiles, one per played level (entry 1 to the last), each with its number, best stars and
+/// whether it is open. It scrolls by wheel, drag and keys; a click, or Enter on the focused tile, plays an open level.
+/// </summary>
+public sealed class LevelMap : Script
+{
+    public const float TileWidth = 108f;
+    public const float TileHeight = 115f;
+    const float Gap = 18f;
+    const float RowGap = 24f;
+    const float Margin = 14f;
+    // Room between the header and the first row.
+    const float Top = 28f;
+    const float WheelStep = 90f;
+    // A press that moves further than this (reference pixels) scrolls instead of picking a tile.
+    const float DragSlop = 12f;
+
+    static readonly ColorF OpenFace = ColorF.White;
+    static readonly ColorF CurrentFace = UiObjects.Rgb(96, 150, 226);
+    static readonly ColorF LockedFace = UiObjects.Rgb(214, 218, 232);
+    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    static readonly ColorF LockInk = UiObjects.Rgb(150, 156, 186);
+
+    public List<Tile> tiles = [];
+    public int levelCount;
+    /// <summary>The grid's top edge, below the header, in reference pixels from the top of the screen.</summary>
+    public float gridTop;
+    /// <summary>Content above the tiles that scrolls with them (the "All levels done" banner), reference pixels.</summary>
+    public float leadHeight;
+    public UiRect? lead;
+    public SceneObject focusRing = null!;
+
+    /// <summary>How far the content is scrolled up, reference pixels.</summary>
+    public float scroll;
+    public int focus;
+
+    bool keysInUse;
+    bool pressing;
+    bool dragging;
+    Vec2 pressAt;
+    float scrollAtPress;
+
+    /// <summary>One tile: its level index and its parts.</summary>
+    public sealed class Tile
+    {
+        public required int level;
+        public required UiRect rect;
+        public required UiImage face;
+        public required UiText number;
+        public required UiImage[] stars;
+        public required SceneObject lockIcon;
+        public bool reached;
+        public bool current;
+    }
+
+    public int Columns { get; private set; } = 4;
+
+    protected override void OnStart()
+    {
+        int current = GameData.GetLevel();
+        foreach (Tile tile in tiles)
+        {
+            tile.reached = GameData.IsReached(tile.level, levelCount);
+            tile.current = tile.level == current;
+            ShowTile(tile);
+            if (tile.current)
+                focus = tiles.IndexOf(tile);
+        }
+        LayOut();
+        ScrollToShow(focus);
+        LayOut();
+    }
+
+    protected override void OnUpdate()
+    {
+        ReadKeys();
+        ReadPointer();
+        LayOut();
+        focusRing.SetShown(keysInUse && tiles.Count > 0);
+        if (keysInUse && tiles.Count > 0)
+            focusRing.GetComponent<UiRect>()!.AnchoredPosition = tiles[focus].rect.AnchoredPosition;
+    }
+
+    /// <summary>Plays level <paramref name="level"/> if it is open: the current level as normal play, any other as a replay.</summary>
+    public void Pick(int level)
+    {
+        Tile? tile = tiles.Find(t => t.level == level);
+        if (tile == null || !tile.reached)
+            return;
+        StaticData.ButtonClick();
+        if (tile.current)
+            GameData.EndReplay();
+        else
+            GameData.SetReplayLevel(level);
+        World.LoadScene(GameScene.Name);
+    }
+
+    /// <summary>Back to the game at the stored level (a lap just finished wraps there, as it always has).</summary>
+    public void Back()
+    {
+        StaticData.ButtonClick();
+        GameData.EndReplay();
+        World.LoadScene(GameScene.Name);
+    }
+
+    float Scale => UiCanvas.Scale(World.Screen);
+
+    /// <summary>The screen's height in reference pixels: more than the canvas's in a window narrower than it.</summary>
+    float ScreenHeight => World.Screen.Height / Scale;
+
+    float VisibleHeight => ScreenHeight - gridTop;
+
+    float ContentHeight => Top + leadHeight + Rows * (TileHeight + RowGap) + Margin;
+
+    int Rows => (tiles.Count + Columns - 1) / Columns;
+
+    float MaxScroll => Math.Max(0f, ContentHeight - VisibleHeight);
+
+    void ReadKeys()
+    {
+        Keyboard keys = World.Keyboard;
+        bool Pressed(Key a, Key b) => keys.WasPressedThisFrame(a) || keys.WasPressedThisFrame(b);
+
+        if (Pressed(Key.Escape, Key.GamepadB))
+        {
+            Back();
+            return;
+        }
+        int move = 0;
+        if (Pressed(Key.Left, Key.GamepadLeft))
+            move = -1;
+        if (Pressed(Key.Right, Key.GamepadRight))
+            move = 1;
+        if (Pressed(Key.Up, Key.GamepadUp))
+            move = -Columns;
+        if (Pressed(Key.Down, Key.GamepadDown))
+            move = Columns;
+        if (move != 0 && tiles.Count > 0)
+        {
+            // The first key only shows where the focus is.
+            if (keysInUse)
+                focus = Math.Clamp(focus + move, 0, tiles.Count - 1);
+            keysInUse = true;
+            ScrollToShow(focus);
+        }
+        if (Pressed(Key.Enter, Key.Space) || keys.WasPressedThisFrame(Key.GamepadA))
+        {
+            if (keysInUse && tiles.Count > 0)
+                Pick(tiles[focus].level);
+            keysInUse = true;
+        }
+        if (keys.WasPressedThisFrame(Key.PageDown))
+            scroll += VisibleHeight * 0.8f;
+        if (keys.WasPressedThisFrame(Key.PageUp))
+            scroll -= VisibleHeight * 0.8f;
+        if (keys.WasPressedThisFrame(Key.Home))
+            scroll = 0f;
+        if (keys.WasPressedThisFrame(Key.End))
+            scroll = MaxScroll;
+    }
+
+    void ReadPointer()
+    {
+        Pointer pointer = World.Pointer;
+        scroll -= pointer.Scroll * WheelStep;
+
+        if (pointer.WasPressedThisFrame)
+        {
+            keysInUse = false;
+            // Presses on the header belong to its buttons.
+            pressing = ToReference(pointer.Position).y > gridTop;
+            dragging = false;
+            pressAt = pointer.Position;
+            scrollAtPress = scroll;
+        }
+        if (pressing && (pointer.IsDown || pointer.WasReleasedThisFrame))
+        {
+            Vec2 at = pointer.WasReleasedThisFrame ? pointer.ReleasePosition : pointer.Position;
+            float moved = (at.y - pressAt.y) / Scale;
+            if (MathF.Abs(moved) > DragSlop || MathF.Abs(at.x - pressAt.x) / Scale > DragSlop)
+                dragging = true;
+            if (dragging)
+                scroll = scrollAtPress + moved;
+        }
+        if (pressing && pointer.WasReleasedThisFrame)
+        {
+            pressing = false;
+            if (!dragging && TileAt(pointer.ReleasePosition) is Tile tile)
+                Pick(tile.level);
+        }
+        scroll = Math.Clamp(scroll, 0f, MaxScroll);
+    }
+
+    /// <summary>A screen point as reference pixels from the top-left of the screen.</summary>
+    Vec2 ToReference(Vec2 screen) => new(screen.x / Scale, ScreenHeight - screen.y / Scale);
+
+    Tile? TileAt(Vec2 screen) => tiles.Find(t => t.rect.Owner.IsShown && t.rect.ScreenRect.Contains(screen));
+
+    void ScrollToShow(int index)
+    {
+        if (index < 0 || index >= tiles.Count)
+            return;
+        float top = Top + leadHeight + (index / Columns) * (TileHeight + RowGap) - RowGap / 2f;
+        float bottom = top + TileHeight + RowGap;
+        if (top < scroll)
+            scroll = top;
+        if (bottom > scroll + VisibleHeight)
+            scroll = bottom - VisibleHeight;
+        scroll = Math.Clamp(scroll, 0f, MaxScroll);
+    }
+
+    /// <summary>Columns to fit the screen's width (portrait or landscape), then every tile's place under the scroll.</summary>
+    void LayOut()
+    {
+        float width = World.Screen.Width / Scale;
+        // At most five across, so a wide window shows a compact block rather than one long strip.
+        Columns = Math.Clamp((int)((width - 2 * Margin + Gap) / (TileWidth + Gap)), 3, 5);
+        // Content shorter than the view stands in its middle.
+        float centring = Math.Max(0f, (VisibleHeight - ContentHeight) / 2f);
+        float rowWidth = Columns * TileWidth + (Columns - 1) * Gap;
+        if (lead != null)
+            lead.AnchoredPosition = new Vec2(0f, -(gridTop + Top + centring) + scroll);
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            int column = i % Columns, row = i / Columns;
+            float x = -rowWidth / 2f + TileWidth / 2f + column * (TileWidth + Gap);
+            float y = gridTop + Top + centring + leadHeight + row * (TileHeight + RowGap) + TileHeight / 2f - scroll;
+            tiles[i].rect.AnchoredPosition = new Vec2(x, -y);
+            // A tile scrolled up under the header is not drawn or clicked.
+            tiles[i].rect.Owner.SetShown(y - TileHeight / 2f > gridTop - TileHeight * 0.6f && y - TileHeight / 2f < ScreenHeight);
+        }
+    }
+
+    static void ShowTile(Tile tile)
+    {
+        int stars = GameData.GetBestStars(tile.level);
+        tile.face.Color = tile.current ? CurrentFace : tile.reached ? OpenFace : LockedFace;
+        tile.number.Text = tile.level.ToString(CultureInfo.InvariantCulture);
+        tile.number.Color = tile.current ? ColorF.White : tile.reached ? Ink : LockInk;
+        tile.number.Owner.SetShown(tile.reached);
+        tile.lockIcon.SetShown(!tile.reached);
+        for (int i = 0; i < tile.stars.Length; i++)
+        {
+            tile.stars[i].Sprite = new Sprite(i < stars ? "star" : "star-empty", 26f, 26f);
+            tile.stars[i].Owner.SetShown(tile.reached);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Huewright.Engine;
+
+/// <summary>
+/// The scene "LevelMap": the backdrop, a header with the back button, the title and the star count, the "All levels
+/// done" banner after the last level of a lap, and a tile for every played level.
+/// </summary>
+public static class LevelMapScene
+{
+    public const string Name = "LevelMap";
+
+    const float HeaderHeight = 168f;
+    const float BannerHeight = 230f;
+
+    static readonly Vec2 TopCentre = new(0.5f, 1f);
+    static readonly Vec2 TopLeft = new(0f, 1f);
+    static readonly ColorF Ink = UiObjects.Rgb(74, 59, 92);
+    static readonly ColorF SoftInk = UiObjects.Rgb(107, 92, 128);
+    static readonly ColorF Sky = UiObjects.Rgb(200, 226, 254);
+    static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
+
+    public static void Register(World world, GameContent content) =>
+        world.Scenes.Register(Name, scene => Build(scene, content));
+
+    public static void Build(Scene scene, GameContent content)
+    {
+        GameSettingsScriptable settings = content.Settings;
+        SceneObject cameraObject = scene.CreateObject("Main Camera");
+        Camera2D camera = cameraObject.AddComponent<Camera2D>();
+        camera.IsMain = true;
+        camera.OrthographicSize = 48f;
+        camera.Background = settings.backgroundColor;
+        SceneObject backdrop = scene.CreateObject("Backdrop");
+        SpriteRenderer backdropRenderer = backdrop.AddComponent<SpriteRenderer>();
+        backdropRenderer.Sprite = new Sprite(settings.background, 54f, 96f);
+        backdropRenderer.SortingOrder = -100;
+        backdrop.AddComponent<CoverView>().backdrop = backdropRenderer;
+        SoundPlayerTemplate.Create(scene, content.Sounds);
+
+        int levelCount = content.Levels.Count;
+        bool lapDone = GameData.GetLevel() >= levelCount && levelCount > 1;
+
+        UiRect canvas = UiObjects.Stretched(scene, "Canvas", null);
+        LevelMap map = canvas.Owner.AddComponent<LevelMap>();
+        map.levelCount = levelCount;
+        map.gridTop = HeaderHeight;
+
+        UiRect grid = UiObjects.Stretched(scene, "Grid", canvas.Transform);
+        if (lapDone)
+            Banner(scene, grid, map);
+        for (int level = 1; level < levelCount; level++)
+            map.tiles.Add(Tile(scene, grid, level));
+        map.focusRing = Anchored(scene, grid, "Focus", TopCentre, Vec2.Zero, new Vec2(131f, 142f)).Owner;
+        UiObjects.Image(map.focusRing.GetComponent<UiRect>()!, "tile-ring", UiObjects.Rgb(255, 196, 64));
+        map.focusRing.Hide();
+
+        Header(scene, canvas, map, levelCount);
+    }
+
+    /// <summary>Drawn over the grid, so tiles scrolled up pass under it.</summary>
+    static void Header(Scene scene, UiRect canvas, LevelMap map, int levelCount)
+    {
+        UiRect header = UiObjects.Stretched(scene, "Header", canvas.Transform);
+        header.AnchorMin = new Vec2(0f, 1f);
+        header.Pivot = new Vec2(0.5f, 1f);
+        header.SizeDelta = new Vec2(0f, HeaderHeight);
+        UiObjects.Image(header, null, Sky);
+        UiRect edge = UiObjects.Stretched(scene, "Edge", header.Transform);
+        edge.AnchorMax = new Vec2(1f, 0f);
+        edge.SizeDelta = new Vec2(0f, 3f);
+        UiObjects.Image(edge, null, new ColorF(1f, 1f, 1f, 0.8f));
+
+        UiRect back = Anchored(scene, header, "ButtonBack", TopLeft, new Vec2(58f, -58f), new Vec2(76f, 76f));
+        UiObjects.Image(back, "icon-back", SoftInk);
+        back.Owner.AddComponent<UiButton>().OnClick = map.Back;
+
+        UiObjects.Text(Anchored(scene, header, "Title", TopCentre, new Vec2(0f, -56f), new Vec2(300f, 64f)), "Levels", 44f, Ink);
+
+        // The level editor, for whoever makes the next levels.
+        UiRect editor = Anchored(scene, header, "Editor", new Vec2(1f, 1f), new Vec2(-72f, -58f), new Vec2(112f, 52f));
+        PauseMenuTemplate.MenuButton(scene, editor, "Editor", Vec2.Zero, editor.SizeDelta, SoftInk, () => scene.World.LoadScene(EditorScene.Name));
+
+        int stars = 0;
+        for (int level = 1; level < levelCount; level++)
+            stars += GameData.GetBestStars(level);
+        UiRect count = Anchored(scene, header, "Stars", TopCentre, new Vec2(0f, -118f), new Vec2(300f, 36f));
+        UiObjects.Text(count, stars.ToString(CultureInfo.InvariantCulture) + " of " + (3 * (levelCount - 1)).ToString(CultureInfo.InvariantCulture) + " stars", 26f, SoftInk);
+    }
+
+    /// <summary>The end of a lap: a card above the tiles, confetti, and the way on to the next lap.</summary>
+    static void Banner(Scene scene, UiRect grid, LevelMap map)
+    {
+        UiRect banner = Anchored(scene, grid, "AllLevelsDone", TopCentre, Vec2.Zero, new Vec2(460f, BannerHeight - 24f));
+        banner.Pivot = new Vec2(0.5f, 1f);
+        UiObjects.Image(banner, "panel", ColorF.White);
+        UiObjects.Text(UiObjects.Centered(scene, "Title", banner.Transform, new Vec2(0f, 58f), new Vec2(420f, 56f)), "All levels done", 40f, Ink);
+        UiObjects.Text(UiObjects.Centered(scene, "Note", banner.Transform, new Vec2(0f, 14f), new Vec2(420f, 32f)), "Play them all again, or beat your stars", 22f, SoftInk);
+        PauseMenuTemplate.MenuButton(scene, banner, "Play on", new Vec2(0f, -52f), new Vec2(240f, 78f), Green, map.Back);
+        map.lead = banner;
+        map.leadHeight = BannerHeight;
+
+        SceneObject confetti = scene.CreateObject("Confetti");
+        confetti.Transform.Position = new Vec3(0f, 30f, 0f);
+        confetti.AddComponent<ConfettiBurst>();
+    }
+
+    static LevelMap.Tile Tile(Scene scene, UiRect grid, int level)
+    {
+        UiRect rect = Anchored(scene, grid, "Tile " + level.ToString(CultureInfo.InvariantCulture), TopCentre, Vec2.Zero, new Vec2(LevelMap.TileWidth, LevelMap.TileHeight));
+        UiImage face = UiObjects.Image(rect, "tile", ColorF.White);
+        UiText number = UiObjects.Text(UiObjects.Centered(scene, "Number", rect.Transform, new Vec2(0f, 16f), new Vec2(100f, 56f)), "", 44f, ColorF.White);
+        var stars = new UiImage[3];
+        for (int i = 0; i < 3; i++)
+            stars[i] = UiObjects.Image(UiObjects.Centered(scene, "Star " + (i + 1).ToString(CultureInfo.InvariantCulture), rect.Transform, new Vec2((i - 1) * 27f, -27f + (i == 1 ? -3f : 0f)), new Vec2(26f, 26f)), "star-empty", ColorF.White);
+        UiRect lockIcon = UiObjects.Centered(scene, "Lock", rect.Transform, new Vec2(0f, 4f), new Vec2(34f, 39f));
+        UiObjects.Image(lockIcon, "icon-lock", UiObjects.Rgb(150, 156, 186));
+        return new LevelMap.Tile { level = level, rect = rect, face = face, number = number, stars = stars, lockIcon = lockIcon.Owner };
+    }
+
+    static UiRect Anchored(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size)
+    {
+        UiRect rect = scene.CreateObject(name, parent.Transform).AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+}

@@ -1,0 +1,63 @@
+using Huewright.Desktop.Rendering;
+using Huewright.Engine;
+
+namespace Huewright.Desktop.Tests.Rendering;
+
+/// <summary>The host skips a frame whose fingerprint is unchanged, so every change that shows must change it.</summary>
+public class FrameSignatureTests
+{
+    private sealed record Scene(HeadlessHost Host, SpriteRenderer Sprite, SpriteMask Mask, UiImage Image, UiText Text, UiRect Rect);
+
+    private static Scene Build()
+    {
+        var host = new HeadlessHost();
+        var world = host.World;
+        var camera = world.CreateObject("Camera", null).AddComponent<Camera2D>();
+        camera.IsMain = true;
+        camera.OrthographicSize = 48f;
+        var sprite = world.CreateObject("Bottle", null).AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite("white", 10f, 20f);
+        var mask = world.CreateObject("Mask", null).AddComponent<SpriteMask>();
+        sprite.Mask = mask;
+        var rect = world.CreateObject("Swatch", null).AddComponent<UiRect>();
+        var image = rect.Owner.AddComponent<UiImage>();
+        var text = world.CreateObject("Caption", rect.Transform).AddComponent<UiText>();
+        text.Owner.AddComponent<UiRect>();
+        text.Text = "Level 3";
+        host.Step();
+        return new Scene(host, sprite, mask, image, text, rect);
+    }
+
+    public static TheoryData<string> Changes() => ["move", "tint", "swap sprite", "mask", "hide", "fill", "text", "text colour", "layout", "resize", "camera"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Every_visible_change_changes_the_fingerprint_and_nothing_else_does(string change)
+    {
+        var scene = Build();
+        using var host = scene.Host;
+        var signature = new FrameSignature();
+        var before = signature.Of(host.World);
+        host.Step();
+        Assert.Equal(before, signature.Of(host.World));
+
+        Action apply = change switch
+        {
+            "move" => () => scene.Sprite.Transform.Position = new Vec3(0.5f, 0f, 0f),
+            "tint" => () => scene.Sprite.Color = new ColorF(1f, 0f, 0f, 1f),
+            "swap sprite" => () => scene.Sprite.Sprite = new Sprite("white", 10f, 20f),
+            "mask" => () => scene.Mask.Transform.LocalPosition = new Vec3(0f, 1f, 0f),
+            "hide" => () => scene.Sprite.Owner.Hide(),
+            "fill" => () => scene.Image.FillAmount = 0.5f,
+            "text" => () => scene.Text.Text = "Level 4",
+            "text colour" => () => scene.Text.Color = ColorF.Black,
+            "layout" => () => scene.Rect.AnchoredPosition = new Vec2(0f, 10f),
+            "resize" => () => host.World.Screen.Resize(1280, 720),
+            "camera" => () => host.World.MainCamera!.OrthographicSize = 60f,
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        apply();
+
+        Assert.NotEqual(before, signature.Of(host.World));
+    }
+}
