@@ -77,8 +77,8 @@ public static class EditorScene
         UiObjects.Image(frame, "swatch-frame", ColorF.White);
         editor.target = UiObjects.Image(UiObjects.Centered(scene, "Target", frame.Transform, Vec2.Zero, new Vec2(92f, 92f)), "swatch", ColorF.White);
         Text(scene, canvas, "MixCaption", Top, new Vec2(-40f, -150f), new Vec2(160f, 34f), "Target mix", 22f, SoftInk);
-        Button(scene, canvas, "AddMix", Top, new Vec2(150f, -150f), new Vec2(76f, 38f), "+ mix", Go, editor.AddMix);
-        Button(scene, canvas, "RemoveMix", Top, new Vec2(232f, -150f), new Vec2(76f, 38f), "- mix", Warm, editor.RemoveMix);
+        Button(scene, canvas, "AddMix", Top, new Vec2(140f, -150f), new Vec2(76f, 38f), "+ mix", Go, editor.AddMix);
+        Button(scene, canvas, "RemoveMix", Top, new Vec2(220f, -150f), new Vec2(76f, 38f), "- mix", Warm, editor.RemoveMix);
         editor.mixFrame = UiObjects.Image(Box(scene, canvas, "MixSelected", Top, Vec2.Zero, new Vec2(56f, 56f)), "swatch-frame", Accent);
         for (int i = 0; i < MostMixes; i++)
         {

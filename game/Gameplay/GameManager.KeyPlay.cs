@@ -14,6 +14,8 @@ public partial class GameManager
         Accept(bottle.Owner);
         if (lasthitObj != null)
             TapOn(bottle);
+        // The click was its own press and release: a later release of the pointer must not act on it too.
+        lasthitObj = null;
     }
 
     /// <summary>A swipe up on <paramref name="bottle"/> without the pointer: the press and the release of an upward swipe.</summary>

@@ -3,7 +3,7 @@ using Huewright.Engine;
 /// <summary>
 /// The hint when stuck: after two misses on a board the button shows, and each press points out the next pour of a
 /// par solution from the board as it stands, found by the level solver. The arrow goes when the next pour or check
-/// begins.
+/// begins, or when a pour is taken back.
 /// </summary>
 public sealed class HintButton : Script
 {
@@ -17,12 +17,16 @@ public sealed class HintButton : Script
     /// <summary>The solution the last hint came from: its first pour is the one pointed out, or its check when it has none.</summary>
     public LevelSolution? shown;
 
+    // The board the hint was for: any pour since, or one taken back, makes it stale.
+    int poursAtHint;
+
     protected override void OnUpdate()
     {
         button.SetShown(manager.misses >= MissesBeforeHint && !manager.effectMatched.IsShown);
-        if (arrow.Owner.IsShown && (manager.isFilling || manager.isCheckingMatch))
+        bool stale = manager.pours != poursAtHint;
+        if (arrow.Owner.IsShown && (stale || manager.isFilling || manager.isCheckingMatch))
             arrow.Owner.Hide();
-        if (message.Owner.IsShown && manager.isFilling)
+        if (message.Owner.IsShown && (stale || manager.isFilling))
             message.Owner.Hide();
     }
 
@@ -45,6 +49,7 @@ public sealed class HintButton : Script
 
         manager.hintsUsed++;
         shown = solution;
+        poursAtHint = manager.pours;
         if (solution == null)
         {
             arrow.Owner.Hide();

@@ -74,6 +74,19 @@ public sealed class LevelEditorTests
     }
 
     [Fact]
+    public void ALevelListThatCannotBeReadStopsTheSaveBeforeAnyFileIsWritten()
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+        editor.Content.Write(LevelList.FileName, "{ \"levels\": [\"level0.json\", ");
+
+        editor.Click("Save");
+
+        Assert.StartsWith("Not saved: levels.json", editor.Editor.Message);
+        Assert.Equal(2, Directory.GetFiles(editor.Content.PathOf(LevelFile.Folder)).Length);
+        Assert.Equal("{ \"levels\": [\"level0.json\", ", editor.Content.Read(LevelList.FileName));
+    }
+
+    [Fact]
     public void AnImpossibleBoardIsNamedOnScreenAndNotSaved()
     {
         using EditorTestHost editor = EditorTestHost.Start();

@@ -52,6 +52,29 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void TakingAPourBackPutsTheHintAwayAndTheNextHintIsForTheBoardAsItNowStands()
+    {
+        using GameTestHost game = GameTestHost.Start(level: 5);
+        game.Pour(game.Bottles[2], game.Bottles[3]);
+        Miss(game, game.Bottles[0]);
+        Miss(game, game.Bottles[0]);
+        Press(game);
+        SceneObject arrow = game.World.ActiveScene.Find("HintArrow")!;
+        Assert.True(arrow.IsShown);
+
+        game.Host.KeyDown(Key.Z);
+        game.Step();
+        game.Host.KeyUp(Key.Z);
+        game.Step();
+        Assert.False(arrow.IsShown);
+
+        Press(game);
+        LevelSolution fromStart = LevelSolver.Solve(game.LevelManager.levelData).Solution!;
+        Assert.Equal(fromStart.pours.Count, Hint(game).shown!.pours.Count);
+        Assert.True(arrow.IsShown);
+    }
+
+    [Fact]
     public void ABoardThatCanNoLongerReachTheColourSaysSoInsteadOfPointing()
     {
         // A red target: once white is poured into the red, no bottle is ever pure red again.
