@@ -54,7 +54,7 @@ public sealed class HintTests
     [Fact]
     public void TakingAPourBackPutsTheHintAwayAndTheNextHintIsForTheBoardAsItNowStands()
     {
-        using GameTestHost game = GameTestHost.Start(level: 5);
+        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
         game.Pour(game.Bottles[2], game.Bottles[3]);
         Miss(game, game.Bottles[0]);
         Miss(game, game.Bottles[0]);
