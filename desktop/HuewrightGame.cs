@@ -273,8 +273,11 @@ internal class HuewrightGame : Game
             texture.SetData(pixels);
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, $"huewright-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            using (var file = File.Create(path))
+            // Written aside and renamed, so no one ever opens a half-written picture.
+            var part = path + ".part";
+            using (var file = File.Create(part))
                 texture.SaveAsPng(file, width, height);
+            File.Move(part, path);
             _world.Log.Log($"Screenshot saved to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

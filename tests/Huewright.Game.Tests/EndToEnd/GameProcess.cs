@@ -1,4 +1,3 @@
-using Huewright.Engine;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
@@ -12,10 +11,13 @@ internal sealed class GameProcess : IDisposable
     readonly Process process;
     readonly StringBuilder output = new();
 
-    GameProcess(Process process, string dataFolder)
+    readonly string? display;
+
+    GameProcess(Process process, string dataFolder, string? display)
     {
         this.process = process;
         DataFolder = dataFolder;
+        this.display = display;
     }
 
     public string DataFolder { get; }
@@ -32,15 +34,19 @@ internal sealed class GameProcess : IDisposable
 
     public int WindowHeight { get; private set; }
 
+    public int WindowX { get; private set; }
+
+    public int WindowY { get; private set; }
+
     /// <summary>
-    /// Starts the game assembly built beside the tests with <paramref name="arguments"/>, after
-    /// <paramref name="seedProgress"/> (if given) has written saved progress into the fresh data folder.
+    /// Starts the game assembly built beside the tests with <paramref name="arguments"/>, on <paramref name="display"/>
+    /// (DISPLAY's by default), after <paramref name="prepare"/> has had the fresh data folder, for saves of its own.
     /// </summary>
-    public static GameProcess Start(Action<FilePreferenceStore>? seedProgress = null, params string[] arguments)
+    public static GameProcess Start(string? display = null, Action<string>? prepare = null, params string[] arguments)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), "huewright-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
-        seedProgress?.Invoke(new FilePreferenceStore(Path.Combine(dataFolder, "prefs.json"), new DebugLog(TextWriter.Null, null)));
+        prepare?.Invoke(dataFolder);
 
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -53,9 +59,11 @@ internal sealed class GameProcess : IDisposable
         foreach (string argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["HUEWRIGHT_DATA_DIR"] = dataFolder;
+        if (display != null)
+            start.Environment["DISPLAY"] = display;
 
         Process process = Process.Start(start) ?? throw new InvalidOperationException("the game process did not start");
-        var game = new GameProcess(process, dataFolder);
+        var game = new GameProcess(process, dataFolder, display);
         process.OutputDataReceived += (_, e) => game.Keep(e.Data);
         process.ErrorDataReceived += (_, e) => game.Keep(e.Data);
         process.BeginOutputReadLine();
@@ -126,6 +134,10 @@ internal sealed class GameProcess : IDisposable
                 WindowWidth = int.Parse(line[6..], CultureInfo.InvariantCulture);
             if (line.StartsWith("HEIGHT=", StringComparison.Ordinal))
                 WindowHeight = int.Parse(line[7..], CultureInfo.InvariantCulture);
+            if (line.StartsWith("X=", StringComparison.Ordinal))
+                WindowX = int.Parse(line[2..], CultureInfo.InvariantCulture);
+            if (line.StartsWith("Y=", StringComparison.Ordinal))
+                WindowY = int.Parse(line[2..], CultureInfo.InvariantCulture);
         }
         Assert.True(WindowWidth > 0 && WindowHeight > 0, "the game window should have a size");
     }
@@ -151,6 +163,16 @@ internal sealed class GameProcess : IDisposable
         XdoTool("mouseup", "1");
     }
 
+    /// <summary>Taps a key by its X name ("Return", "Right", "2"); it goes to the window under the pointer.</summary>
+    public void Key(string name)
+    {
+        XdoTool("key", name);
+        Thread.Sleep(60);
+    }
+
+    /// <summary>Puts the pointer over the window, which gives it the keyboard on a display without a window manager.</summary>
+    public void PointAtWindow() => MoveTo(WindowWidth / 2f, WindowHeight / 2f);
+
     void MoveTo(float x, float y)
     {
         // xdotool counts from the window's top-left corner.
@@ -160,7 +182,7 @@ internal sealed class GameProcess : IDisposable
         Thread.Sleep(30);
     }
 
-    static string XdoTool(params string[] args)
+    string XdoTool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool")
         {
@@ -168,6 +190,8 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (display != null)
+            start.Environment["DISPLAY"] = display;
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
 

@@ -22,11 +22,12 @@ public sealed class TierLevelsInRealWindowTests
     public void TheRecordedSolutionPlayedWithTheMouseEndsTheLevel(int level)
     {
         // Past the tutorial, straight into the game scene on this level.
-        using GameProcess game = GameProcess.Start(store =>
+        using GameProcess game = GameProcess.Start(prepare: folder =>
         {
-            store.SetInt("Level", level);
-            store.SetInt("GlobalLevel", level + 1);
-        }, "--scene", GameScene.Name);
+            var progress = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), new DebugLog(TextWriter.Null, null));
+            progress.SetInt("Level", level);
+            progress.SetInt("GlobalLevel", level + 1);
+        }, arguments: ["--scene", GameScene.Name]);
         game.WaitFor(() => Count(game, "L|INF: ") == 1, 40, "the game scene to start");
         game.FindWindow(10);
 
