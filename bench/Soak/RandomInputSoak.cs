@@ -22,6 +22,7 @@ public sealed class RandomInputSoak : IDisposable
     readonly Random random;
     readonly HeadlessHost host;
     readonly int levelCount;
+    readonly string content;
     readonly List<SequenceHandle> checksSeen = [];
     SequenceHandle? lastRoutine;
     GameManager? manager;
@@ -42,8 +43,11 @@ public sealed class RandomInputSoak : IDisposable
         GameManager.instance = null;
         SoundManager.instance = null;
         host = new HeadlessHost(new HeadlessOptions { RandomSeed = seed });
-        GameSetup.Register(host.World);
-        levelCount = LevelList.Load(GameContent.DefaultRoot, new DebugLog()).Count;
+        // A copy outside the checkout: random clicks reach the level editor, whose saves must not land in the source.
+        content = Directory.CreateTempSubdirectory("huewright-soak-").FullName;
+        CopyFolder(GameContent.DefaultRoot, content);
+        GameSetup.Register(host.World, content);
+        levelCount = LevelList.Load(content, new DebugLog()).Count;
         StartNextLevel();
     }
 
@@ -72,6 +76,15 @@ public sealed class RandomInputSoak : IDisposable
         GameManager.instance = null;
         SoundManager.instance = null;
         host.Dispose();
+        Directory.Delete(content, recursive: true);
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (string folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     void StartNextLevel()

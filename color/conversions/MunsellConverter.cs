@@ -76,8 +76,8 @@ internal static class MunsellConverter
         if (page.MinC < nearest.C && nearest.C < page.MaxC)
         {
             var step = nearestLch.C > lch.C ? -2 : 2;
-            var other2 = FindMunsell(index, nearestHue, nearest.V, nearest.C + step, false)
-                ?? throw MissingRow(nearestHue, nearest.V, nearest.C + step);
+            var other2Row = page.FindRow(nearest.C + step);
+            var other2 = other2Row >= 0 ? index.Row(other2Row) : throw MissingRow(nearestHue, nearest.V, nearest.C + step);
             var other2Lch = other2.Lch!;
             chroma = Math.Min(nearest.C, other2.C)
                 + 2 * (lch.C - Math.Min(nearestLch.C, other2Lch.C)) / Math.Abs(nearestLch.C - other2Lch.C);
@@ -226,10 +226,17 @@ internal static class MunsellConverter
     // callers only read: nothing of it reaches the converted colour but numbers and a new hue.
     private static MunsellDat? FindMunsell(MunsellIndex index, MunsellHue hue, double value, double chroma, bool retry)
     {
-        var row = index.FindRow(hue, value, chroma);
+        // All tries look at one page: found once.
+        var page = index.FindPage(hue, value);
+        if (page is null)
+        {
+            return null;
+        }
+
+        var row = page.FindRow(chroma);
         for (var tried = chroma - 2; row < 0 && retry && tried >= 2; tried -= 2)
         {
-            row = index.FindRow(hue, value, tried);
+            row = page.FindRow(tried);
         }
 
         return row < 0 ? null : index.Row(row);

@@ -151,31 +151,44 @@ internal sealed class MunsellIndex
             bool edgeL = Math.Abs(i - centreL) == ring;
             for (int j = Math.Max(0, centreC - ring); j <= Math.Min(countC - 1, centreC + ring); j++)
             {
+                // Cells whose nearest corner is already farther than the best row so far cannot hold a nearer one.
+                var gapLC = Gap(query.L, minL, i) + Gap(query.C, minC, j);
+                if (gapLC > distance + Slack)
+                {
+                    continue;
+                }
+
                 if (edgeL || Math.Abs(j - centreC) == ring)
                 {
                     for (int k = fromH; k <= toH; k++)
                     {
-                        ScanCell(query, Cell(i, j, k), ref best, ref distance);
+                        ScanCell(query, i, j, k, gapLC, ref best, ref distance);
                     }
                 }
                 else
                 {
                     if (centreH - ring >= 0)
                     {
-                        ScanCell(query, Cell(i, j, centreH - ring), ref best, ref distance);
+                        ScanCell(query, i, j, centreH - ring, gapLC, ref best, ref distance);
                     }
 
                     if (centreH + ring < countH)
                     {
-                        ScanCell(query, Cell(i, j, centreH + ring), ref best, ref distance);
+                        ScanCell(query, i, j, centreH + ring, gapLC, ref best, ref distance);
                     }
                 }
             }
         }
     }
 
-    private void ScanCell(Point query, int cell, ref int best, ref double distance)
+    private void ScanCell(Point query, int l, int c, int h, double gapLC, ref int best, ref double distance)
     {
+        if (gapLC + Gap(query.H, minH, h) > distance + Slack)
+        {
+            return;
+        }
+
+        var cell = Cell(l, c, h);
         for (int p = cellStart[cell]; p < cellStart[cell + 1]; p++)
         {
             var point = points[p];
@@ -193,6 +206,10 @@ internal sealed class MunsellIndex
 
     private static int Coordinate(double value, double min, int count) =>
         (int)Math.Clamp(Math.Floor((value - min) / CellSize), -1, count);
+
+    // How far a value lies outside a cell's range along one axis; 0 inside it.
+    private static double Gap(double value, double min, int cell) =>
+        Math.Max(0, Math.Max(min + cell * CellSize - value, value - (min + (cell + 1) * CellSize)));
 
     private static double Reach(double value, double min, int centre, int ring) =>
         Math.Min(value - (min + (centre - ring) * CellSize), min + (centre + ring + 1) * CellSize - value);

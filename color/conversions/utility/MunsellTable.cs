@@ -190,7 +190,42 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
     private static ReadOnlySpan<char> StackChars(Span<char> buffer, ReadOnlySpan<byte> field) => buffer[..Encoding.UTF8.GetChars(field, buffer)];
 
     private static double ParseNumber(ReadOnlySpan<byte> field, int lineNumber) =>
-        double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        TryParseShortDecimal(field, out var number) || double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
             ? number
             : throw new FormatException($"{ResourceSuffix} line {lineNumber}: '{Encoding.UTF8.GetString(field)}' is not a number.");
+
+    // A plain decimal of at most 15 digits, such as 0.3629 or 10: its digits as a whole number and the power of ten
+    // are both exact doubles, so one division rounds the quotient correctly, to the very double the general parser
+    // gives, at a fraction of its cost. Anything else (signs, exponents, spaces, long fractions) goes to that parser.
+    private static bool TryParseShortDecimal(ReadOnlySpan<byte> field, out double number)
+    {
+        long digits = 0;
+        int count = 0;
+        int decimals = -1;
+        foreach (var c in field)
+        {
+            if (c == '.' && decimals < 0)
+            {
+                decimals = 0;
+                continue;
+            }
+
+            if ((uint)(c - '0') > 9 || ++count > 15)
+            {
+                number = 0;
+                return false;
+            }
+
+            digits = digits * 10 + (c - '0');
+            if (decimals >= 0)
+            {
+                decimals++;
+            }
+        }
+
+        number = digits / PowersOfTen[Math.Max(decimals, 0)];
+        return count > 0;
+    }
+
+    private static ReadOnlySpan<double> PowersOfTen => [1e0, 1e1, 1e2, 1e3, 1e4, 1e5, 1e6, 1e7, 1e8, 1e9, 1e10, 1e11, 1e12, 1e13, 1e14, 1e15];
 }

@@ -118,4 +118,36 @@ public class MunsellTableLoadTests
         var bare = new MunsellDat { V = 3 }.Clone();
         Assert.Equal((null, null, null, 3.0), (bare.H, bare.Yxy, bare.Lch, bare.V));
     }
+
+    [Fact]
+    public void Numbers_load_to_the_very_doubles_the_general_parser_gives()
+    {
+        // Short plain decimals take a quicker path than long ones, exponents, signs and spaces: all must agree.
+        var random = new Random(5);
+        string Number()
+        {
+            var digits = string.Concat(Enumerable.Range(0, random.Next(1, 21)).Select(_ => (char)('0' + random.Next(10))));
+            var point = random.Next(digits.Length + 1);
+            var text = random.Next(4) == 0 ? digits : digits.Insert(point, ".");
+            return random.Next(10) switch
+            {
+                0 => "-" + text,
+                1 => text + "e-3",
+                2 => " " + text,
+                _ => text,
+            };
+        }
+
+        var lines = Enumerable.Range(0, 3000).Select(_ => new[] { "5", "R" }.Concat(Enumerable.Range(0, 8).Select(_ => Number())).ToArray()).ToArray();
+
+        var rows = new MunsellTable(new MemoryStream(Encoding.UTF8.GetBytes(string.Join("\n", lines.Select(l => string.Join(",", l)))))).ToList();
+
+        Assert.All(Enumerable.Range(0, lines.Length), i =>
+        {
+            var row = rows[i];
+            var loaded = new[] { row.V, row.C, row.Yxy!.X, row.Yxy.Y2, row.Yxy.Y1, row.Lch!.L, row.Lch.C, row.Lch.H };
+            var parsed = lines[i][2..].Select(text => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
+            Assert.Equal(parsed.Select(BitConverter.DoubleToInt64Bits), loaded.Select(BitConverter.DoubleToInt64Bits));
+        });
+    }
 }

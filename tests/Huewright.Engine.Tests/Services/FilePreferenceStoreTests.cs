@@ -176,6 +176,30 @@ public class FilePreferenceStoreSafetyTests
         Assert.Contains("without saving", line, StringComparison.Ordinal);
     }
 
+    [ReadOnlyFolderFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_corrupt_file_in_a_read_only_folder_is_left_alone_and_play_goes_on_in_memory()
+    {
+        using TempFolder folder = new();
+        string path = folder.File("prefs.json");
+        File.WriteAllText(path, "{torn");
+        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            DebugLog log = new();
+            FilePreferenceStore store = new(path, log);
+            store.SetInt("Level", 5);
+
+            Assert.Equal(5, store.GetInt("Level"));
+            Assert.Contains("without saving", Assert.Single(log.Lines), StringComparison.Ordinal);
+            Assert.Equal("{torn", File.ReadAllText(path));
+        }
+        finally
+        {
+            File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
     private static FilePreferenceStore OpenWithin(string path, DebugLog log, string what)
     {
         Task<FilePreferenceStore> opening = Task.Run(() => new FilePreferenceStore(path, log));
