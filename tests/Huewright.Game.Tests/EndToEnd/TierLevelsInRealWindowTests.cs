@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Huewright.Engine;
 
 /// <summary>The last level of every tier, played in the built game's window with the mouse from its recorded solution.</summary>
@@ -42,10 +43,13 @@ public sealed class TierLevelsInRealWindowTests
             game.Click(bottles[pour.from].x, bottles[pour.from].y);
             Thread.Sleep(500);
             game.Click(bottles[pour.to].x, bottles[pour.to].y);
-            game.WaitFor(() => Count(game, "mixed color: ") > mixes, 10, $"the pour {pour.from} → {pour.to}");
-            // The colours mix halfway through the pour; the board takes the next lift only once the pour animation
-            // has ended (about a second later in game time), and a loaded machine may run game time slow.
-            Thread.Sleep(2600);
+            var clock = Stopwatch.StartNew();
+            game.WaitFor(() => Count(game, "mixed color: ") > mixes, 20, $"the pour {pour.from} → {pour.to}");
+
+            // The colours mix 1.3 s of game time after the tap; the pourer is home 1.45 s after that. A loaded
+            // machine runs game time slower than the clock, so the wait scales with what the mix took.
+            double wallPerGameSecond = Math.Max(1, clock.Elapsed.TotalSeconds / 1.3);
+            Thread.Sleep(TimeSpan.FromSeconds(1.45 * 1.5 * wallPerGameSecond + 0.3));
         }
 
         Vec2 check = bottles[solution.check];
