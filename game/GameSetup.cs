@@ -3,12 +3,13 @@ using Huewright.Engine;
 /// <summary>Registers the game's scenes and resource templates with a world.</summary>
 public static class GameSetup
 {
-    public static void Register(World world) =>
-        Register(world, GameContent.DefaultRoot, EditorSaveFolder.For(GameContent.DefaultRoot));
+    /// <summary>The game as it ships, its level editor saving nowhere; the program itself names where the editor saves.</summary>
+    public static void Register(World world) => Register(world, GameContent.DefaultRoot);
 
     /// <summary>
-    /// As <see cref="Register(World)"/>, with the content read from <paramref name="contentRoot"/>, where the level
-    /// editor also saves unless <paramref name="editorSaveRoot"/> names another content folder.
+    /// As <see cref="Register(World)"/>, with the content read from <paramref name="contentRoot"/>. The level editor
+    /// saves into <paramref name="editorSaveRoot"/>; without one it saves nothing, so a test or a soak whose random
+    /// clicks reach the editor never writes levels.
     /// </summary>
     public static void Register(World world, string contentRoot, string? editorSaveRoot = null)
     {
@@ -16,7 +17,7 @@ public static class GameSetup
         GameContent content = GameContent.Load(contentRoot, world.Log);
         GameScene.Register(world, content);
         LevelMapScene.Register(world, content);
-        EditorScene.Register(world, new EditorSession(content, editorSaveRoot ?? contentRoot, EditorSession.ReadBottleSets(contentRoot)));
+        EditorScene.Register(world, new EditorSession(content, editorSaveRoot, EditorSession.ReadBottleSets(contentRoot)));
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(LoaderScene.Name, LoaderScene.Build);
         world.Scenes.Register(ColorMixPocScene.Name, ColorMixPocScene.Build);

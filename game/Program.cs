@@ -2,6 +2,6 @@ using Huewright.Desktop;
 
 new DesktopHost { Verbose = args.Contains("--verbose") }.Run(world =>
 {
-    GameSetup.Register(world);
+    GameSetup.Register(world, GameContent.DefaultRoot, EditorSaveFolder.For(GameContent.DefaultRoot));
     return StartScene.FromArgs(args, SplashScene.Name, world.Scenes.Contains);
 });

@@ -4,7 +4,7 @@ namespace Huewright.Benchmarks.Soak;
 
 /// <summary>
 /// Plays the shipped game headless with seeded random input (presses, releases, flicks, moves, taps and swipes on
-/// bottles, every key) and checks after every frame what must always hold: at most one check, never a check without
+/// bottles, every key, window resizes) and checks after every frame what must always hold: at most one check, never a check without
 /// a bottle or beside a pour, a board never locked without a check, water that only moves by pours (and back by
 /// undos) and never appears or vanishes, and no failure in the log. Every few seconds of play it moves on to the next level, the first two with their tutorial now and then, so
 /// a long run covers every level.
@@ -99,6 +99,10 @@ public sealed class RandomInputSoak : IDisposable
 
     void Act()
     {
+        // Now and then the window changes shape, from a narrow phone to a wide desktop window.
+        if (random.Next(3000) == 0)
+            host.World.Screen.Resize(200 + random.Next(1800), 200 + random.Next(1400));
+
         int roll = random.Next(100);
         if (roll < 70)
             return;

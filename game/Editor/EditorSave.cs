@@ -16,13 +16,16 @@ public static class EditorSave
         if (!verdict.canSave)
             return new Outcome(false, "Not saved: " + verdict.text);
 
+        if (session.SaveRoot is not string saveRoot)
+            return new Outcome(false, "Not saved: this run of the game has no folder to save levels in");
+
         LevelDraft draft = session.Draft;
-        string levelsFolder = Path.Combine(session.SaveRoot, LevelFile.Folder);
+        string levelsFolder = Path.Combine(saveRoot, LevelFile.Folder);
         string? fileName = session.SavedFile;
         try
         {
             // The list is checked before anything is written, so a broken list never leaves a stray level file.
-            LevelList.ReadEntries(session.SaveRoot, out var entries);
+            LevelList.ReadEntries(saveRoot, out var entries);
             fileName ??= NewFileName(levelsFolder, entries.Count, draft.name);
 
             LevelScriptable level = draft.ToLevel();
@@ -46,7 +49,7 @@ public static class EditorSave
 
         try
         {
-            LevelList.Append(session.SaveRoot, fileName);
+            LevelList.Append(saveRoot, fileName);
         }
         catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {

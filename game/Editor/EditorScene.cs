@@ -38,6 +38,10 @@ public static class EditorScene
         Camera2D camera = UiObjects.MainCamera(scene, settings.backgroundColor);
         camera.OrthographicSize = ViewHalfHeight;
         camera.Transform.Position = ViewCentre;
+        // A window narrower than the portrait shape sees more above and below, and the whole board still.
+        FitView fit = camera.Owner.AddComponent<FitView>();
+        fit.camera = camera;
+        fit.halfHeight = ViewHalfHeight;
         scene.CreateObject("UI Camera").AddComponent<Camera2D>().IsUi = true;
 
         SceneObject backdrop = scene.CreateObject("Backdrop");

@@ -7,7 +7,7 @@ using Huewright.Engine;
 /// </summary>
 public sealed class EditorSession
 {
-    public EditorSession(GameContent content, string saveRoot, IReadOnlyList<BottleSetChoice> bottleSets)
+    public EditorSession(GameContent content, string? saveRoot, IReadOnlyList<BottleSetChoice> bottleSets)
     {
         Content = content;
         SaveRoot = saveRoot;
@@ -18,8 +18,8 @@ public sealed class EditorSession
 
     public GameContent Content { get; }
 
-    /// <summary>The content folder saves go to: its levels/ and levels.json.</summary>
-    public string SaveRoot { get; }
+    /// <summary>The content folder saves go to, its levels/ and levels.json; null when this run saves no levels.</summary>
+    public string? SaveRoot { get; }
 
     public IReadOnlyList<BottleSetChoice> BottleSets { get; }
 

@@ -189,10 +189,22 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
 
     private static ReadOnlySpan<char> StackChars(Span<char> buffer, ReadOnlySpan<byte> field) => buffer[..Encoding.UTF8.GetChars(field, buffer)];
 
-    private static double ParseNumber(ReadOnlySpan<byte> field, int lineNumber) =>
-        TryParseShortDecimal(field, out var number) || double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
+    private static double ParseNumber(ReadOnlySpan<byte> field, int lineNumber)
+    {
+        if (TryParseShortDecimal(field, out var number))
+        {
+            return number;
+        }
+
+        // The general parser reads the field as text: its UTF-16 form comes compiled with the runtime, while the
+        // UTF-8 one would be compiled at the first load, which costs more than the whole load.
+        var text = field.Length <= 64
+            ? StackChars(stackalloc char[Encoding.UTF8.GetMaxCharCount(64)], field)
+            : Encoding.UTF8.GetString(field).AsSpan();
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
             ? number
             : throw new FormatException($"{ResourceSuffix} line {lineNumber}: '{Encoding.UTF8.GetString(field)}' is not a number.");
+    }
 
     // A plain decimal of at most 15 digits, such as 0.3629 or 10: its digits as a whole number and the power of ten
     // are both exact doubles, so one division rounds the quotient correctly, to the very double the general parser

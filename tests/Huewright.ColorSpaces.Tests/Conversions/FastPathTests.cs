@@ -87,8 +87,15 @@ public class FastPathTests
         });
     }
 
-    private static void AssertSameBits((double, double, double) expected, (double, double, double) actual) =>
-        Assert.Equal(Bits(expected), Bits(actual));
+    private static void AssertSameBits((double A, double B, double C) expected, (double A, double B, double C) actual)
+    {
+        if ((Bits(expected.A), Bits(expected.B), Bits(expected.C)) != (Bits(actual.A), Bits(actual.B), Bits(actual.C)))
+        {
+            Assert.Equal(Bits(expected), Bits(actual));
+        }
+    }
+
+    private static long Bits(double value) => BitConverter.DoubleToInt64Bits(value);
 
     private static string Bits((double A, double B, double C) values) =>
         string.Join(' ', new[] { values.A, values.B, values.C }.Select(v => BitConverter.DoubleToInt64Bits(v).ToString("X16", CultureInfo.InvariantCulture)));

@@ -26,7 +26,7 @@ public sealed class EditorTestHost : IDisposable
         SoundManager.instance = null;
         TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
         var host = new HeadlessHost();
-        GameSetup.Register(host.World, content.Root);
+        GameSetup.Register(host.World, content.Root, content.Root);
         host.LoadScene(EditorScene.Name);
         host.StepFor(0.1);
         return new EditorTestHost(host, content);

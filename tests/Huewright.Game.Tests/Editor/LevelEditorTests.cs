@@ -87,6 +87,24 @@ public sealed class LevelEditorTests
     }
 
     [Fact]
+    public void TheShippedGameRegisteredWithoutASaveFolderSavesNothing()
+    {
+        // As tests and the soak register it: random clicks that reach the editor must not write levels anywhere.
+        using var host = new HeadlessHost();
+        GameSetup.Register(host.World);
+        host.LoadScene(EditorScene.Name);
+        host.StepFor(0.1);
+        LevelEditor editor = host.World.ActiveScene.Find("LevelEditor")!.GetComponent<LevelEditor>()!;
+        string listBefore = File.ReadAllText(Path.Combine(GameContent.DefaultRoot, LevelList.FileName));
+
+        editor.Save();
+
+        Assert.True(editor.Verdict.canSave);
+        Assert.Equal("Not saved: this run of the game has no folder to save levels in", editor.Message);
+        Assert.Equal(listBefore, File.ReadAllText(Path.Combine(GameContent.DefaultRoot, LevelList.FileName)));
+    }
+
+    [Fact]
     public void AnImpossibleBoardIsNamedOnScreenAndNotSaved()
     {
         using EditorTestHost editor = EditorTestHost.Start();
