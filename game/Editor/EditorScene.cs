@@ -13,8 +13,8 @@ public static class EditorScene
     const float ViewHalfHeight = 62f;
     static readonly Vec3 ViewCentre = new(0f, -22f, -10f);
 
-    public const int PaletteColumns = 11;
-    public const int PaletteRows = 3;
+    public const int PaletteColumns = 13;
+    public const int PaletteRows = 4;
     public const int MostMixes = 6;
 
     static readonly Vec2 Top = new(0.5f, 1f);
@@ -113,8 +113,8 @@ public static class EditorScene
             for (int column = 0; column < PaletteColumns; column++)
             {
                 int index = row * PaletteColumns + column;
-                var at = new Vec2(-230f + 46f * column, 140f - 46f * row);
-                editor.paletteChips.Add(Chip(scene, canvas, "Palette" + index, Bottom, at, 40f, () => editor.PickPaletteColor(index)));
+                var at = new Vec2(-240f + 40f * column, 146f - 38f * row);
+                editor.paletteChips.Add(Chip(scene, canvas, "Palette" + index, Bottom, at, 34f, () => editor.PickPaletteColor(index)));
             }
         }
     }
