@@ -268,6 +268,8 @@ internal class HuewrightGame : Game
             var parameters = GraphicsDevice.PresentationParameters;
             int width = parameters.BackBufferWidth, height = parameters.BackBufferHeight;
             var pixels = new Color[width * height];
+            // Software GL can hand back a half-filled buffer on the first read of a run; the second is whole.
+            GraphicsDevice.GetBackBufferData(pixels);
             GraphicsDevice.GetBackBufferData(pixels);
             using var texture = new Texture2D(GraphicsDevice, width, height);
             texture.SetData(pixels);

@@ -2,7 +2,8 @@ using Huewright.Engine;
 
 /// <summary>
 /// Tells the player, on the level screen, that content could not be used, instead of leaving a blank board with no
-/// way on. A broken level offers "Next level", which counts it as done (no stars) and moves on; a broken level list
+/// way on. A broken level offers "Next level", which counts it as done (no stars) and moves on, or back to the
+/// level map when it was a replay; a broken level list
 /// offers nothing, because there is nothing to move on to, and saved progress is left as it was.
 /// </summary>
 public sealed class ContentNotice : Script
@@ -30,11 +31,19 @@ public sealed class ContentNotice : Script
         HideTutorial();
     }
 
+    /// <summary>Counts the level as done with a score of 0 (no stars); a replay from the level map goes back to the map.</summary>
     public void ButtonNext()
     {
         StaticData.ButtonClick();
-        GameData.SetLevelAndGlobalLevel(GameData.OneMore(GameData.GetLevel()), GameData.OneMore(GameData.GetGlobalLevel()));
         World.Log.Log("Skipped the level that could not be loaded");
+        GameManager? manager = GameManager.instance;
+        if (manager is { replayLevel: > 0 })
+        {
+            GameData.EndReplay();
+            World.LoadScene(LevelMapScene.Name);
+            return;
+        }
+        GameData.CompleteLevel(manager?.PlayedLevel ?? GameData.GetLevel(), 0, replay: false);
         World.LoadScene(World.ActiveScene.Name);
     }
 

@@ -72,6 +72,7 @@ public sealed class LevelMap : Script
         LayOut();
         ScrollToShow(focus);
         LayOut();
+        World.Log.Detail(string.Create(CultureInfo.InvariantCulture, $"Level map: {tiles.Count(t => t.reached)} of {tiles.Count} levels open"));
     }
 
     protected override void OnUpdate()

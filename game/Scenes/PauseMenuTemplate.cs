@@ -17,6 +17,7 @@ public static class PauseMenuTemplate
     static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
     static readonly ColorF Blue = UiObjects.Rgb(96, 150, 226);
     static readonly ColorF Orange = UiObjects.Rgb(250, 160, 96);
+    static readonly ColorF Focus = UiObjects.Rgb(255, 196, 64);
 
     public static ObjectTemplate Create() => new(PauseMenu.TemplateName, Build);
 
@@ -38,8 +39,13 @@ public static class PauseMenuTemplate
         UiRect card = UiObjects.Centered(scene, "Card", root.Transform, Vec2.Zero, new Vec2(Width, height));
         UiObjects.Image(card, "menu-panel", ColorF.White);
         UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, top - 64f), new Vec2(400f, 64f)), "Paused", 46f, Ink);
+        // Behind every entry, so the entry it marks stays readable on top.
+        menu.focusMark = UiObjects.Centered(scene, "Focus", card.Transform, Vec2.Zero, Vec2.One);
+        UiObjects.Image(menu.focusMark, "focus-glow", new ColorF(Focus.r, Focus.g, Focus.b, 0.45f));
+        menu.focusMark.Owner.Hide();
 
-        MenuButton(scene, card, "Resume", new Vec2(0f, top - 162f), new Vec2(300f, 97f), Green, menu.Resume);
+        SceneObject resume = MenuButton(scene, card, "Resume", new Vec2(0f, top - 162f), new Vec2(300f, 97f), Green, menu.Resume);
+        menu.items.Add(new PauseMenu.MenuItem(resume.GetComponent<UiRect>()!, menu.Resume));
 
         for (int i = 0; i < entries.Count; i++)
         {
@@ -50,14 +56,22 @@ public static class PauseMenuTemplate
             UiText label = UiObjects.Text(UiObjects.Centered(scene, "Label", row.Transform, new Vec2(-92f, 0f), new Vec2(200f, RowHeight)), entries[i].Label, 30f, Ink);
             label.Align = TextAlign.Left;
             if (entries[i].IsSwitch)
-                Switch(scene, row, entries[i]);
+            {
+                MenuSwitch control = Switch(scene, row, entries[i]);
+                menu.items.Add(new PauseMenu.MenuItem(row, control.Flip, _ => control.Flip()));
+            }
             else
-                Slider(scene, row, entries[i]);
+            {
+                MenuSlider control = Slider(scene, row, entries[i]);
+                menu.items.Add(new PauseMenu.MenuItem(row, () => { }, steps => control.Nudge(2 * steps)));
+            }
         }
 
         float buttons = top - Head - (entries.Count - 1) * RowHeight - 96f;
-        MenuButton(scene, card, "Levels", new Vec2(-100f, buttons), new Vec2(184f, 72f), Blue, menu.ShowLevels);
-        MenuButton(scene, card, "Quit", new Vec2(100f, buttons), new Vec2(184f, 72f), Orange, menu.Quit);
+        SceneObject levels = MenuButton(scene, card, "Levels", new Vec2(-100f, buttons), new Vec2(184f, 72f), Blue, menu.ShowLevels);
+        SceneObject quit = MenuButton(scene, card, "Quit", new Vec2(100f, buttons), new Vec2(184f, 72f), Orange, menu.Quit);
+        menu.items.Add(new PauseMenu.MenuItem(levels.GetComponent<UiRect>()!, menu.ShowLevels));
+        menu.items.Add(new PauseMenu.MenuItem(quit.GetComponent<UiRect>()!, menu.Quit));
         return root.Owner;
     }
 
@@ -73,7 +87,7 @@ public static class PauseMenuTemplate
         return rect.Owner;
     }
 
-    static void Switch(Scene scene, UiRect row, MenuEntry entry)
+    static MenuSwitch Switch(Scene scene, UiRect row, MenuEntry entry)
     {
         MenuSwitch control = row.Owner.AddComponent<MenuSwitch>();
         control.entry = entry;
@@ -83,9 +97,10 @@ public static class PauseMenuTemplate
         control.track = UiObjects.Image(track, "switch-track", ColorF.White);
         control.knob = UiObjects.Centered(scene, "Knob", track.Transform, Vec2.Zero, new Vec2(44f, 44f));
         UiObjects.Image(control.knob, "knob", ColorF.White);
+        return control;
     }
 
-    static void Slider(Scene scene, UiRect row, MenuEntry entry)
+    static MenuSlider Slider(Scene scene, UiRect row, MenuEntry entry)
     {
         MenuSlider control = row.Owner.AddComponent<MenuSlider>();
         control.entry = entry;
@@ -100,5 +115,6 @@ public static class PauseMenuTemplate
         control.track = frame;
         control.knob = UiObjects.Centered(scene, "Knob", frame.Transform, Vec2.Zero, new Vec2(40f, 40f));
         UiObjects.Image(control.knob, "knob", ColorF.White);
+        return control;
     }
 }

@@ -138,4 +138,15 @@ internal static class MenuSprites
         using SKPaint line = Paints.Stroke(SKColors.White, 6f);
         canvas.DrawRoundRect(new SKRect(8, 8, 140, 152), 34, 34, line);
     }
+
+    /// <summary>A soft rounded highlight drawn behind the menu entry that keys have focused; stretched to fit it.</summary>
+    public static void FocusGlow(SKCanvas canvas)
+    {
+        using (SKPaint glow = Paints.Soft(Paints.WithAlpha(SKColors.White, 0.7f), 5f))
+        {
+            canvas.DrawRoundRect(new SKRect(8, 8, 248, 88), 38, 38, glow);
+        }
+        using SKPaint rim = Paints.Stroke(SKColors.White, 4f);
+        canvas.DrawRoundRect(new SKRect(10, 10, 246, 86), 36, 36, rim);
+    }
 }

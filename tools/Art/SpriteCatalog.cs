@@ -48,5 +48,6 @@ internal static class SpriteCatalog
         new("knob", 56, 56, MenuSprites.Knob),
         new("tile", 128, 136, MenuSprites.Tile),
         new("tile-ring", 148, 160, MenuSprites.TileRing),
+        new("focus-glow", 256, 96, MenuSprites.FocusGlow),
     ];
 }

@@ -76,6 +76,24 @@ public sealed class ContentTroubleTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_level_replayed_from_the_level_map_goes_back_to_the_map_and_leaves_progress_alone()
+    {
+        List(TestContent.FourBottles, TestContent.FourBottles, Broken, TestContent.FourBottles);
+        var store = new MemoryPreferenceStore();
+        store.SetInt("ReplayLevel", 2);
+
+        using GameTestHost game = GameTestHost.Start(level: 3, globalLevel: 7, contentRoot: content.Root,
+            options: new HeadlessOptions { Services = new WorldServices { Preferences = store } });
+        Assert.True(Notice(game).buttonNext.IsShown);
+
+        Press(game, Notice(game).buttonNext);
+        game.StepFor(0.2);
+
+        Assert.Equal(LevelMapScene.Name, game.World.ActiveScene.Name);
+        Assert.Equal((3, 7, 0), (store.GetInt("Level"), store.GetInt("GlobalLevel"), store.GetInt("ReplayLevel")));
+    }
+
+    [Fact]
     public void A_level_file_that_is_a_folder_is_reported_like_any_unreadable_level()
     {
         List(TestContent.FourBottles, TestContent.FourBottles);

@@ -148,6 +148,37 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void AGamepadAloneWorksTheMenu()
+    {
+        using GameTestHost game = GameTestHost.Start(level: 3);
+        game.Host.PressKey(Key.GamepadStart);
+        PauseMenu menu = game.World.ActiveScene.Find(PauseMenu.TemplateName)!.GetComponent<PauseMenu>()!;
+        Assert.False(menu.focusMark.Owner.ActiveSelf);
+
+        // The first press shows the focus on Resume; then down to Sound, flip it, down to Volume, lower it.
+        game.Host.PressKey(Key.GamepadDown);
+        Assert.True(menu.focusMark.Owner.ActiveSelf);
+        Assert.Equal(0, menu.focus);
+        game.Host.PressKey(Key.GamepadDown);
+        game.Host.PressKey(Key.GamepadA);
+        Assert.Equal("false", game.World.Preferences.GetString("Music"));
+        game.Host.PressKey(Key.GamepadDown);
+        game.Host.PressKey(Key.GamepadLeft);
+        Assert.Equal(90, PlayerSettings.Volume);
+
+        // Up from the top wraps round to Quit.
+        game.Host.PressKey(Key.GamepadUp);
+        game.Host.PressKey(Key.GamepadUp);
+        game.Host.PressKey(Key.GamepadUp);
+        game.Host.PressKey(Key.GamepadA);
+        Assert.Equal(1, ((RecordingAppWindow)game.World.AppWindow).QuitRequests);
+
+        game.Host.PressKey(Key.GamepadB);
+        Assert.False(MenuOpen(game));
+        Assert.False(game.World.Paused);
+    }
+
+    [Fact]
     public void FullScreenAndQuitGoToTheWindow()
     {
         using GameTestHost game = GameTestHost.Start(level: 3);

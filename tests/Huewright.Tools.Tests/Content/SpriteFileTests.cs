@@ -52,6 +52,7 @@ public class SpriteFileTests
         { "knob", 56, 56 },
         { "tile", 128, 136 },
         { "tile-ring", 148, 160 },
+        { "focus-glow", 256, 96 },
     };
 
     [Theory]
