@@ -33,6 +33,9 @@ internal class HuewrightGame : Game
     private bool _screenshotWanted;
     private readonly FrameSignature _signature = new();
     private ulong? _drawnFrame;
+    private Point _drawnSize;
+    private int _framesAfterResize;
+    private const int FramesDrawnAfterResize = 30;
     private bool _away;
     private TextureCache? _textures;
     private Fonts? _fonts;
@@ -182,7 +185,17 @@ internal class HuewrightGame : Game
     {
         var exposed = _input.TakeExposed();
         var frame = _signature.Of(_world);
-        if (frame == _drawnFrame && !exposed && !_screenshotWanted)
+        var size = new Point(_world.Screen.Width, _world.Screen.Height);
+        if (size != _drawnSize)
+        {
+            // Software GL sizes its drawing surface to a resized window only over the next few frames, so a frame
+            // drawn once just after a resize can come out cut; keep drawing a moment.
+            _drawnSize = size;
+            _framesAfterResize = FramesDrawnAfterResize;
+        }
+        if (_framesAfterResize > 0)
+            _framesAfterResize--;
+        else if (frame == _drawnFrame && !exposed && !_screenshotWanted)
             return false;
         _drawnFrame = frame;
         return true;

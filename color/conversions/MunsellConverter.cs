@@ -71,7 +71,7 @@ internal static class MunsellConverter
         var increment = ((colourH - Math.Min(nearestLch.H, otherH)) / Math.Abs(nearestLch.H - otherH)) * 2.5;
         start.Number += RoundAwayFromZero(increment);
 
-        var page = index.FindPage(nearestHue, nearest.V)!;
+        var page = index.PageOf(nearestRow);
         double chroma;
         if (page.MinC < nearest.C && nearest.C < page.MaxC)
         {

@@ -16,6 +16,7 @@ internal sealed class MunsellIndex
 
     private readonly MunsellDat[] rows;
     private readonly Dictionary<PageKey, MunsellPage> pages = new();
+    private readonly MunsellPage[] rowPages;
 
     private readonly Point[] points;
     private readonly int[] cellStart;
@@ -32,6 +33,7 @@ internal sealed class MunsellIndex
 
         // The table builds every row with hue and LCh.
         rows = table.ToArray();
+        rowPages = new MunsellPage[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
             var hue = rows[i].H!;
@@ -43,6 +45,7 @@ internal sealed class MunsellIndex
             }
 
             page.Add(rows[i].C, i);
+            rowPages[i] = page;
         }
 
         var lch = rows.Select(r => r.Lch!).ToArray();
@@ -85,6 +88,9 @@ internal sealed class MunsellIndex
     /// <summary>The row at a position in load order; the table's own object, not to be changed.</summary>
     public MunsellDat Row(int row) => rows[row];
 
+    /// <summary>The page a row belongs to: the rows of its hue at its value.</summary>
+    public MunsellPage PageOf(int row) => rowPages[row];
+
     /// <summary>The rows of one hue at one value, or null when there are none.</summary>
     public MunsellPage? FindPage(MunsellHue hue, double value)
     {
@@ -119,9 +125,13 @@ internal sealed class MunsellIndex
 
         int best = -1;
         distance = double.PositiveInfinity;
-        for (int ring = 0; ; ring++)
+        ScanInnerBlock(query, centreL, centreC, centreH, ref best, ref distance);
+        for (int ring = 1; ; ring++)
         {
-            ScanRing(query, centreL, centreC, centreH, ring, ref best, ref distance);
+            if (ring > 1)
+            {
+                ScanRing(query, centreL, centreC, centreH, ring, ref best, ref distance);
+            }
 
             if (centreL - ring <= 0 && centreL + ring >= countL - 1
                 && centreC - ring <= 0 && centreC + ring >= countC - 1
@@ -141,6 +151,25 @@ internal sealed class MunsellIndex
         }
 
         return best;
+    }
+
+    // Rings 0 and 1 at once, which settle most queries: for each of the nine (L, C) columns around the centre, its
+    // three H cells lie side by side in the sorted points, so they are read as one run, without per-cell work.
+    private void ScanInnerBlock(Point query, int centreL, int centreC, int centreH, ref int best, ref double distance)
+    {
+        int fromH = Math.Max(0, centreH - 1), toH = Math.Min(countH - 1, centreH + 1);
+        if (fromH > toH)
+        {
+            return;
+        }
+
+        for (int i = Math.Max(0, centreL - 1); i <= Math.Min(countL - 1, centreL + 1); i++)
+        {
+            for (int j = Math.Max(0, centreC - 1); j <= Math.Min(countC - 1, centreC + 1); j++)
+            {
+                ScanPoints(query, cellStart[Cell(i, j, fromH)], cellStart[Cell(i, j, toH) + 1], ref best, ref distance);
+            }
+        }
     }
 
     private void ScanRing(Point query, int centreL, int centreC, int centreH, int ring, ref int best, ref double distance)
@@ -189,7 +218,12 @@ internal sealed class MunsellIndex
         }
 
         var cell = Cell(l, c, h);
-        for (int p = cellStart[cell]; p < cellStart[cell + 1]; p++)
+        ScanPoints(query, cellStart[cell], cellStart[cell + 1], ref best, ref distance);
+    }
+
+    private void ScanPoints(Point query, int from, int to, ref int best, ref double distance)
+    {
+        for (int p = from; p < to; p++)
         {
             var point = points[p];
             var d = Math.Abs(point.L - query.L) + Math.Abs(point.C - query.C) + Math.Abs(point.H - query.H);

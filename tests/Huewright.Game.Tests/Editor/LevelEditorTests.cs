@@ -41,13 +41,16 @@ public sealed class LevelEditorTests
         Assert.Equal("levels/02-violet-hour.json", list[2].file);
         Assert.NotEqual(listBefore, editor.Content.Read(LevelList.FileName));
 
-        // A second save rewrites the same file and leaves the list alone.
+        // A second save rewrites the same file, keeping what a designer added by hand, and leaves the list alone.
+        string file = "levels/02-violet-hour.json";
+        editor.Content.Write(file, editor.Content.Read(file).Replace("\n}", ",\n  \"note\": \"red and blue, one to one\"\n}", StringComparison.Ordinal));
         editor.ClickBottle(2);
         editor.Click("Half");
         editor.Click("Save");
         Assert.Equal("Saved levels/02-violet-hour.json", editor.Editor.Message);
         Assert.Equal(3, LevelList.Load(editor.Content.Root, new DebugLog()).Count);
         Assert.Equal(eWaterAmount.half, LevelFile.Load(editor.Content.Root, "02-violet-hour.json").listOfWaterLevel[2]);
+        Assert.EndsWith("  \"note\": \"red and blue, one to one\"\n}\n", editor.Content.Read(file));
     }
 
     [Theory]

@@ -24,18 +24,7 @@ public sealed class ScreenFitInRealWindowTests
             $"the window at ({game.WindowX}, {game.WindowY}) sized {game.WindowWidth} x {game.WindowHeight} leaves the screen");
         Assert.InRange(game.WindowHeight, 640, (int)(ScreenHeight * 0.9f) + 1);
 
-        // What the window drew, from the game's own screenshot key.
-        string shots = Path.Combine(game.DataFolder, "screenshots");
-        game.PointAtWindow();
-        game.WaitFor(() =>
-        {
-            game.Key("F12");
-            Thread.Sleep(500);
-            return Directory.Exists(shots) && Directory.GetFiles(shots, "*.png").Length > 0;
-        }, 15, "F12 to save a screenshot");
-        ImageResult shot;
-        using (FileStream file = File.OpenRead(Directory.GetFiles(shots, "*.png")[0]))
-            shot = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+        ImageResult shot = Screenshot(game);
         Assert.Equal((game.WindowWidth, game.WindowHeight), (shot.Width, shot.Height));
 
         // The board as the game builds it for this window: each bottle inside the window, its water drawn in its colour.
@@ -59,5 +48,21 @@ public sealed class ScreenFitInRealWindowTests
             float distance = MathF.Abs(shot.Data[at] / 255f - water.r) + MathF.Abs(shot.Data[at + 1] / 255f - water.g) + MathF.Abs(shot.Data[at + 2] / 255f - water.b);
             Assert.True(distance < 0.3f, $"{bottle.Owner.Name} at ({x}, {y}) shows ({shot.Data[at]}, {shot.Data[at + 1]}, {shot.Data[at + 2]}), not its water {water}");
         }
+    }
+
+    /// <summary>What the window drew, from the game's own screenshot key.</summary>
+    static ImageResult Screenshot(GameProcess game)
+    {
+        string shots = Path.Combine(game.DataFolder, "screenshots");
+        int before = Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").Length : 0;
+        game.PointAtWindow();
+        game.WaitFor(() =>
+        {
+            game.Key("F12");
+            Thread.Sleep(500);
+            return Directory.Exists(shots) && Directory.GetFiles(shots, "*.png").Length > before;
+        }, 15, "F12 to save a screenshot");
+        using FileStream file = File.OpenRead(Directory.GetFiles(shots, "*.png").Order(StringComparer.Ordinal).Last());
+        return ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
     }
 }
