@@ -28,6 +28,7 @@ internal static class KeyMap
         'a' => Key.A,
         'c' => Key.C,
         'd' => Key.D,
+        'h' => Key.H,
         'm' => Key.M,
         'r' => Key.R,
         's' => Key.S,

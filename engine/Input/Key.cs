@@ -48,4 +48,5 @@ public enum Key
     PageDown,
     Home,
     End,
+    H,
 }

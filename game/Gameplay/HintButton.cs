@@ -23,6 +23,8 @@ public sealed class HintButton : Script
     protected override void OnUpdate()
     {
         button.SetShown(manager.misses >= MissesBeforeHint && !manager.effectMatched.IsShown);
+        if (button.IsShown && World.Keyboard.WasPressedThisFrame(Key.H) && !World.Paused)
+            ShowHint();
         bool stale = manager.pours != poursAtHint;
         if (arrow.Owner.IsShown && (stale || manager.isFilling || manager.isCheckingMatch))
             arrow.Owner.Hide();

@@ -26,7 +26,10 @@ public static class LevelCompletedTemplate
         UiRect card = UiObjects.Centered(scene, "Panel", root.Transform, new Vec2(0f, 10f), new Vec2(460f, 600f));
         UiObjects.Image(card, "panel", ColorF.White);
 
-        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, 222f), new Vec2(420f, 60f)), "Level complete", 40f, Ink);
+        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, 238f), new Vec2(420f, 60f)), "Level complete", 40f, Ink);
+        // The level's best result, between the title and the stars.
+        UiRect best = UiObjects.Centered(scene, "Best", card.Transform, new Vec2(0f, 199f), new Vec2(420f, 26f));
+        ui.textBest = UiObjects.Text(best, "", 22f, UiObjects.Rgb(120, 126, 160));
 
         ui.star1 = Star(scene, card, "Star 1", new Vec2(-128f, 96f), StarSize);
         ui.star2 = Star(scene, card, "Star 2", new Vec2(0f, 116f), MiddleStarSize);
@@ -34,8 +37,6 @@ public static class LevelCompletedTemplate
 
         UiRect score = UiObjects.Centered(scene, "Match Percentage", card.Transform, new Vec2(0f, -6f), new Vec2(420f, 70f));
         ui.textMatchPercentage = UiObjects.Text(score, "", 50f, UiObjects.Rgb(84, 150, 220));
-        UiRect best = UiObjects.Centered(scene, "Best", card.Transform, new Vec2(0f, -47f), new Vec2(420f, 28f));
-        ui.textBest = UiObjects.Text(best, "", 24f, UiObjects.Rgb(120, 126, 160));
 
         // Under the score and shown with it.
         UiRect parLine = UiObjects.Centered(scene, "Pours", score.Transform, new Vec2(0f, -44f), new Vec2(420f, 30f));

@@ -103,8 +103,6 @@ internal sealed class MunsellIndex
         return pages.GetValueOrDefault(new PageKey(hue.Base, hue.Number, value));
     }
 
-    /// <summary>The first row with this hue, value and chroma in load order, or -1.</summary>
-    public int FindRow(MunsellHue hue, double value, double chroma) => FindPage(hue, value)?.FindRow(chroma) ?? -1;
 
     /// <summary>
     /// The first row in load order at the smallest distance |ΔL| + |ΔC| + |ΔH| from the given LCh, the hue term

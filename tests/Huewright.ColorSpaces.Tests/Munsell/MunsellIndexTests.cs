@@ -85,7 +85,7 @@ public class MunsellIndexTests
                 foreach (var chroma in chromas)
                 {
                     var expected = Array.FindIndex(Rows, r => r.H! == hue && Same(r.V, value) && Same(r.C, chroma));
-                    Assert.Equal(expected, Indexed.FindRow(hue, value, chroma));
+                    Assert.Equal(expected, found.FindRow(chroma));
                 }
             }
         }

@@ -67,8 +67,14 @@ public sealed class HintTests
         game.Host.KeyUp(Key.Z);
         game.Step();
         Assert.False(arrow.IsShown);
+        int hintsBefore = game.Manager.hintsUsed;
 
-        Press(game);
+        // H asks as the button does.
+        game.Host.KeyDown(Key.H);
+        game.Step();
+        game.Host.KeyUp(Key.H);
+        game.Step();
+        Assert.Equal(hintsBefore + 1, game.Manager.hintsUsed);
         LevelSolution fromStart = LevelSolver.Solve(game.LevelManager.levelData).Solution!;
         Assert.Equal(fromStart.pours.Count, Hint(game).shown!.pours.Count);
         Assert.True(arrow.IsShown);
