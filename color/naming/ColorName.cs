@@ -47,7 +47,8 @@ public static class ColorName
             return Grey(value);
         }
 
-        var position = HuePosition(color.H);
+        // 10RP closes the circle at 100: it is where red begins.
+        var position = HuePosition(color.H) % 100;
         var valueBand = ValueBandOf(value);
         var chromaBand = ChromaBandOf(chroma);
 

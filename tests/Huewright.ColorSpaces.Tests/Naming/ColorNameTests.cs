@@ -52,6 +52,8 @@ public class ColorNameTests
         { "5Y 4/4", "dark olive" },
         { "5RP 7/6", "light purplish pink" },
         { "5B 5/0.5", "grey" },
+        { "10RP 5/10", "strong red" },
+        { "10RP 8/4", "light pink" },
         { "N9.5", "white" },
         { "N1", "black" },
     };
