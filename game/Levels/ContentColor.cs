@@ -29,7 +29,8 @@ public static class ContentColor
         return new JsonArray(JsonValue.Create(color.r), JsonValue.Create(color.g), JsonValue.Create(color.b), JsonValue.Create(color.a));
     }
 
-    static ColorF? FromHex(string text)
+    /// <summary>"#RRGGBB" or "#RRGGBBAA" as a colour; null for any other text.</summary>
+    public static ColorF? FromHex(string text)
     {
         if (text.Length is not (7 or 9) || text[0] != '#')
             return null;

@@ -73,6 +73,10 @@ public static class LevelFile
     {
         if (ContentFile.Optional(root, "name") is JsonElement name)
             level.name = ContentFile.Text(name, file, "name");
+        if (ContentFile.Optional(root, "tier") is JsonElement tier)
+            level.tier = ContentFile.Text(tier, file, "tier");
+        if (ContentFile.Optional(root, "note") is JsonElement note)
+            level.note = ContentFile.Text(note, file, "note");
 
         JsonElement colors = ContentFile.Array(ContentFile.Required(root, "colors", file, "colors"), file, "colors");
         for (int i = 0; i < colors.GetArrayLength(); i++)

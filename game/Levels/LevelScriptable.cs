@@ -17,6 +17,12 @@ public sealed class LevelScriptable
 
     public string name = "";
 
+    /// <summary>The idea the level belongs to in the play order ("The empty glass"); for people and the level tools.</summary>
+    public string tier = "";
+
+    /// <summary>The designer's note, for instance why two starting colours may look alike to a colour-blind player.</summary>
+    public string note = "";
+
     public LevelSolution? solution;
 
     /// <summary>The file relative to the content folder, as log lines name it.</summary>

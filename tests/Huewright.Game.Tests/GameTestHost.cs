@@ -45,6 +45,13 @@ public sealed class GameTestHost : IDisposable
         return game;
     }
 
+    /// <summary>The index in the shipped level list of the level called <paramref name="name"/>, so tests need not pin the play order.</summary>
+    public static int ShippedLevel(string name)
+    {
+        int index = LevelList.Load(GameContent.DefaultRoot, new DebugLog()).FindIndex(level => level.name == name);
+        return index >= 1 ? index : throw new ArgumentException($"no shipped level is called \"{name}\"", nameof(name));
+    }
+
     public void Dispose()
     {
         GameManager.instance = null;

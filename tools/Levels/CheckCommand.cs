@@ -29,6 +29,9 @@ internal static class CheckCommand
 
         List<LevelCheck> failed = checks.Where(c => !c.Passed).ToList();
         output.WriteLine();
+        foreach (LevelCheck check in checks)
+            foreach (string warning in check.Warnings)
+                output.WriteLine($"note {check.Level.file}: {warning}");
         foreach (LevelCheck check in failed)
             foreach (string problem in check.Problems)
                 output.WriteLine($"FAIL {check.Level.file}: {problem}");

@@ -1,13 +1,14 @@
 using Huewright.Levels;
 using Huewright.Tools;
 
-// dotnet run --project tools/Levels -- check | solve <level file>
+// dotnet run --project tools/Levels -- check | solve <level file> | suggest --bottles N --par P ...
 try
 {
     return args.FirstOrDefault() switch
     {
         "check" => CheckCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
         "solve" => SolveCommand.Run(Console.Out, Options.Parse(args[1..])),
+        "suggest" => SuggestCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
         _ => Usage(),
     };
 }
@@ -23,6 +24,9 @@ static int Usage()
         usage: dotnet run --project tools/Levels -- <command>
           check [--content DIR] [--pours N]       every level of levels.json; exits 1 naming each failing level
           solve <level file> [--pours N]          par, a par solution and the figures of one level file
+          suggest --bottles N --par P [--palette "#RRGGBB,..."] [--bottle-set NAME] [--mixes M] [--count K] [--seed S]
+                  [--pours N] [--content DIR]
+                                                  random boards that pass check, as level files to curate by hand
         """);
     return 2;
 }

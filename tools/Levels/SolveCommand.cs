@@ -21,6 +21,8 @@ internal static class SolveCommand
         output.WriteLine(Report.Line(0, check));
         if (check.Result?.Solution is LevelSolution solution)
             output.WriteLine("par solution: \"solution\": " + Report.Solution(solution));
+        foreach (string warning in check.Warnings)
+            output.WriteLine($"note {Path.GetFileName(path)}: {warning}");
         foreach (string problem in check.Problems)
             output.WriteLine($"FAIL {Path.GetFileName(path)}: {problem}");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Solved to {pours} pours in {clock.Elapsed.TotalSeconds:F2} s."));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Huewright.Engine;
 
 /// <summary>
@@ -29,7 +30,7 @@ public static class LevelChecker
     public static LevelCheck Check(LevelScriptable level, int maxPours = LevelSolver.DefaultPours)
     {
         if (level.loadError != null)
-            return new LevelCheck(level, null, [level.loadError.LogLine]);
+            return new LevelCheck(level, null, [level.loadError.LogLine], [], []);
 
         Board board;
         try
@@ -38,7 +39,7 @@ public static class LevelChecker
         }
         catch (ArgumentException e)
         {
-            return new LevelCheck(level, null, [e.Message]);
+            return new LevelCheck(level, null, [e.Message], [], []);
         }
 
         SolverResult result = LevelSolver.Solve(board, maxPours);
@@ -48,17 +49,32 @@ public static class LevelChecker
         else if (result.Par == null)
             problems.Add($"unsolvable: no bottle passes within {maxPours} pours (best {result.BestPercent}%)");
 
+        double? recorded = null;
         if (level.solution == null)
             problems.Add("no recorded solution");
-        else if (RecordedSolutionProblem(board, level.solution, result) is string problem)
+        else if (RecordedSolutionProblem(board, level.solution, result, out recorded) is string problem)
             problems.Add(problem);
 
-        return new LevelCheck(level, result, problems);
+        List<VisionGap> gaps = VisionGap.Of(level);
+        var warnings = new List<string>();
+        foreach (VisionGap gap in gaps.Where(g => g.Difference < VisionGap.Least))
+        {
+            string close = string.Create(CultureInfo.InvariantCulture,
+                $"{ContentColor.Write(gap.First).ToJsonString()} and {ContentColor.Write(gap.Second).ToJsonString()} are only {gap.Difference:F1} apart under {gap.Deficiency.ToString().ToLowerInvariant()}");
+            // A level may keep close colours on purpose; its note then says why.
+            if (level.note.Length > 0)
+                warnings.Add(close + " (the note says why)");
+            else
+                problems.Add(close + $": keep starting colours at least {VisionGap.Least:0} CIEDE2000 apart, or say why in the level's note");
+        }
+
+        return new LevelCheck(level, result, problems, warnings, gaps) { RecordedSimilarity = recorded };
     }
 
     /// <summary>Why the recorded solution fails, or null when it passes in no more than par pours.</summary>
-    static string? RecordedSolutionProblem(Board board, LevelSolution solution, SolverResult result)
+    static string? RecordedSolutionProblem(Board board, LevelSolution solution, SolverResult result, out double? similarity)
     {
+        similarity = null;
         foreach (LevelSolution.Pour pour in solution.pours)
         {
             if (!board.CanPour(pour.from, pour.to))
@@ -68,9 +84,10 @@ public static class LevelChecker
         if (board.WaterOf(solution.check) == 0)
             return $"recorded solution: bottle {solution.check} is empty at the check";
 
-        double similarity = ColorDiffCalculator.Score(board.Target, PoorMansColorMixer.Average(board.EntriesOf(solution.check)));
-        if (!GameManager.IsMatch(similarity))
-            return $"recorded solution: bottle {solution.check} scores only {GameManager.ShownPercent(similarity)}%";
+        double score = ColorDiffCalculator.Score(board.Target, PoorMansColorMixer.Average(board.EntriesOf(solution.check)));
+        similarity = score;
+        if (!GameManager.IsMatch(score))
+            return $"recorded solution: bottle {solution.check} scores only {GameManager.ShownPercent(score)}%";
         if (result.Par is int par and > 0 && solution.pours.Count > par)
             return $"recorded solution takes {solution.pours.Count} pours, par is {par}";
         return null;
@@ -89,8 +106,14 @@ public static class LevelChecker
     }
 }
 
-/// <summary>The checker's verdict on one level: the solver's figures (null when the level cannot be searched) and what is wrong with it.</summary>
-public sealed record LevelCheck(LevelScriptable Level, SolverResult? Result, IReadOnlyList<string> Problems)
+/// <summary>
+/// The checker's verdict on one level: the solver's figures (null when the level cannot be searched), what is wrong
+/// with it, what only deserves a look, and how far apart its starting colours stay under each colour-vision simulation.
+/// </summary>
+public sealed record LevelCheck(LevelScriptable Level, SolverResult? Result, IReadOnlyList<string> Problems, IReadOnlyList<string> Warnings, IReadOnlyList<VisionGap> VisionGaps)
 {
+    /// <summary>What the recorded solution's check bottle scores; null when it has none or it cannot be played.</summary>
+    public double? RecordedSimilarity { get; init; }
+
     public bool Passed => Problems.Count == 0;
 }

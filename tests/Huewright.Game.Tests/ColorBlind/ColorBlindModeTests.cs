@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class ColorBlindModeTests : IDisposable
 {
-    GameTestHost game = GameTestHost.Start(level: 3);
+    GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
 
     public void Dispose() => game.Dispose();
 
@@ -86,11 +86,11 @@ public sealed class ColorBlindModeTests : IDisposable
             HeadlessOptions WithStore() => new() { Services = new WorldServices { Preferences = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), new DebugLog()) } };
 
             game.Dispose();
-            game = GameTestHost.Start(level: 3, options: WithStore());
+            game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"), options: WithStore());
             PressC();
             game.Dispose();
 
-            game = GameTestHost.Start(level: 3, options: WithStore());
+            game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"), options: WithStore());
             Assert.Equal(["mark-circle"], Marks.ShownOn(game.Bottles[0]));
         }
         finally

@@ -39,10 +39,10 @@ internal sealed class GameProcess : IDisposable
     public int WindowY { get; private set; }
 
     /// <summary>
-    /// Starts the game assembly built beside the tests, on <paramref name="display"/> (DISPLAY's by default), after
-    /// <paramref name="prepare"/> has had the fresh data folder, for saves of its own.
+    /// Starts the game assembly built beside the tests with <paramref name="arguments"/>, on <paramref name="display"/>
+    /// (DISPLAY's by default), after <paramref name="prepare"/> has had the fresh data folder, for saves of its own.
     /// </summary>
-    public static GameProcess Start(string? display = null, Action<string>? prepare = null)
+    public static GameProcess Start(string? display = null, Action<string>? prepare = null, params string[] arguments)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), "huewright-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
@@ -56,6 +56,8 @@ internal sealed class GameProcess : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huewright.dll"));
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
         start.Environment["HUEWRIGHT_DATA_DIR"] = dataFolder;
         if (display != null)
             start.Environment["DISPLAY"] = display;

@@ -4,8 +4,8 @@ using StbImageSharp;
 public sealed class ScreenFitInRealWindowTests
 {
     const int ScreenWidth = 1366, ScreenHeight = 768;
-    // The six-bottle board, the widest the game ships.
-    const int SixBottleLevel = 13;
+    // A six-bottle board, the widest the game ships.
+    static readonly int SixBottleLevel = GameTestHost.ShippedLevel("Lime Light");
 
     [RealWindowFact]
     public void OnALaptopScreenTheWindowFitsAndShowsEveryBottleWhole()

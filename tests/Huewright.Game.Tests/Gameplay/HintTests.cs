@@ -23,7 +23,7 @@ public sealed class HintTests
     public void AfterTwoMissesEveryHintIsTheNextPourOfAParSolutionAndFollowingThemPassesInPar()
     {
         // Candy Shop, par 2: a pour off the path first, so the hints start from a board the player made.
-        using GameTestHost game = GameTestHost.Start(level: 5);
+        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
         int par = LevelSolver.Solve(game.LevelManager.levelData).Par!.Value;
         game.Pour(game.Bottles[2], game.Bottles[3]);
         Miss(game, game.Bottles[0]);
@@ -54,7 +54,7 @@ public sealed class HintTests
     [Fact]
     public void TakingAPourBackPutsTheHintAwayAndTheNextHintIsForTheBoardAsItNowStands()
     {
-        using GameTestHost game = GameTestHost.Start(level: 5);
+        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
         game.Pour(game.Bottles[2], game.Bottles[3]);
         Miss(game, game.Bottles[0]);
         Miss(game, game.Bottles[0]);

@@ -13,7 +13,7 @@ public sealed class ParReadoutTests
     public void ThePanelShowsThePoursPlayedAndTheSolversPar()
     {
         // Candy Shop: par 2. One pour back and forth first makes four.
-        using GameTestHost game = GameTestHost.Start(level: 5);
+        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
         LevelSolution solution = game.LevelManager.levelData.solution!;
         game.Pour(game.Bottles[0], game.Bottles[3]);
         game.Pour(game.Bottles[3], game.Bottles[0]);

@@ -50,7 +50,7 @@ public sealed class UndoTests
     [Fact]
     public void UndoWaitsWhileAPourOrACheckRunsAndPutsALiftedBottleBack()
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
+        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
         MBottle red = game.Bottles[0], blue = game.Bottles[1], empty = game.Bottles[2];
         PourHistory history = game.Manager.pourHistory!;
         Assert.False(history.CanUndo);

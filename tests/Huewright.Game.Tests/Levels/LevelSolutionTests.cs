@@ -15,11 +15,11 @@ public sealed class LevelSolutionTests
     }
 
     [Fact]
-    public void AtLeastTwelveLevelsArePlayedAndTheFirstIsTheTwoBottleTutorial()
+    public void AtLeastSixtyLevelsArePlayedAndTheFirstIsTheTwoBottleTutorial()
     {
         List<LevelScriptable> levels = LevelList.Load(GameContent.DefaultRoot, new DebugLog());
 
-        Assert.True(levels.Count - 1 >= 12, $"only {levels.Count - 1} levels are played");
+        Assert.True(levels.Count - 1 >= 60, $"only {levels.Count - 1} levels are played");
         Assert.Equal(2, levels[1].listOfWaterLevel.Count);
         Assert.Equal([new LevelSolution.Pour(0, 1)], levels[1].solution!.pours);
         Assert.Equal(6, levels[^1].listOfWaterLevel.Count);

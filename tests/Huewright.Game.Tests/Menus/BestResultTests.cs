@@ -44,11 +44,12 @@ public sealed class BestResultTests
         Assert.Single(game.LogLines, line => line.StartsWith("Preference \"" + key + "\"", StringComparison.Ordinal));
     }
 
+    // The list's count is the first index past its last level.
+    public static TheoryData<object> BadReplayLevels() =>
+        new() { "three", -2, LevelList.Load(GameContent.DefaultRoot, new DebugLog()).Count, 999 };
+
     [Theory]
-    [InlineData("three")]
-    [InlineData(-2)]
-    [InlineData(14)]
-    [InlineData(999)]
+    [MemberData(nameof(BadReplayLevels))]
     public void ABadReplayLevelPlaysTheStoredLevelWithOneLogLine(object stored)
     {
         using var host = new HeadlessHost();

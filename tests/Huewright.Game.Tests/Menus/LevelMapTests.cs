@@ -25,9 +25,11 @@ public sealed class LevelMapTests
     [InlineData(1, 1, 0, 1)]
     [InlineData(5, 5, 0, 5)]
     [InlineData(8, 8, 0, 8)]
-    [InlineData(2, 15, 1, 13)]
+    [InlineData(2, 15, 1, int.MaxValue)]
     public void TheMapOpensExactlyTheLevelsReachedAndMarksTheCurrentOne(int level, int globalLevel, int lap, int lastOpen)
     {
+        // A player on a later lap has been through every level.
+        lastOpen = Math.Min(lastOpen, LevelCount - 1);
         using GameTestHost game = OpenMap(level, globalLevel, lap);
         LevelMap map = Map(game);
 

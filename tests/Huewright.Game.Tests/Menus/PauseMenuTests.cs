@@ -14,7 +14,8 @@ public sealed class PauseMenuTests
     {
         (string AtPause, string Later, int FramesToRest) Run(bool pause)
         {
-            using GameTestHost game = GameTestHost.Start(level: 3);
+            // The Empty Glass: bottle 0 full, bottle 2 empty.
+            using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
             game.Tap(game.Bottles[0]);
             game.StepFor(0.5);
             game.Tap(game.Bottles[2]);
@@ -53,7 +54,7 @@ public sealed class PauseMenuTests
     public void TheBoardTakesNoInputWhilePaused()
     {
         // Level 8: its lower row of bottles stands below the menu card.
-        using GameTestHost game = GameTestHost.Start(level: 8);
+        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Peach Cream"));
         game.Click(game.World.ActiveScene.Find("ButtonPause")!);
         Assert.True(game.World.Paused);
 

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Huewright.Engine;
+
+/// <summary>The last level of every tier, played in the built game's window with the mouse from its recorded solution.</summary>
+public sealed class TierLevelsInRealWindowTests
+{
+    public static TheoryData<int> LastLevelOfEachTier()
+    {
+        List<LevelScriptable> levels = LevelList.Load(GameContent.DefaultRoot, new DebugLog());
+        var data = new TheoryData<int>();
+        for (int i = 1; i < levels.Count; i++)
+        {
+            if (i == levels.Count - 1 || levels[i + 1].tier != levels[i].tier)
+                data.Add(i);
+        }
+        return data;
+    }
+
+    static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
+
+    [RealWindowTheory]
+    [MemberData(nameof(LastLevelOfEachTier))]
+    public void TheRecordedSolutionPlayedWithTheMouseEndsTheLevel(int level)
+    {
+        // Past the tutorial, straight into the game scene on this level.
+        using GameProcess game = GameProcess.Start(prepare: folder =>
+        {
+            var progress = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), new DebugLog(TextWriter.Null, null));
+            progress.SetInt("Level", level);
+            progress.SetInt("GlobalLevel", level + 1);
+        }, arguments: ["--scene", GameScene.Name]);
+        game.WaitFor(() => Count(game, "L|INF: ") == 1, 40, "the game scene to start");
+        game.FindWindow(10);
+
+        // Where the bottles stand on a screen of the window's size, set up by the game's own code headless.
+        using GameTestHost layout = GameTestHost.Start(level, level + 1, options: new HeadlessOptions { ScreenWidth = game.WindowWidth, ScreenHeight = game.WindowHeight });
+        LevelSolution solution = layout.LevelManager.levelData.solution!;
+        Vec2[] bottles = [.. layout.Bottles.Select(layout.ScreenOf)];
+
+        foreach (LevelSolution.Pour pour in solution.pours)
+        {
+            int mixes = Count(game, "mixed color: ");
+            game.Click(bottles[pour.from].x, bottles[pour.from].y);
+            Thread.Sleep(500);
+            game.Click(bottles[pour.to].x, bottles[pour.to].y);
+            var clock = Stopwatch.StartNew();
+            game.WaitFor(() => Count(game, "mixed color: ") > mixes, 20, $"the pour {pour.from} → {pour.to}");
+
+            // The colours mix 1.3 s of game time after the tap; the pourer is home 1.45 s after that. A loaded
+            // machine runs game time slower than the clock, so the wait scales with what the mix took.
+            double wallPerGameSecond = Math.Max(1, clock.Elapsed.TotalSeconds / 1.3);
+            Thread.Sleep(TimeSpan.FromSeconds(1.45 * 1.5 * wallPerGameSecond + 0.3));
+        }
+
+        Vec2 check = bottles[solution.check];
+        game.WaitFor(() =>
+        {
+            if (Count(game, "similarity (result): ") > 0)
+                return true;
+            game.Swipe(check.x, check.y, game.WindowHeight * 0.25f);
+            Thread.Sleep(1500);
+            return false;
+        }, 20, "the swiped bottle to be checked");
+        game.WaitFor(() => game.CountLog(line => line.EndsWith("has ended.", StringComparison.Ordinal)) == 1, 15, $"level {level} to end");
+    }
+}
