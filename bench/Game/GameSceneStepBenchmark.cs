@@ -19,8 +19,10 @@ public class GameSceneStepBenchmark
         GameManager.instance = null;
         SoundManager.instance = null;
         host = new HeadlessHost();
-        host.World.Preferences.SetInt("Level", 13);
-        host.World.Preferences.SetInt("GlobalLevel", 13);
+        // Lime Light: six bottles, a full one first and an empty one beside it.
+        int level = LevelList.Load(GameContent.DefaultRoot, new DebugLog(TextWriter.Null, null)).FindIndex(l => l.name == "Lime Light");
+        host.World.Preferences.SetInt("Level", level);
+        host.World.Preferences.SetInt("GlobalLevel", level + 1);
         GameSetup.Register(host.World);
         host.LoadScene(GameScene.Name);
         host.StepFor(0.5);
@@ -28,7 +30,7 @@ public class GameSceneStepBenchmark
         List<MBottle> bottles = GameManager.instance!.levelManager.listOfBottles;
         if (bottles.Count != 6)
         {
-            throw new InvalidOperationException($"level 13 should have six bottles, not {bottles.Count}");
+            throw new InvalidOperationException($"Lime Light should have six bottles, not {bottles.Count}");
         }
 
         host.Tap(ScreenOf(bottles[0]));
