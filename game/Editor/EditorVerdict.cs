@@ -39,6 +39,8 @@ public sealed record EditorVerdict(bool playable, bool canSave, string text, Lev
 
         string text = "Solvable · par " + Number(par) + " · " + Number(result.PassingFirstPours) + " of " + Number(result.FirstPours) + " first pours pass";
         List<string> warnings = Warnings(result);
+        if (LookAlikes(draft, level) is string lookAlikes)
+            warnings.Add(lookAlikes);
         if (warnings.Count > 0)
             text += "\n" + string.Join(" · ", warnings);
         return new EditorVerdict(true, true, text, result.Solution);
@@ -52,6 +54,20 @@ public sealed record EditorVerdict(bool playable, bool canSave, string text, Lev
         if (result.BestPercent < 90)
             warnings.Add("the best bottle scores only " + Number(result.BestPercent) + "%");
         return warnings;
+    }
+
+    /// <summary>The first simulated colour blindness under which two starting bottles stand too close, as words.</summary>
+    static string? LookAlikes(LevelDraft draft, LevelScriptable level)
+    {
+        foreach (VisionGap gap in VisionGap.Of(level))
+        {
+            if (gap.Difference >= VisionGap.Least)
+                continue;
+            int first = draft.colors.IndexOf(gap.First) + 1, second = draft.colors.IndexOf(gap.Second) + 1;
+            return "bottles " + Number(first) + " and " + Number(second) + " look alike under "
+                + gap.Deficiency.ToString().ToLowerInvariant() + " (" + Number((int)Math.Round(gap.Difference)) + " apart)";
+        }
+        return null;
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

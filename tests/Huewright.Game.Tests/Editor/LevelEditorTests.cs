@@ -162,6 +162,24 @@ public sealed class LevelEditorTests
     }
 
     [Fact]
+    public void TwoBottlesThatLookAlikeToAColourBlindPlayerAreAWarning()
+    {
+        using EditorTestHost editor = EditorTestHost.Start();
+        // Red and a green of about its lightness: far apart to most eyes, close without red-green cones.
+        editor.ClickBottle(0);
+        editor.TypeInto("HexField", "#C04040");
+        editor.ClickBottle(1);
+        editor.TypeInto("HexField", "#6E8A2C");
+        editor.Click("Mix0");
+        editor.TypeInto("HexField", "#C04040");
+        editor.Click("Mix1");
+        editor.TypeInto("HexField", "#6E8A2C");
+        string verdict = editor.Find("Verdict").GetComponent<UiText>()!.Text;
+        Assert.Contains("bottles 1 and 2 look alike under", verdict);
+        Assert.True(editor.Editor.Verdict.canSave, verdict);
+    }
+
+    [Fact]
     public void TheBottlesAndTheTargetFollowEveryChangeAtOnce()
     {
         using EditorTestHost editor = EditorTestHost.Start();
