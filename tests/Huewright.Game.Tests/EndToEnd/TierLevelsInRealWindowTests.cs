@@ -22,8 +22,10 @@ public sealed class TierLevelsInRealWindowTests
     [MemberData(nameof(LastLevelOfEachTier))]
     public void TheRecordedSolutionPlayedWithTheMouseEndsTheLevel(int level)
     {
-        // Past the tutorial, straight into the game scene on this level.
-        using GameProcess game = GameProcess.Start(prepare: folder =>
+        // Past the tutorial, straight into the game scene on this level, on a display of its own so the many clicks
+        // never meet another window test's pointer.
+        using OwnXDisplay display = OwnXDisplay.Start(1280, 1024);
+        using GameProcess game = GameProcess.Start(display.Name, prepare: folder =>
         {
             var progress = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), new DebugLog(TextWriter.Null, null));
             progress.SetInt("Level", level);
