@@ -119,28 +119,14 @@ public static class EditorScene
         }
     }
 
-    static UiRect Box(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size)
-    {
-        UiRect rect = scene.CreateObject(name, parent.Transform).AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    static UiRect Box(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
+        UiObjects.Anchored(scene, name, parent.Transform, anchor, position, size);
 
     static UiText Text(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, string text, float fontSize, ColorF color) =>
         UiObjects.Text(Box(scene, parent, name, anchor, position, size), text, fontSize, color);
 
-    static SceneObject Button(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, string label, ColorF color, Action onClick)
-    {
-        UiRect rect = Box(scene, parent, name, anchor, position, size);
-        UiObjects.Image(rect, "button", color);
-        rect.Owner.AddComponent<UiButton>().OnClick = onClick;
-        UiRect caption = UiObjects.Stretched(scene, "Label", rect.Transform);
-        caption.AnchoredPosition = new Vec2(0f, size.y * 0.06f);
-        UiObjects.Text(caption, label, size.y * 0.42f, ColorF.White);
-        return rect.Owner;
-    }
+    static SceneObject Button(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, string label, ColorF color, Action onClick) =>
+        UiObjects.PillButton(scene, Box(scene, parent, name, anchor, position, size), label, color, onClick, 0.42f);
 
     static UiImage Chip(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, float size, Action onClick)
     {

@@ -23,19 +23,19 @@ public static class LevelCompletedTemplate
         // A button that does nothing: it takes the clicks meant for the game's own controls under the panel.
         dim.Owner.AddComponent<UiButton>();
 
-        UiRect card = UiObjects.Centered(scene, "Panel", root.Transform, new Vec2(0f, 10f), new Vec2(460f, 600f));
+        UiRect card = UiObjects.Centered(scene, "Panel", root.Transform, new Vec2(0f, -10f), new Vec2(460f, 640f));
         UiObjects.Image(card, "panel", ColorF.White);
 
-        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, 238f), new Vec2(420f, 60f)), "Level complete", 40f, Ink);
+        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, 258f), new Vec2(420f, 60f)), "Level complete", 40f, Ink);
         // The level's best result, between the title and the stars.
-        UiRect best = UiObjects.Centered(scene, "Best", card.Transform, new Vec2(0f, 199f), new Vec2(420f, 26f));
+        UiRect best = UiObjects.Centered(scene, "Best", card.Transform, new Vec2(0f, 219f), new Vec2(420f, 26f));
         ui.textBest = UiObjects.Text(best, "", 22f, UiObjects.Rgb(120, 126, 160));
 
-        ui.star1 = Star(scene, card, "Star 1", new Vec2(-128f, 96f), StarSize);
-        ui.star2 = Star(scene, card, "Star 2", new Vec2(0f, 116f), MiddleStarSize);
-        ui.star3 = Star(scene, card, "Star 3", new Vec2(128f, 96f), StarSize);
+        ui.star1 = Star(scene, card, "Star 1", new Vec2(-128f, 116f), StarSize);
+        ui.star2 = Star(scene, card, "Star 2", new Vec2(0f, 136f), MiddleStarSize);
+        ui.star3 = Star(scene, card, "Star 3", new Vec2(128f, 116f), StarSize);
 
-        UiRect score = UiObjects.Centered(scene, "Match Percentage", card.Transform, new Vec2(0f, -6f), new Vec2(420f, 70f));
+        UiRect score = UiObjects.Centered(scene, "Match Percentage", card.Transform, new Vec2(0f, 14f), new Vec2(420f, 70f));
         ui.textMatchPercentage = UiObjects.Text(score, "", 50f, UiObjects.Rgb(84, 150, 220));
 
         // Under the score and shown with it.
@@ -44,11 +44,11 @@ public static class LevelCompletedTemplate
         readout.text = UiObjects.Text(parLine, "", 26f, Ink);
         readout.pars = pars;
 
-        ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -122f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
-        ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -222f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
+        ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -102f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
+        ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -202f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
 
         // The target and the player's bottle in Munsell notation, at the foot of the card, shown with the score.
-        UiRect munsell = UiObjects.Centered(scene, "Munsell Readout", card.Transform, new Vec2(0f, -270f), new Vec2(440f, 26f));
+        UiRect munsell = UiObjects.Centered(scene, "Munsell Readout", card.Transform, new Vec2(0f, -272f), new Vec2(440f, 26f));
         MunsellReadout munsellReadout = root.Owner.AddComponent<MunsellReadout>();
         munsellReadout.label = UiObjects.Text(munsell, "", 19f, Ink);
         munsellReadout.appearsWith = score.Owner;
@@ -67,16 +67,6 @@ public static class LevelCompletedTemplate
         return star.Owner;
     }
 
-    static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick)
-    {
-        UiRect rect = UiObjects.Centered(scene, label, card.Transform, position, size);
-        UiObjects.Image(rect, "button", color);
-        rect.Owner.AddComponent<UiButton>().OnClick = onClick;
-
-        // The face is the top of the sprite; the label sits on it, above the darker base edge.
-        UiRect caption = UiObjects.Stretched(scene, "Label", rect.Transform);
-        caption.AnchoredPosition = new Vec2(0f, size.y * 0.06f);
-        UiObjects.Text(caption, label, size.y * 0.36f, ColorF.White);
-        return rect.Owner;
-    }
+    static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
+        UiObjects.PillButton(scene, UiObjects.Centered(scene, label, card.Transform, position, size), label, color, onClick, 0.36f);
 }

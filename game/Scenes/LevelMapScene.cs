@@ -117,12 +117,6 @@ public static class LevelMapScene
         return new LevelMap.Tile { level = level, rect = rect, face = face, number = number, stars = stars, lockIcon = lockIcon.Owner };
     }
 
-    static UiRect Anchored(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size)
-    {
-        UiRect rect = scene.CreateObject(name, parent.Transform).AddComponent<UiRect>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    static UiRect Anchored(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
+        UiObjects.Anchored(scene, name, parent.Transform, anchor, position, size);
 }

@@ -76,16 +76,8 @@ public static class PauseMenuTemplate
     }
 
     /// <summary>A pill button with its label on the face, above the darker base edge.</summary>
-    public static SceneObject MenuButton(Scene scene, UiRect parent, string label, Vec2 position, Vec2 size, ColorF color, Action onClick)
-    {
-        UiRect rect = UiObjects.Centered(scene, label, parent.Transform, position, size);
-        UiObjects.Image(rect, "button", color);
-        rect.Owner.AddComponent<UiButton>().OnClick = onClick;
-        UiRect caption = UiObjects.Stretched(scene, "Label", rect.Transform);
-        caption.AnchoredPosition = new Vec2(0f, size.y * 0.06f);
-        UiObjects.Text(caption, label, size.y * 0.38f, ColorF.White);
-        return rect.Owner;
-    }
+    public static SceneObject MenuButton(Scene scene, UiRect parent, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
+        UiObjects.PillButton(scene, UiObjects.Centered(scene, label, parent.Transform, position, size), label, color, onClick, 0.38f);
 
     static MenuSwitch Switch(Scene scene, UiRect row, MenuEntry entry)
     {

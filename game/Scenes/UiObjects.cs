@@ -22,6 +22,28 @@ internal static class UiObjects
         return rect;
     }
 
+    /// <summary>A rectangle of a fixed size, placed relative to one anchor point of its parent.</summary>
+    public static UiRect Anchored(Scene scene, string name, Transform? parent, Vec2 anchor, Vec2 position, Vec2 size)
+    {
+        UiRect rect = Centered(scene, name, parent, position, size);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        return rect;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="rect"/> a pill button: the button sprite in <paramref name="color"/>, with its label on
+    /// the face, above the darker base edge. <paramref name="labelShare"/> is the label's size as a share of the height.
+    /// </summary>
+    public static SceneObject PillButton(Scene scene, UiRect rect, string label, ColorF color, Action onClick, float labelShare)
+    {
+        Image(rect, "button", color);
+        rect.Owner.AddComponent<UiButton>().OnClick = onClick;
+        UiRect caption = Stretched(scene, "Label", rect.Transform);
+        caption.AnchoredPosition = new Vec2(0f, rect.SizeDelta.y * 0.06f);
+        Text(caption, label, rect.SizeDelta.y * labelShare, ColorF.White);
+        return rect.Owner;
+    }
+
     /// <summary>An image over the rectangle; without a sprite it is a plain tinted rectangle.</summary>
     public static UiImage Image(UiRect rect, string? sprite, ColorF color)
     {
