@@ -44,11 +44,7 @@ public static class EditorScene
         fit.halfHeight = ViewHalfHeight;
         scene.CreateObject("UI Camera").AddComponent<Camera2D>().IsUi = true;
 
-        SceneObject backdrop = scene.CreateObject("Backdrop");
-        SpriteRenderer backdropRenderer = backdrop.AddComponent<SpriteRenderer>();
-        backdropRenderer.Sprite = new Sprite(settings.background, 54f, 96f);
-        backdropRenderer.SortingOrder = -100;
-        backdrop.AddComponent<CoverView>().backdrop = backdropRenderer;
+        CoverView.CreateBackdrop(scene, settings);
 
         SceneObject board = scene.CreateObject("Board");
         SceneObject marker = scene.CreateObject("Selected", board.Transform);

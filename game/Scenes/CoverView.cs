@@ -5,6 +5,16 @@ public class CoverView : Script
 {
     public SpriteRenderer backdrop = null!;
 
+    /// <summary>The settings' backdrop sprite behind everything else of <paramref name="scene"/>, covering the view.</summary>
+    public static void CreateBackdrop(Scene scene, GameSettingsScriptable settings)
+    {
+        SceneObject backdrop = scene.CreateObject("Backdrop");
+        SpriteRenderer renderer = backdrop.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(settings.background, 54f, 96f);
+        renderer.SortingOrder = -100;
+        backdrop.AddComponent<CoverView>().backdrop = renderer;
+    }
+
     protected override void OnUpdate()
     {
         Camera2D? camera = World.MainCamera;

@@ -61,11 +61,7 @@ public static class GameScene
         Camera2D cameraUI = scene.CreateObject("UI Camera").AddComponent<Camera2D>();
         cameraUI.IsUi = true;
 
-        SceneObject backdrop = scene.CreateObject("Backdrop");
-        SpriteRenderer backdropRenderer = backdrop.AddComponent<SpriteRenderer>();
-        backdropRenderer.Sprite = new Sprite(settings.background, 54f, 96f);
-        backdropRenderer.SortingOrder = -100;
-        backdrop.AddComponent<CoverView>().backdrop = backdropRenderer;
+        CoverView.CreateBackdrop(scene, settings);
 
         SoundPlayerTemplate.Create(scene, content.Sounds);
 

@@ -30,11 +30,7 @@ public static class LevelMapScene
         camera.IsMain = true;
         camera.OrthographicSize = 48f;
         camera.Background = settings.backgroundColor;
-        SceneObject backdrop = scene.CreateObject("Backdrop");
-        SpriteRenderer backdropRenderer = backdrop.AddComponent<SpriteRenderer>();
-        backdropRenderer.Sprite = new Sprite(settings.background, 54f, 96f);
-        backdropRenderer.SortingOrder = -100;
-        backdrop.AddComponent<CoverView>().backdrop = backdropRenderer;
+        CoverView.CreateBackdrop(scene, settings);
         SoundPlayerTemplate.Create(scene, content.Sounds);
 
         int levelCount = content.Levels.Count;
