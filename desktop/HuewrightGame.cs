@@ -36,6 +36,9 @@ internal class HuewrightGame : Game
     private Point _drawnSize;
     private int _framesAfterResize;
     private const int FramesDrawnAfterResize = 30;
+    private int _framesAfterChange;
+    // Objects made in a frame show their real state only once their scripts have run, a frame or two later.
+    private const int FramesDrawnAfterChange = 3;
     private bool _away;
     private TextureCache? _textures;
     private Fonts? _fonts;
@@ -193,9 +196,13 @@ internal class HuewrightGame : Game
             _drawnSize = size;
             _framesAfterResize = FramesDrawnAfterResize;
         }
+        if (frame != _drawnFrame)
+            _framesAfterChange = FramesDrawnAfterChange;
         if (_framesAfterResize > 0)
             _framesAfterResize--;
-        else if (frame == _drawnFrame && !exposed && !_screenshotWanted)
+        else if (_framesAfterChange > 0)
+            _framesAfterChange--;
+        else if (!exposed && !_screenshotWanted)
             return false;
         _drawnFrame = frame;
         return true;
