@@ -20,8 +20,8 @@ public sealed class DesktopHost
     public void Run(Func<World, string> setUp)
     {
         ArgumentNullException.ThrowIfNull(setUp);
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var dataFolder = DataFolder.Resolve();
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
+        string dataFolder = DataFolder.Resolve();
         Directory.CreateDirectory(dataFolder);
         using var folderLock = DataFolderLock.TryTake(dataFolder);
         if (folderLock is null)
@@ -33,8 +33,8 @@ public sealed class DesktopHost
         }
 
         var services = WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow, Verbose);
-        var log = services.Log!;
-        var audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
+        DebugLog log = services.Log!;
+        IAudioBackend audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
 
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);

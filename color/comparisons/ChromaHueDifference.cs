@@ -6,12 +6,12 @@ internal readonly struct ChromaHueDifference
     public ChromaHueDifference(Lab reference, Lab sample)
     {
         C1 = Math.Sqrt(reference.A * reference.A + reference.B * reference.B);
-        var c2 = Math.Sqrt(sample.A * sample.A + sample.B * sample.B);
+        double c2 = Math.Sqrt(sample.A * sample.A + sample.B * sample.B);
         DeltaC = C1 - c2;
 
-        var deltaA = reference.A - sample.A;
-        var deltaB = reference.B - sample.B;
-        var deltaH2 = (deltaA * deltaA + deltaB * deltaB) - DeltaC * DeltaC;
+        double deltaA = reference.A - sample.A;
+        double deltaB = reference.B - sample.B;
+        double deltaH2 = (deltaA * deltaA + deltaB * deltaB) - DeltaC * DeltaC;
 
         // Rounding can leave a tiny negative value for colours of one hue.
         DeltaH = deltaH2 < 0 ? 0 : Math.Sqrt(deltaH2);

@@ -14,7 +14,7 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>ΔE00, 0 for equal colours.</returns>
     public double Compare(IColorSpace c1, IColorSpace c2)
     {
-        var (lightness, chroma, hue, rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
+        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
         return Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation);
     }
 
@@ -27,31 +27,31 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>The terms, signed as <paramref name="c2"/> against <paramref name="c1"/>, and ΔE00.</returns>
     public CieDe2000Difference Explain(IColorSpace c1, IColorSpace c2)
     {
-        var (lightness, chroma, hue, rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
+        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
         return new CieDe2000Difference(lightness, chroma, hue, rotation, Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation));
     }
 
     // ΔL′ / SL, ΔC′ / SC, ΔH′ / SH (second minus first) and the rotation term RT · (ΔC′ / SC) · (ΔH′ / SH).
     private static (double Lightness, double Chroma, double Hue, double Rotation) WeightedTerms(Lab lab1, Lab lab2)
     {
-        var chroma1 = Math.Sqrt(lab1.A * lab1.A + lab1.B * lab1.B);
-        var chroma2 = Math.Sqrt(lab2.A * lab2.A + lab2.B * lab2.B);
-        var meanChroma = (chroma1 + chroma2) * 0.5;
+        double chroma1 = Math.Sqrt(lab1.A * lab1.A + lab1.B * lab1.B);
+        double chroma2 = Math.Sqrt(lab2.A * lab2.A + lab2.B * lab2.B);
+        double meanChroma = (chroma1 + chroma2) * 0.5;
 
-        var meanChroma7 = Pow7(meanChroma);
-        var g = 0.5 * (1 - Math.Sqrt(meanChroma7 / (meanChroma7 + Pow25To7)));
+        double meanChroma7 = Pow7(meanChroma);
+        double g = 0.5 * (1 - Math.Sqrt(meanChroma7 / (meanChroma7 + Pow25To7)));
 
-        var a1Prime = lab1.A * (1 + g);
-        var a2Prime = lab2.A * (1 + g);
-        var c1Prime = Math.Sqrt(lab1.B * lab1.B + a1Prime * a1Prime);
-        var c2Prime = Math.Sqrt(lab2.B * lab2.B + a2Prime * a2Prime);
+        double a1Prime = lab1.A * (1 + g);
+        double a2Prime = lab2.A * (1 + g);
+        double c1Prime = Math.Sqrt(lab1.B * lab1.B + a1Prime * a1Prime);
+        double c2Prime = Math.Sqrt(lab2.B * lab2.B + a2Prime * a2Prime);
 
-        var h1Prime = HueAngle(lab1.B, a1Prime);
-        var h2Prime = HueAngle(lab2.B, a2Prime);
+        double h1Prime = HueAngle(lab1.B, a1Prime);
+        double h2Prime = HueAngle(lab2.B, a2Prime);
 
         // A neutral colour has no hue: its hue difference and the mean hue's weight vanish.
-        var chromaProduct = c1Prime * c2Prime;
-        var hueSpread = Math.Abs(h1Prime - h2Prime);
+        double chromaProduct = c1Prime * c2Prime;
+        double hueSpread = Math.Abs(h1Prime - h2Prime);
 
         double deltaHuePrime;
         if (chromaProduct == 0)
@@ -71,12 +71,12 @@ public class CieDe2000Comparison : IColorSpaceComparison
             deltaHuePrime = h2Prime - h1Prime + 360;
         }
 
-        var deltaLPrime = lab2.L - lab1.L;
-        var deltaCPrime = c2Prime - c1Prime;
-        var deltaHPrime = 2 * Math.Sqrt(chromaProduct) * Math.Sin(deltaHuePrime * Math.PI / 360);
+        double deltaLPrime = lab2.L - lab1.L;
+        double deltaCPrime = c2Prime - c1Prime;
+        double deltaHPrime = 2 * Math.Sqrt(chromaProduct) * Math.Sin(deltaHuePrime * Math.PI / 360);
 
-        var meanLPrime = (lab1.L + lab2.L) * 0.5;
-        var meanCPrime = (c1Prime + c2Prime) * 0.5;
+        double meanLPrime = (lab1.L + lab2.L) * 0.5;
+        double meanCPrime = (c1Prime + c2Prime) * 0.5;
 
         double meanHuePrime;
         if (chromaProduct == 0)
@@ -96,26 +96,26 @@ public class CieDe2000Comparison : IColorSpaceComparison
             meanHuePrime = (h1Prime + h2Prime - 360) * 0.5;
         }
 
-        var t = 1
+        double t = 1
             - 0.17 * Math.Cos(DegToRad(meanHuePrime - 30))
             + 0.24 * Math.Cos(DegToRad(2 * meanHuePrime))
             + 0.32 * Math.Cos(DegToRad(3 * meanHuePrime + 6))
             - 0.20 * Math.Cos(DegToRad(4 * meanHuePrime - 63));
 
-        var hueOffset = (meanHuePrime - 275) / 25;
-        var deltaTheta = 30 * Math.Exp(-(hueOffset * hueOffset));
+        double hueOffset = (meanHuePrime - 275) / 25;
+        double deltaTheta = 30 * Math.Exp(-(hueOffset * hueOffset));
 
-        var meanCPrime7 = Pow7(meanCPrime);
-        var rc = 2 * Math.Sqrt(meanCPrime7 / (meanCPrime7 + Pow25To7));
+        double meanCPrime7 = Pow7(meanCPrime);
+        double rc = 2 * Math.Sqrt(meanCPrime7 / (meanCPrime7 + Pow25To7));
 
-        var lightnessOffset2 = (meanLPrime - 50) * (meanLPrime - 50);
-        var sl = 1 + 0.015 * lightnessOffset2 / Math.Sqrt(20 + lightnessOffset2);
-        var sc = 1 + 0.045 * meanCPrime;
-        var sh = 1 + meanCPrime * (t * 0.015);
+        double lightnessOffset2 = (meanLPrime - 50) * (meanLPrime - 50);
+        double sl = 1 + 0.015 * lightnessOffset2 / Math.Sqrt(20 + lightnessOffset2);
+        double sc = 1 + 0.045 * meanCPrime;
+        double sh = 1 + meanCPrime * (t * 0.015);
 
-        var x = deltaCPrime / sc;
-        var y = deltaLPrime / sl;
-        var z = deltaHPrime / sh;
+        double x = deltaCPrime / sc;
+        double y = deltaLPrime / sl;
+        double z = deltaHPrime / sh;
 
         // Adding the negated product is the same operation as subtracting it, so the total keeps every bit.
         return (y, x, z, -(x * (rc * Math.Sin(DegToRad(2 * deltaTheta))) * z));
@@ -127,7 +127,7 @@ public class CieDe2000Comparison : IColorSpaceComparison
 
     private static double Pow7(double value)
     {
-        var cube = value * (value * value);
+        double cube = value * (value * value);
         return cube * (value * cube);
     }
 }

@@ -24,7 +24,7 @@ public sealed class ColorVisionSimulator
             throw new ArgumentOutOfRangeException(nameof(severity), severity, "The severity must lie from 0 to 1.");
         }
 
-        var matrix = deficiency switch
+        double[] matrix = deficiency switch
         {
             ColorVisionDeficiency.Protanopia => MachadoMatrices.At(MachadoMatrices.Protanopia, severity),
             ColorVisionDeficiency.Deuteranopia => MachadoMatrices.At(MachadoMatrices.Deuteranopia, severity),
@@ -61,9 +61,9 @@ public sealed class ColorVisionSimulator
             return new Rgb { R = color.R, G = color.G, B = color.B };
         }
 
-        var r = SrgbTransfer.ToLinear(color.R);
-        var g = SrgbTransfer.ToLinear(color.G);
-        var b = SrgbTransfer.ToLinear(color.B);
+        double r = SrgbTransfer.ToLinear(color.R);
+        double g = SrgbTransfer.ToLinear(color.G);
+        double b = SrgbTransfer.ToLinear(color.B);
         return new Rgb
         {
             R = SrgbTransfer.FromLinear(_m00 * r + _m01 * g + _m02 * b),
@@ -74,12 +74,12 @@ public sealed class ColorVisionSimulator
 
     private static double[] TowardsLuminance(double severity)
     {
-        var matrix = new double[9];
-        for (var row = 0; row < 3; row++)
+        double[] matrix = new double[9];
+        for (int row = 0; row < 3; row++)
         {
-            for (var column = 0; column < 3; column++)
+            for (int column = 0; column < 3; column++)
             {
-                var identity = row == column ? 1.0 : 0.0;
+                double identity = row == column ? 1.0 : 0.0;
                 matrix[row * 3 + column] = identity + severity * (Luminance[column] - identity);
             }
         }

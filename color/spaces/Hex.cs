@@ -67,7 +67,7 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     public static bool TryParse([NotNullWhen(true)] string? code, [NotNullWhen(true)] out Hex? result)
     {
         result = null;
-        if (code is null || !TryReadCode(code, out var r, out var g, out var b))
+        if (code is null || !TryReadCode(code, out string? r, out string? g, out string? b))
         {
             return false;
         }
@@ -123,7 +123,7 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     private void SetCode(string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        if (!TryReadCode(value, out var r, out var g, out var b))
+        if (!TryReadCode(value, out string? r, out string? g, out string? b))
         {
             throw new FormatException();
         }
@@ -140,7 +140,7 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
         // need no second check.
         if (value.Length <= 5 && ShortCode().IsMatch(value))
         {
-            var start = value[0] == '#' ? 1 : 0;
+            int start = value[0] == '#' ? 1 : 0;
             r = Doubled(value[start]);
             g = Doubled(value[start + 1]);
             b = Doubled(value[start + 2]);
@@ -153,7 +153,7 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
             return false;
         }
 
-        var first = value[0] == '#' ? 1 : 0;
+        int first = value[0] == '#' ? 1 : 0;
         r = value.Substring(first, 2);
         g = value.Substring(first + 2, 2);
         b = value.Substring(first + 4, 2);

@@ -59,7 +59,7 @@ public partial class GameManager
     public float GetAccuracyOf(ColorF a, ColorF b) => AccuracyOf(colorCalculator.Compare(a, b));
 
     // Narrowed before scaling: the read-out counts against the single-precision product.
-    static float AccuracyOf(double similarity) => (float)similarity * 100f;
+    private static float AccuracyOf(double similarity) => (float)similarity * 100f;
 
     /// <summary>The number the count-up of <see cref="ShowAccuracy"/> stops on: the percentage rounded half to even.</summary>
     public static int ShownPercent(double similarity) => (int)Math.Round((double)AccuracyOf(similarity), MidpointRounding.ToEven);
@@ -78,7 +78,10 @@ public partial class GameManager
     {
         // A replay is no progression: the events would name the stored level, not the one played.
         if (replayLevel != 0)
+        {
             return;
+        }
+
         int globalLevel = GameData.GetGlobalLevel();
         int level = GameData.GetLevel();
         int lap = GameData.GetLap();

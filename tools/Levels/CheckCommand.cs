@@ -25,16 +25,28 @@ internal static class CheckCommand
 
         output.WriteLine(Report.Header);
         for (int i = 0; i < checks.Count; i++)
+        {
             output.WriteLine(Report.Line(i, checks[i]));
+        }
 
-        List<LevelCheck> failed = checks.Where(c => !c.Passed).ToList();
+        var failed = checks.Where(c => !c.Passed).ToList();
         output.WriteLine();
         foreach (LevelCheck check in checks)
+        {
             foreach (string warning in check.Warnings)
+            {
                 output.WriteLine($"note {check.Level.file}: {warning}");
+            }
+        }
+
         foreach (LevelCheck check in failed)
+        {
             foreach (string problem in check.Problems)
+            {
                 output.WriteLine($"FAIL {check.Level.file}: {problem}");
+            }
+        }
+
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{checks.Count} levels checked to {pours} pours in {clock.Elapsed.TotalSeconds:F2} s: {(failed.Count == 0 ? "all pass" : failed.Count + " failed")}."));
         return failed.Count == 0 ? 0 : 1;

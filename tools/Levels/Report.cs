@@ -11,7 +11,10 @@ internal static class Report
     {
         string file = Path.GetFileName(check.Level.file);
         if (check.Result is not SolverResult result)
+        {
             return string.Create(CultureInfo.InvariantCulture, $"{index,3}  {file,-32}  {check.Level.listOfWaterLevel.Count,7}    -");
+        }
+
         string par = result.Par?.ToString(CultureInfo.InvariantCulture) ?? "-";
         string first = $"{result.PassingFirstPours}/{result.FirstPours} pass";
         return string.Create(CultureInfo.InvariantCulture,
@@ -19,11 +22,11 @@ internal static class Report
     }
 
     // The smallest CIEDE2000 between starting colours under protanopia, deuteranopia and tritanopia.
-    static string Gaps(LevelCheck check) => check.VisionGaps.Count == 0
+    private static string Gaps(LevelCheck check) => check.VisionGaps.Count == 0
         ? "     -     -     -"
         : string.Join("", check.VisionGaps.Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Difference,6:F1}")));
 
-    static string Percent(double? similarity) =>
+    private static string Percent(double? similarity) =>
         similarity is double s ? GameManager.ShownPercent(s).ToString(CultureInfo.InvariantCulture) + "%" : "-";
 
     public static string Solution(LevelSolution solution) =>

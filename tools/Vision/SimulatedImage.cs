@@ -30,5 +30,5 @@ internal static class SimulatedImage
         return result;
     }
 
-    static byte ToByte(double component) => (byte)Math.Round(component, MidpointRounding.ToEven);
+    private static byte ToByte(double component) => (byte)Math.Round(component, MidpointRounding.ToEven);
 }

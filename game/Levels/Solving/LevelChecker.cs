@@ -18,9 +18,13 @@ public static class LevelChecker
             if (BoardKey(level) is string key)
             {
                 if (boards.TryGetValue(key, out LevelScriptable? first))
+                {
                     check = check with { Problems = [.. check.Problems, $"duplicate board: {first.file} has the same bottles and target"] };
+                }
                 else
+                {
                     boards.Add(key, level);
+                }
             }
             checks.Add(check);
         }
@@ -30,7 +34,9 @@ public static class LevelChecker
     public static LevelCheck Check(LevelScriptable level, int maxPours = LevelSolver.DefaultPours)
     {
         if (level.loadError != null)
+        {
             return new LevelCheck(level, null, [level.loadError.LogLine], [], []);
+        }
 
         Board board;
         try
@@ -45,15 +51,23 @@ public static class LevelChecker
         SolverResult result = LevelSolver.Solve(board, maxPours);
         var problems = new List<string>();
         if (result.PassingAtStart is int bottle)
+        {
             problems.Add($"solved before a pour: bottle {bottle} already passes");
+        }
         else if (result.Par == null)
+        {
             problems.Add($"unsolvable: no bottle passes within {maxPours} pours (best {result.BestPercent}%)");
+        }
 
         double? recorded = null;
         if (level.solution == null)
+        {
             problems.Add("no recorded solution");
+        }
         else if (RecordedSolutionProblem(board, level.solution, result, out recorded) is string problem)
+        {
             problems.Add(problem);
+        }
 
         List<VisionGap> gaps = VisionGap.Of(level);
         var warnings = new List<string>();
@@ -63,33 +77,48 @@ public static class LevelChecker
                 $"{ContentColor.Write(gap.First).ToJsonString()} and {ContentColor.Write(gap.Second).ToJsonString()} are only {gap.Difference:F1} apart under {gap.Deficiency.ToString().ToLowerInvariant()}");
             // A level may keep close colours on purpose; its note then says why.
             if (level.note.Length > 0)
+            {
                 warnings.Add(close + " (the note says why)");
+            }
             else
+            {
                 problems.Add(close + $": keep starting colours at least {VisionGap.Least:0} CIEDE2000 apart, or say why in the level's note");
+            }
         }
 
         return new LevelCheck(level, result, problems, warnings, gaps) { RecordedSimilarity = recorded };
     }
 
     /// <summary>Why the recorded solution fails, or null when it passes in no more than par pours.</summary>
-    static string? RecordedSolutionProblem(Board board, LevelSolution solution, SolverResult result, out double? similarity)
+    private static string? RecordedSolutionProblem(Board board, LevelSolution solution, SolverResult result, out double? similarity)
     {
         similarity = null;
         foreach (LevelSolution.Pour pour in solution.pours)
         {
             if (!board.CanPour(pour.from, pour.to))
+            {
                 return $"recorded solution: the game refuses the pour {pour.from} → {pour.to}";
+            }
+
             board = board.Pour(pour.from, pour.to);
         }
         if (board.WaterOf(solution.check) == 0)
+        {
             return $"recorded solution: bottle {solution.check} is empty at the check";
+        }
 
         double score = ColorDiffCalculator.Score(board.Target, PoorMansColorMixer.Average(board.EntriesOf(solution.check)));
         similarity = score;
         if (!GameManager.IsMatch(score))
+        {
             return $"recorded solution: bottle {solution.check} scores only {GameManager.ShownPercent(score)}%";
+        }
+
         if (result.Par is int par and > 0 && solution.pours.Count > par)
+        {
             return $"recorded solution takes {solution.pours.Count} pours, par is {par}";
+        }
+
         return null;
     }
 
@@ -97,7 +126,9 @@ public static class LevelChecker
     public static string? BoardKey(LevelScriptable level)
     {
         if (level.loadError != null || level.mixes is not { Length: > 0 } || level.colors.Count < level.listOfWaterLevel.Count)
+        {
             return null;
+        }
         // An empty bottle shows no colour, so its authored colour does not tell boards apart.
         IEnumerable<string> bottles = level.listOfWaterLevel
             .Select((amount, i) => amount == eWaterAmount.empty ? "empty" : amount + " " + ContentColor.Write(level.colors[i]).ToJsonString())

@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class LevelFileTests : IDisposable
 {
-    const string Level = """
+    private const string Level = """
         {
           "name": "Sample",
           "colors": ["#F25C54", [0.25, 0.5, 1]],
@@ -15,7 +15,7 @@ public sealed class LevelFileTests : IDisposable
 
         """;
 
-    readonly TestContent content = new();
+    private readonly TestContent content = new();
 
     public void Dispose() => content.Dispose();
 
@@ -42,7 +42,7 @@ public sealed class LevelFileTests : IDisposable
     {
         content.Write("levels/sample.json", Level);
         content.Write(LevelList.FileName, """{ "levels": ["sample.json", "sample.json"] }""");
-        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        using var game = GameTestHost.Start(contentRoot: content.Root);
         LevelManager builder = BuildAuthoringBoard(game, [eWaterAmount.half, eWaterAmount.full]);
         builder.colors = [new ColorF(1f, 0f, 0f, 1f), new ColorF(0.1f, 0.2f, 0.3f, 1f)];
         builder.mixes = [new ColorF(0f, 0f, 1f, 1f)];
@@ -71,7 +71,7 @@ public sealed class LevelFileTests : IDisposable
     }
 
     /// <summary>A level manager in authoring mode over two hand-placed bottles, started next frame.</summary>
-    static LevelManager BuildAuthoringBoard(GameTestHost game, eWaterAmount[] amounts)
+    private static LevelManager BuildAuthoringBoard(GameTestHost game, eWaterAmount[] amounts)
     {
         SceneObject root = game.World.CreateObject("Authoring");
         var bottles = new List<MBottle>();
