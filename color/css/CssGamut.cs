@@ -62,13 +62,13 @@ internal static class CssGamut
         _ => null,
     };
 
-    private static RgbGamut GamutOf(CssColorSpace space) => space switch
+    private static GamutMatrices GamutOf(CssColorSpace space) => space switch
     {
-        CssColorSpace.Srgb or CssColorSpace.SrgbLinear => RgbGamut.Srgb,
-        CssColorSpace.DisplayP3 => RgbGamut.DisplayP3,
-        CssColorSpace.Rec2020 => RgbGamut.Rec2020,
-        CssColorSpace.A98Rgb => RgbGamut.A98Rgb,
-        _ => RgbGamut.ProphotoRgb,
+        CssColorSpace.Srgb or CssColorSpace.SrgbLinear => GamutMatrices.Srgb,
+        CssColorSpace.DisplayP3 => GamutMatrices.DisplayP3,
+        CssColorSpace.Rec2020 => GamutMatrices.Rec2020,
+        CssColorSpace.A98Rgb => GamutMatrices.A98Rgb,
+        _ => GamutMatrices.ProphotoRgb,
     };
 
     private static bool Within(double v) => double.IsNaN(v) || (v >= -Tolerance && v <= 1 + Tolerance);

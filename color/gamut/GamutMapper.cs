@@ -13,7 +13,7 @@ internal static class GamutMapper
     private const double Epsilon = 0.0001;
 
     /// <summary>Maps an Oklch colour (hue in degrees) into the gamut, giving linear-light components 0 to 1.</summary>
-    public static (double R, double G, double B) MapLinear(double l, double c, double h, RgbGamut gamut)
+    public static (double R, double G, double B) MapLinear(double l, double c, double h, GamutMatrices gamut)
     {
         if (l >= 1)
         {
@@ -88,7 +88,7 @@ internal static class GamutMapper
         (Math.Clamp(v.R, 0, 1), Math.Clamp(v.G, 0, 1), Math.Clamp(v.B, 0, 1));
 
     // ΔEOK between a linear-light colour and an Oklab one.
-    private static double Distance((double R, double G, double B) linear, double l, double a, double b, RgbGamut gamut)
+    private static double Distance((double R, double G, double B) linear, double l, double a, double b, GamutMatrices gamut)
     {
         var (lms, mms, sms) = gamut.LinearToLms.Apply(linear.R, linear.G, linear.B);
         var (cl, ca, cb) = Oklab.FromLms(lms, mms, sms);

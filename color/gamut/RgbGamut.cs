@@ -1,27 +1,14 @@
-using Huewright.ColorSpaces.Conversions.Wide;
-
 namespace Huewright.ColorSpaces.Gamut;
 
-// An RGB space as gamut mapping sees it: the matrices between its linear light and Oklab's LMS, and its curve.
-internal sealed class RgbGamut
+/// <summary>The RGB gamuts that colours can be tested against and mapped into.</summary>
+public enum RgbGamut
 {
-    public static readonly RgbGamut Srgb = new(Primaries.XyzToSrgb, Primaries.SrgbToXyz, Transfer.SrgbFromLinear);
-    public static readonly RgbGamut DisplayP3 = new(Primaries.XyzToDisplayP3, Primaries.DisplayP3ToXyz, Transfer.SrgbFromLinear);
-    public static readonly RgbGamut Rec2020 = new(Primaries.XyzToRec2020, Primaries.Rec2020ToXyz, Transfer.Rec2020FromLinear);
-    public static readonly RgbGamut A98Rgb = new(Primaries.XyzToA98, Primaries.A98ToXyz, Transfer.A98FromLinear);
-    public static readonly RgbGamut ProphotoRgb = new(
-        Primaries.XyzD50ToProphoto * Primaries.D65ToD50, Primaries.D50ToD65 * Primaries.ProphotoToXyzD50, Transfer.ProphotoFromLinear);
+    /// <summary>sRGB (and linear sRGB, the same gamut).</summary>
+    Srgb,
 
-    private RgbGamut(Matrix3 fromXyz, Matrix3 toXyz, Func<double, double> encode)
-    {
-        LmsToLinear = fromXyz * Oklab.LmsToXyz;
-        LinearToLms = Oklab.XyzToLms * toXyz;
-        Encode = encode;
-    }
+    /// <summary>Display P3.</summary>
+    DisplayP3,
 
-    public Matrix3 LmsToLinear { get; }
-
-    public Matrix3 LinearToLms { get; }
-
-    public Func<double, double> Encode { get; }
+    /// <summary>Rec. 2020 (ITU-R BT.2020).</summary>
+    Rec2020,
 }
