@@ -16,8 +16,9 @@ internal static class CssWriter
 
         // sRGB also has names, hex codes and rgb(); color(srgb …) always reads back exactly.
         string? best = null;
-        Consider(ref best, color, Named(color));
+        // A hex code wins a tie with a name (#00f over blue).
         Consider(ref best, color, ShortHex(color));
+        Consider(ref best, color, Named(color));
         Consider(ref best, color, Rgb(color));
         Consider(ref best, color, function);
         return best ?? function;
