@@ -16,7 +16,14 @@ internal static class Transfer
     public static double SrgbFromLinear(double v)
     {
         var magnitude = Math.Abs(v);
-        return magnitude <= 0.0031308 ? v * 12.92 : Math.CopySign(1.055 * Math.Pow(magnitude, InverseGamma) - 0.055, v);
+        if (magnitude <= 0.0031308)
+        {
+            return v * 12.92;
+        }
+
+        // 1.055 p − 0.055 written so that 1 encodes to exactly 1 (the plain form gives 0.9999999999999999).
+        var p = Math.Pow(magnitude, InverseGamma);
+        return Math.CopySign(p + 0.055 * (p - 1), v);
     }
 
     // rec2020 as CSS has it today: a pure 2.4 power (the display's curve, not the camera's).
