@@ -22,7 +22,7 @@ public class InterpolatingMixerTests
         var mixer = new InterpolatingMixer(space);
         var mix = mixer.Mix(Paints);
 
-        Assert.Equal(mix, mixer.Mix(Paints.Reverse().ToArray()));
+        Assert.Equal(mix, mixer.Mix(Enumerable.Reverse(Paints).ToArray()));
         Assert.Equal(mix, mixer.Mix([Paints[2], Paints[0], Paints[3], Paints[1]]));
         Assert.Equal(mix, mixer.Mix(Paints.Take(3).ToArray()));
         var scaled = mixer.Mix(Paints.Select(p => p with { Weight = p.Weight * 8 }).ToArray());
