@@ -126,6 +126,36 @@ internal static class LabKernels
         }
     }
 
+    // The largest single-precision value below 1; it encodes to 255, as 1 does.
+    private const float BelowOne = 0.99999994f;
+
+    /// <summary>
+    /// Limits linear values to [0, 1) for <see cref="PixelTables.EncodeUnit"/>: anything not above 0 (not-a-number
+    /// too) becomes 0, anything from 1 up the largest value below 1. Neither changes the byte a value encodes to.
+    /// </summary>
+    public static void ClampToUnit(Span<float> plane)
+    {
+        var i = 0;
+        if (UseVectors)
+        {
+            var v = MemoryMarshal.Cast<float, Vector<float>>(plane);
+            var top = new Vector<float>(BelowOne);
+            for (var k = 0; k < v.Length; k++)
+            {
+                var positive = Vector.ConditionalSelect(Vector.GreaterThan(v[k], Vector<float>.Zero), v[k], Vector<float>.Zero);
+                v[k] = Vector.ConditionalSelect(Vector.LessThan(positive, top), positive, top);
+            }
+
+            i = v.Length * Vector<float>.Count;
+        }
+
+        for (; i < plane.Length; i++)
+        {
+            var positive = plane[i] > 0 ? plane[i] : 0;
+            plane[i] = positive < BelowOne ? positive : BelowOne;
+        }
+    }
+
     /// <summary>Linear sRGB to XYZ (white Y = 100), in place.</summary>
     public static void LinearToXyz(Span<float> p0, Span<float> p1, Span<float> p2) =>
         Multiply(p0, p1, p2, Xr * WhiteX, Xg * WhiteX, Xb * WhiteX, Yr * WhiteY, Yg * WhiteY, Yb * WhiteY, Zr * WhiteZ, Zg * WhiteZ, Zb * WhiteZ);

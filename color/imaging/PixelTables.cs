@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Huewright.ColorSpaces.Imaging;
 
 // The sRGB transfer curve for 8-bit pixels, both ways, as tables.
@@ -31,8 +33,15 @@ internal static class PixelTables
             return 255;
         }
 
+        return EncodeUnit(linear);
+    }
+
+    /// <summary>The byte of a linear value in [0, 1), without a branch: on varied pixels the threshold test is a coin toss.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static byte EncodeUnit(float linear)
+    {
         var code = BucketStart[(int)(linear * Buckets)];
-        return linear >= Thresholds[code + 1] ? (byte)(code + 1) : code;
+        return (byte)(code + Unsafe.BitCast<bool, byte>(linear >= Thresholds[code + 1]));
     }
 
     /// <summary>The byte the double formulas give for <paramref name="linear"/>.</summary>

@@ -126,5 +126,8 @@ public class PixelAccuracyTests(ITestOutputHelper output)
         Assert.Equal(0, PixelTables.Encode(float.NaN));
         Assert.Equal(0, PixelTables.Encode(-0f));
         Assert.Equal(255, PixelTables.Encode(float.PositiveInfinity));
+
+        // Linear values are clamped to just below 1 before the table; that value still encodes to 255.
+        Assert.Equal(255, PixelTables.ByteOf(0.99999994f));
     }
 }
