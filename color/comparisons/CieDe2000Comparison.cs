@@ -14,7 +14,9 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>ΔE00, 0 for equal colours.</returns>
     public double Compare(IColorSpace c1, IColorSpace c2)
     {
-        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
+        Lab lab1 = LabOperand.From(c1);
+        Lab lab2 = LabOperand.From(c2);
+        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(lab1.L, lab1.A, lab1.B, lab2.L, lab2.A, lab2.B);
         return Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation);
     }
 
@@ -27,27 +29,35 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>The terms, signed as <paramref name="c2"/> against <paramref name="c1"/>, and ΔE00.</returns>
     public CieDe2000Difference Explain(IColorSpace c1, IColorSpace c2)
     {
-        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
+        Lab lab1 = LabOperand.From(c1);
+        Lab lab2 = LabOperand.From(c2);
+        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(lab1.L, lab1.A, lab1.B, lab2.L, lab2.A, lab2.B);
         return new CieDe2000Difference(lightness, chroma, hue, rotation, Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation));
     }
 
     // ΔL′ / SL, ΔC′ / SC, ΔH′ / SH (second minus first) and the rotation term RT · (ΔC′ / SC) · (ΔH′ / SH).
-    private static (double Lightness, double Chroma, double Hue, double Rotation) WeightedTerms(Lab lab1, Lab lab2)
+    internal static double Total(double l1, double a1, double b1, double l2, double a2, double b2)
     {
-        double chroma1 = Math.Sqrt(lab1.A * lab1.A + lab1.B * lab1.B);
-        double chroma2 = Math.Sqrt(lab2.A * lab2.A + lab2.B * lab2.B);
+        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(l1, a1, b1, l2, a2, b2);
+        return Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation);
+    }
+
+    private static (double Lightness, double Chroma, double Hue, double Rotation) WeightedTerms(double l1, double a1, double b1, double l2, double a2, double b2)
+    {
+        double chroma1 = Math.Sqrt(a1 * a1 + b1 * b1);
+        double chroma2 = Math.Sqrt(a2 * a2 + b2 * b2);
         double meanChroma = (chroma1 + chroma2) * 0.5;
 
         double meanChroma7 = Pow7(meanChroma);
         double g = 0.5 * (1 - Math.Sqrt(meanChroma7 / (meanChroma7 + Pow25To7)));
 
-        double a1Prime = lab1.A * (1 + g);
-        double a2Prime = lab2.A * (1 + g);
-        double c1Prime = Math.Sqrt(lab1.B * lab1.B + a1Prime * a1Prime);
-        double c2Prime = Math.Sqrt(lab2.B * lab2.B + a2Prime * a2Prime);
+        double a1Prime = a1 * (1 + g);
+        double a2Prime = a2 * (1 + g);
+        double c1Prime = Math.Sqrt(b1 * b1 + a1Prime * a1Prime);
+        double c2Prime = Math.Sqrt(b2 * b2 + a2Prime * a2Prime);
 
-        double h1Prime = HueAngle(lab1.B, a1Prime);
-        double h2Prime = HueAngle(lab2.B, a2Prime);
+        double h1Prime = HueAngle(b1, a1Prime);
+        double h2Prime = HueAngle(b2, a2Prime);
 
         // A neutral colour has no hue: its hue difference and the mean hue's weight vanish.
         double chromaProduct = c1Prime * c2Prime;
@@ -71,11 +81,11 @@ public class CieDe2000Comparison : IColorSpaceComparison
             deltaHuePrime = h2Prime - h1Prime + 360;
         }
 
-        double deltaLPrime = lab2.L - lab1.L;
+        double deltaLPrime = l2 - l1;
         double deltaCPrime = c2Prime - c1Prime;
         double deltaHPrime = 2 * Math.Sqrt(chromaProduct) * Math.Sin(deltaHuePrime * Math.PI / 360);
 
-        double meanLPrime = (lab1.L + lab2.L) * 0.5;
+        double meanLPrime = (l1 + l2) * 0.5;
         double meanCPrime = (c1Prime + c2Prime) * 0.5;
 
         double meanHuePrime;
