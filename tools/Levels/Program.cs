@@ -9,6 +9,7 @@ try
         "check" => CheckCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
         "solve" => SolveCommand.Run(Console.Out, Options.Parse(args[1..])),
         "suggest" => SuggestCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
+        "daily-pool" => DailyPoolCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
         _ => Usage(),
     };
 }
