@@ -48,8 +48,8 @@ public static class DailyGenerator
 
     /// <summary>
     /// A candidate for the target <paramref name="mixes"/>, in the style of the campaign's later tiers: the target's
-    /// colours, at most two decoys that stay apart from them for colour-blind players, mostly full, the rest of the
-    /// set empty, in random places.
+    /// colours and decoys that stay apart from them for colour-blind players, mostly full, one or two bottles
+    /// empty, in random places.
     /// </summary>
     public static LevelScriptable Candidate(DailyRandom random, IReadOnlyList<ColorF> mixes, DailyContent content)
     {
@@ -57,8 +57,9 @@ public static class DailyGenerator
         List<ColorF> colours = [.. mixes.Distinct()];
         List<ColorF> decoys = [.. content.Palette.Where(c => !colours.Contains(c))];
         random.Shuffle(decoys);
-        // At least one bottle stays empty, or nothing could be poured on a board of full bottles.
-        int wanted = Math.Min(random.Next(3), set.Bottles - 1 - colours.Count);
+        // One bottle empty, now and then two: room is what the player has to think about. Decoys fill the rest.
+        int empties = random.Next(3) == 0 ? 2 : 1;
+        int wanted = set.Bottles - empties - colours.Count;
         foreach (ColorF decoy in decoys)
         {
             if (wanted <= 0)
@@ -72,7 +73,7 @@ public static class DailyGenerator
 
         var bottles = new List<(ColorF colour, eWaterAmount amount)>();
         foreach (ColorF colour in colours)
-            bottles.Add((colour, random.Next(4) == 0 ? eWaterAmount.half : eWaterAmount.full));
+            bottles.Add((colour, random.Next(6) == 0 ? eWaterAmount.half : eWaterAmount.full));
         while (bottles.Count < set.Bottles)
             bottles.Add((EmptyColour, eWaterAmount.empty));
         random.Shuffle(bottles);
