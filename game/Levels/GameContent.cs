@@ -35,6 +35,9 @@ public sealed class GameContent
 
     static DailyContent? LoadDaily(string root, DebugLog log)
     {
+        // Content made for a test or a mod may have no daily puzzle at all.
+        if (!File.Exists(Path.Combine(root, DailyContent.FileName)))
+            return null;
         try
         {
             return DailyContent.Load(root);
