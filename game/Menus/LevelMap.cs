@@ -33,6 +33,9 @@ public sealed class LevelMap : Script
     public UiRect? lead;
     public SceneObject focusRing = null!;
 
+    /// <summary>The daily calendar; while it shows, the map's tiles take no input.</summary>
+    public SceneObject? calendar;
+
     /// <summary>How far the content is scrolled up, reference pixels.</summary>
     public float scroll;
     public int focus;
@@ -79,6 +82,11 @@ public sealed class LevelMap : Script
 
     protected override void OnUpdate()
     {
+        if (calendar?.IsShown == true)
+        {
+            pressing = false;
+            return;
+        }
         ReadKeys();
         ReadPointer();
         LayOut();
@@ -99,6 +107,7 @@ public sealed class LevelMap : Script
         }
 
         StaticData.ButtonClick();
+        DailyPlay.Close(World.Preferences);
         if (tile.current)
         {
             GameData.EndReplay();
@@ -116,6 +125,7 @@ public sealed class LevelMap : Script
     {
         StaticData.ButtonClick();
         GameData.EndReplay();
+        DailyPlay.Close(World.Preferences);
         World.LoadScene(GameScene.Name);
     }
 
