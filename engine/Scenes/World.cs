@@ -29,6 +29,7 @@ public sealed class World
     private double time;
     private readonly IPreferenceStore preferences;
     private readonly IAnalytics analytics;
+    private string? notice;
 
     public World(WorldServices? services = null)
     {
@@ -42,6 +43,7 @@ public sealed class World
         AppWindow = services.AppWindow ?? new RecordingAppWindow();
         Random = services.Random ?? new RandomSource();
         Platform = services.Platform ?? RuntimePlatforms.Detect();
+        notice = services.Notice;
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
         ActiveScene = new Scene(this, "");
@@ -114,6 +116,14 @@ public sealed class World
     public RandomSource Random { get; }
 
     public RuntimePlatform Platform { get; }
+
+    /// <summary>The services' notice for the player, handed out once: the first screen that asks shows it.</summary>
+    public string? TakeNotice()
+    {
+        string? taken = notice;
+        notice = null;
+        return taken;
+    }
 
     /// <summary>The shown main camera of the active scene, or null.</summary>
     public Camera2D? MainCamera
