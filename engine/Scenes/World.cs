@@ -44,6 +44,8 @@ public sealed class World
         Random = services.Random ?? new RandomSource();
         Platform = services.Platform ?? RuntimePlatforms.Detect();
         notice = services.Notice;
+        Clipboard = services.Clipboard ?? new MemoryClipboard();
+        Calendar = services.Calendar ?? new FixedCalendar(new DateOnly(2027, 1, 1));
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
         ActiveScene = new Scene(this, "");
@@ -124,6 +126,11 @@ public sealed class World
         notice = null;
         return taken;
     }
+
+    public IClipboard Clipboard { get; }
+
+    /// <summary>The player's local date, from the host.</summary>
+    public ICalendar Calendar { get; }
 
     /// <summary>The shown main camera of the active scene, or null.</summary>
     public Camera2D? MainCamera

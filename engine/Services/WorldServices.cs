@@ -27,6 +27,11 @@ public sealed record WorldServices
     /// <summary>What the player reads when the data folder cannot be made.</summary>
     public const string UnsavedNotice = "Your progress cannot be saved:\nthe data folder cannot be made.\nPlaying on without saving.";
 
+    public IClipboard? Clipboard { get; init; }
+
+    /// <summary>The local date; without one the world's stand-in shows 1 January 2027.</summary>
+    public ICalendar? Calendar { get; init; }
+
     /// <summary>
     /// The desktop's file-backed services in <paramref name="dataFolder"/> (created if missing): the log on standard
     /// error and in huewright.log, preferences in prefs.json, analytics in analytics.jsonl. Standard error shows
