@@ -77,23 +77,24 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     }
 
     /// <summary>
-    /// True for a code of exactly this type whose three component strings are the same, letter case included
-    /// (#abc equals #aabbcc, since both store aa, bb and cc, but not #AABBCC).
+    /// True for a code of exactly this type that stands for the same colour: the components' numbers are compared,
+    /// not their letters, so #ff8800, #FF8800 and #F80 are all equal, as are a one-digit component A and 0A, and a
+    /// missing component counts as 0, as in <see cref="ToRgb"/>.
     /// </summary>
     /// <param name="other">The code to compare with.</param>
     /// <returns>Whether the two codes are equal.</returns>
     public bool Equals(Hex? other) =>
         other is not null && other.GetType() == GetType()
-        && string.Equals(_R, other._R, StringComparison.Ordinal)
-        && string.Equals(_G, other._G, StringComparison.Ordinal)
-        && string.Equals(_B, other._B, StringComparison.Ordinal);
+        && Value(_R) == Value(other._R)
+        && Value(_G) == Value(other._G)
+        && Value(_B) == Value(other._B);
 
     /// <inheritdoc />
     public override bool Equals(object? obj) => Equals(obj as Hex);
 
-    /// <summary>A hash of the component strings, consistent with <see cref="Equals(Hex)"/>. A code used as a key must not be changed while it is one.</summary>
+    /// <summary>A hash of the colour, consistent with <see cref="Equals(Hex)"/>. A code used as a key must not be changed while it is one.</summary>
     /// <returns>The hash.</returns>
-    public override int GetHashCode() => HashCode.Combine(_R, _G, _B);
+    public override int GetHashCode() => HashCode.Combine(Value(_R), Value(_G), Value(_B));
 
     /// <summary>
     /// Sets the components from <paramref name="color"/>, each rounded to a whole number (halves away from zero) and
@@ -161,4 +162,16 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     }
 
     private static string Doubled(char digit) => new(digit, 2);
+
+    // The number of a stored component: every write checked it as one or two hexadecimal digits.
+    private static int Value(string? digits)
+    {
+        var value = 0;
+        foreach (var c in digits ?? "")
+        {
+            value = value * 16 + (c <= '9' ? c - '0' : (c | 0x20) - 'a' + 10);
+        }
+
+        return value;
+    }
 }
