@@ -96,6 +96,43 @@ public readonly record struct CssColor(CssColorSpace Space, double C0, double C1
     /// <returns>The text.</returns>
     public override string ToString() => CssWriter.Write(this);
 
+    /// <summary>The colour with each component and alpha rounded to <paramref name="decimals"/> decimals (halves to even), for display.</summary>
+    /// <param name="decimals">Decimals to keep, 0 to 15.</param>
+    /// <returns>The rounded colour.</returns>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="decimals"/> is outside 0 to 15.</exception>
+    public CssColor Round(int decimals)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(decimals);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(decimals, 15);
+        return new CssColor(Space, Math.Round(C0, decimals), Math.Round(C1, decimals), Math.Round(C2, decimals), Math.Round(Alpha, decimals));
+    }
+
+    /// <summary>
+    /// The CSS colour name nearest to this colour (by ΔEOK, after mapping into sRGB; of two names for one colour, such
+    /// as gray and grey, the first in alphabetical order).
+    /// </summary>
+    /// <returns>The name, in lower case.</returns>
+    public string NearestName()
+    {
+        var mapped = ToGamut(CssColorSpace.Srgb).To(CssColorSpace.Oklab);
+        var best = "";
+        var bestDistance = double.PositiveInfinity;
+        foreach (var (name, rgb) in NamedColors.All)
+        {
+            var named = new CssColor(CssColorSpace.Srgb, (rgb >> 16) / 255.0, ((rgb >> 8) & 0xFF) / 255.0, (rgb & 0xFF) / 255.0).To(CssColorSpace.Oklab);
+            var dl = named.C0 - mapped.C0;
+            var da = named.C1 - mapped.C1;
+            var db = named.C2 - mapped.C2;
+            var distance = Math.Sqrt(dl * dl + da * da + db * db);
+            if (distance < bestDistance)
+            {
+                (best, bestDistance) = (name, distance);
+            }
+        }
+
+        return best;
+    }
+
     /// <summary>The sRGB hex code of the colour, mapped into the sRGB gamut and rounded: <c>#rrggbb</c>, or <c>#rrggbbaa</c> when it is not opaque.</summary>
     /// <returns>The code, in lower case.</returns>
     public string ToHex() => CssWriter.Hex(this);

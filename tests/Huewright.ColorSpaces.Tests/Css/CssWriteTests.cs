@@ -70,4 +70,23 @@ public class CssWriteTests
     {
         Assert.Equal(hex, CssColor.Parse(text).ToHex());
     }
+
+    [Theory]
+    [InlineData("#808080", "gray")]
+    [InlineData("#ff6348", "tomato")]
+    [InlineData("oklch(0.7 0.4 150)", "limegreen")]
+    [InlineData("rgb(250 128 114 / 0.2)", "salmon")]
+    public void The_nearest_name_is_by_delta_eok_in_srgb_and_the_first_of_two_spellings(string text, string name)
+    {
+        Assert.Equal(name, CssColor.Parse(text).NearestName());
+    }
+
+    [Fact]
+    public void Rounding_for_display_keeps_the_space_and_missing_components()
+    {
+        var rounded = CssColor.Parse("oklch(0.123456789 none 29.87654321 / 0.33333)").Round(3);
+
+        Assert.Equal("oklch(.123 none 29.877/.333)", rounded.ToString());
+        Assert.Throws<ArgumentOutOfRangeException>(() => rounded.Round(16));
+    }
 }
