@@ -343,10 +343,11 @@ public partial class GameManager : Script
     {
         currentClickBottle!.MoveToDefaultPos();
         currentClickBottle = null;
-        // Put back before the second hand showed: the tutorial starts over from the first hand.
+        // Put back before the pour: the tutorial starts over from the first hand.
         if (helpAction == "Help2")
         {
             helpAction = "HelpHand1";
+            helpHand2.Hide();
             helpHand1.Show();
         }
     }

@@ -58,6 +58,7 @@ public static class LevelMapScene
         map.focusRing.Hide();
 
         Header(scene, canvas, map, levelCount);
+        PlayerNotice.Create(scene);
     }
 
     /// <summary>Drawn over the grid, so tiles scrolled up pass under it.</summary>
