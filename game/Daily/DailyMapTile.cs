@@ -11,6 +11,7 @@ public sealed class DailyMapTile : Script
 
     private static readonly ColorF DoneFace = UiObjects.Rgb(92, 196, 138);
     private static readonly ColorF OpenFace = ColorF.White;
+    private static readonly ColorF TodayFace = UiObjects.Rgb(200, 226, 254);
 
     public UiText date = null!;
     public UiText state = null!;
@@ -34,7 +35,7 @@ public sealed class DailyMapTile : Script
         {
             DateOnly day = DayOf(i);
             days[i].Number.Text = day.Day == 1 || i == 0 ? day.ToString("d MMM", CultureInfo.InvariantCulture) : day.Day.ToString(CultureInfo.InvariantCulture);
-            days[i].Face.Color = DailyRecords.Get(store, day) != null ? DoneFace : OpenFace;
+            days[i].Face.Color = DailyRecords.Get(store, day) != null ? DoneFace : day == today ? TodayFace : OpenFace;
         }
         calendar.Hide();
     }

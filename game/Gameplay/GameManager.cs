@@ -171,7 +171,8 @@ public partial class GameManager : Script
         }
         daily = DailyPlay.BoardOf(dailyContent, day);
         dailyOpenedOn = openedOn;
-        levelNo.Text = "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
+        // Short, so it clears the undo and retry arrows beside it; the panel names the date.
+        levelNo.Text = day == openedOn ? "Daily" : "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
         dailyBar?.Show();
         if (gameSettings.disableRetryButton)
         {

@@ -19,7 +19,9 @@ internal static class MunsellRoundTrip
 #pragma warning restore CS0618
         var results = new List<(string Notation, string Back, double DeltaE)>();
         var failures = new List<string>();
+#pragma warning disable CS0618
         foreach (MunsellDat? row in rows)
+#pragma warning restore CS0618
         {
             var notation = new Munsell { H = new MunsellHue(row.H!.Number, row.H.Base), V = row.V, C = row.C };
             IRgb rgb = notation.ToRgb();

@@ -82,7 +82,7 @@ public sealed class DailyPlayTests
         game.Step();
         Assert.True(game.World.ActiveScene.Find("Calendar")!.IsShown);
         // The 30th cell is today, the 29th yesterday.
-        game.Click("Calendar", "Day 29");
+        game.Click("Calendar", "Card/Day 29");
         game.StepFor(0.5);
         Assert.Equal(Christmas.AddDays(-1), game.Manager.daily!.Day);
 
