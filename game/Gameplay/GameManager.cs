@@ -158,7 +158,17 @@ public partial class GameManager : Script
             DailyPlay.Close(World.Preferences);
             return false;
         }
-        daily = DailyPlay.BoardOf(dailyContent, day);
+        try
+        {
+            daily = DailyPlay.BoardOf(dailyContent, day);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A hand-edited daily.json whose proven board no longer proves anything: the campaign plays instead.
+            World.Log.Log("Daily " + DailyRecords.DateText(day) + ": no board (" + e.Message + ")");
+            DailyPlay.Close(World.Preferences);
+            return false;
+        }
         dailyOpenedOn = openedOn;
         // Short, so it clears the undo and retry arrows beside it; the panel names the date.
         levelNo.Text = day == openedOn ? "Daily" : "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
