@@ -107,7 +107,7 @@ public sealed class LevelMap : Script
         }
 
         StaticData.ButtonClick();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         if (tile.current)
         {
             GameData.EndReplay();
@@ -125,7 +125,7 @@ public sealed class LevelMap : Script
     {
         StaticData.ButtonClick();
         GameData.EndReplay();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         World.LoadScene(GameScene.Name);
     }
 

@@ -150,7 +150,13 @@ public static class LevelMapScene
             var at = new Vec2((i % 6 - 2.5f) * 72f, 120f - (i / 6) * 66f);
             UiRect cell = UiObjects.Centered(scene, "Day " + (i + 1).ToString(CultureInfo.InvariantCulture), calendar.Transform, at, new Vec2(64f, 56f));
             UiImage face = UiObjects.Image(cell, "tile", ColorF.White);
-            cell.Owner.AddComponent<UiButton>().OnClick = () => daily.Play(daily.DayOf(index));
+            cell.Owner.AddComponent<UiButton>().OnClick = () =>
+            {
+                if (daily.DayOf(index) is DateOnly day)
+                {
+                    daily.Play(day);
+                }
+            };
             UiText number = UiObjects.Text(UiObjects.Stretched(scene, "Number", cell.Transform), "", 20f, Ink);
             daily.days.Add((face, number));
         }
