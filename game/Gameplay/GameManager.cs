@@ -158,9 +158,20 @@ public partial class GameManager : Script
             DailyPlay.Close(World.Preferences);
             return false;
         }
-        daily = DailyPlay.BoardOf(dailyContent, day);
+        try
+        {
+            daily = DailyPlay.BoardOf(dailyContent, day);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A hand-edited daily.json whose proven board no longer proves anything: the campaign plays instead.
+            World.Log.Log("Daily " + DailyRecords.DateText(day) + ": no board (" + e.Message + ")");
+            DailyPlay.Close(World.Preferences);
+            return false;
+        }
         dailyOpenedOn = openedOn;
-        levelNo.Text = "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
+        // Short, so it clears the undo and retry arrows beside it; the panel names the date.
+        levelNo.Text = day == openedOn ? "Daily" : "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
         dailyBar?.Show();
         if (gameSettings.disableRetryButton)
             buttonRetry.Hide();
@@ -343,10 +354,11 @@ public partial class GameManager : Script
     {
         currentClickBottle!.MoveToDefaultPos();
         currentClickBottle = null;
-        // Put back before the second hand showed: the tutorial starts over from the first hand.
+        // Put back before the pour: the tutorial starts over from the first hand.
         if (helpAction == "Help2")
         {
             helpAction = "HelpHand1";
+            helpHand2.Hide();
             helpHand1.Show();
         }
     }
