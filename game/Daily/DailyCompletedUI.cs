@@ -85,7 +85,7 @@ public sealed class DailyCompletedUI : Script
     public void ButtonContinue()
     {
         StaticData.ButtonClick();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         World.LoadScene(LevelMapScene.Name);
     }
 

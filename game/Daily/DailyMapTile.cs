@@ -61,7 +61,7 @@ public sealed class DailyMapTile : Script
     public void Play(DateOnly day)
     {
         StaticData.ButtonClick();
-        DailyPlay.Open(World.Preferences, day, today);
+        DailyPlay.Open(World, day, today);
         World.LoadScene(GameScene.Name);
     }
 

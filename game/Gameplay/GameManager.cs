@@ -151,11 +151,11 @@ public partial class GameManager : Script
     /// <summary>Puts the daily board picked on the level map on the board; false in the campaign.</summary>
     bool StartDaily()
     {
-        if (DailyPlay.Playing(World.Preferences) is not (DateOnly day, DateOnly openedOn))
+        if (DailyPlay.Playing(World) is not (DateOnly day, DateOnly openedOn))
             return false;
         if (dailyContent == null)
         {
-            DailyPlay.Close(World.Preferences);
+            DailyPlay.Close(World);
             return false;
         }
         try
@@ -166,7 +166,7 @@ public partial class GameManager : Script
         {
             // A hand-edited daily.json whose proven board no longer proves anything: the campaign plays instead.
             World.Log.Log("Daily " + DailyRecords.DateText(day) + ": no board (" + e.Message + ")");
-            DailyPlay.Close(World.Preferences);
+            DailyPlay.Close(World);
             return false;
         }
         dailyOpenedOn = openedOn;

@@ -124,4 +124,20 @@ public sealed class DailyPlayTests
         game.StepFor(0.5);
         Assert.Equal(today, game.Manager.daily!.Day);
     }
+
+    [Fact]
+    public void TheDailyPickIsHeldByTheRunningGameAloneAndNeverSaved()
+    {
+        using GameTestHost game = OpenMap(new FixedCalendar(Christmas));
+        game.Press(Key.D);
+        game.StepFor(0.5);
+        Assert.NotNull(game.Manager.daily);
+        // A retry plays the same day; a new run of the game on the same saves starts in the campaign.
+        game.World.LoadScene(GameScene.Name);
+        game.StepFor(0.5);
+        Assert.Equal(Christmas, game.Manager.daily?.Day);
+        IPreferenceStore saves = game.World.Preferences;
+        using GameTestHost next = GameTestHost.Start(5, 5, options: new HeadlessOptions { Services = new WorldServices { Preferences = saves, Calendar = new FixedCalendar(Christmas) } });
+        Assert.Null(next.Manager.daily);
+    }
 }
