@@ -11,6 +11,9 @@ public sealed class DesktopHost
     /// <summary>Whether standard error also shows the game's running commentary, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>A local date to show instead of the machine's (tests and screenshots of a given day's puzzle); null for the machine's own.</summary>
+    public DateOnly? Today { get; init; }
+
     /// <summary>
     /// Opens the window and runs until it is closed. <paramref name="setUp"/> adds the game's scenes and
     /// resources to the world before the first frame and names the scene to load first.
@@ -22,9 +25,10 @@ public sealed class DesktopHost
         ArgumentNullException.ThrowIfNull(setUp);
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var dataFolder = DataFolder.Resolve();
-        Directory.CreateDirectory(dataFolder);
-        using var folderLock = DataFolderLock.TryTake(dataFolder);
-        if (folderLock is null)
+        // A folder that cannot be made (a file in its place, a parent the player may not write) costs the saves, not the game.
+        bool saving = DataFolder.TryMake(dataFolder, out var why);
+        using var folderLock = saving ? DataFolderLock.TryTake(dataFolder) : null;
+        if (saving && folderLock is null)
         {
             // Two games on one folder would set each other's progress back.
             Console.Error.WriteLine($"Huewright is already running with the data folder {dataFolder}; only one game can use it at a time.");
@@ -32,22 +36,24 @@ public sealed class DesktopHost
             return;
         }
 
-        var services = WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow, Verbose);
+        var services = saving
+            ? WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow, Verbose)
+            : WorldServices.Unsaved(dataFolder, why, Verbose);
         var log = services.Log!;
         var audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
 
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
         var window = new DesktopAppWindow();
-        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window });
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = Today is DateOnly today ? new FixedCalendar(today) : new LocalCalendar() });
         World.Current = world;
         try
         {
             string firstScene = setUp(world);
             using var game = new HuewrightGame(world, firstScene, content, haptics, window)
             {
-                ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
-                WindowMemory = WindowMemory.InFolder(dataFolder, log),
+                ScreenshotFolder = saving ? Path.Combine(dataFolder, "screenshots") : null,
+                WindowMemory = saving ? WindowMemory.InFolder(dataFolder, log) : null,
                 QuietWhenIdle = true,
             };
             using var signals = new ShutdownSignals(game.RequestClose);

@@ -30,6 +30,21 @@ public partial class ReadmeExampleTests
         Assert.Equal(ExpectedOutput(code), output);
     }
 
+    [Fact]
+    public void The_package_readme_example_compiles_and_prints_what_it_says_and_every_link_is_absolute()
+    {
+        var package = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "PACKAGE.md"));
+        var code = Assert.Single(CodeBlock().Matches(package)).Groups[1].Value;
+
+        Assert.Equal(ExpectedOutput(code), Run(Compile(code)));
+
+        // A package page has no repository around it to resolve a relative link against.
+        foreach (Match link in MarkdownLink().Matches(package))
+        {
+            Assert.StartsWith("https://", link.Groups[1].Value, StringComparison.Ordinal);
+        }
+    }
+
     private static List<string> CodeBlocks()
     {
         var readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
@@ -57,13 +72,15 @@ public partial class ReadmeExampleTests
         return Assembly.Load(image.ToArray());
     }
 
-    // The platform's own assemblies and the library: what a console project referencing the package sees.
+    // The platform's own assemblies, the library and the two image libraries of the samples: what a console project
+    // referencing the packages sees.
     private static ImmutableArray<MetadataReference> References()
     {
         var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
             .Where(path => Path.GetFileName(path) is var name && (name.StartsWith("System.", StringComparison.Ordinal) || name is "netstandard.dll" or "mscorlib.dll"));
-        return [.. platform.Append(typeof(Rgb).Assembly.Location).Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))];
+        string[] libraries = [typeof(Rgb).Assembly.Location, typeof(SkiaSharp.SKBitmap).Assembly.Location, typeof(SixLabors.ImageSharp.Image).Assembly.Location];
+        return [.. platform.Concat(libraries).Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))];
     }
 
     private static string[] Run(Assembly program)
@@ -85,6 +102,9 @@ public partial class ReadmeExampleTests
 
     [GeneratedRegex(@"```csharp\n(.*?)```", RegexOptions.Singleline)]
     private static partial Regex CodeBlock();
+
+    [GeneratedRegex(@"\]\(([^)]*)\)")]
+    private static partial Regex MarkdownLink();
 
     [GeneratedRegex(@"Console\.WriteLine\(.*\);\s*// (.*)$")]
     private static partial Regex PrintedComment();

@@ -10,6 +10,8 @@ try
         "solve" => SolveCommand.Run(Console.Out, Options.Parse(args[1..])),
         "suggest" => SuggestCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
         "paint-campaign" => PaintCampaignCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
+        "daily" => DailyCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
+        "daily-pool" => DailyPoolCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
         _ => Usage(),
     };
 }
@@ -32,6 +34,8 @@ static int Usage()
                                                   random boards that pass check, as level files to curate by hand
           paint-campaign [--seed S] [--pours N] [--content DIR] [--write yes]
                                                   the paint campaign, built by the solver and the depth figures
+          daily [YYYY-MM-DD] [--days N]           the daily board of a date (today by default) or a run of dates, checked
+          daily-pool [--count N] [--seed S]       rebuilds the daily target pool in daily.json
         """);
     return 2;
 }
