@@ -64,7 +64,7 @@ public class MBottle : Script
     public void MixColor()
     {
         _colorMixer ??= new PoorMansColorMixer();
-        myColor = _colorMixer.Mix(mixedColor.ToArray());
+        myColor = _colorMixer.Mix(mixedColor.ToArray(), GameManager.instance?.Rules.Mixing ?? MixingRule.Average);
     }
 
     public void UpdateColor()

@@ -301,7 +301,7 @@ public sealed class LevelEditor : Script
             bottle.SetMyWater();
         }
 
-        target.Color = mixer.Mix([.. Draft.mixes]);
+        target.Color = mixer.Mix([.. Draft.mixes], BoardRules.For(Draft.ToLevel()).Mixing);
         for (int i = 0; i < mixChips.Count; i++)
         {
             bool used = i < Draft.mixes.Count;

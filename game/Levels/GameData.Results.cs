@@ -4,15 +4,15 @@ using Huewright.Engine;
 public static partial class GameData
 {
     // One key of each per level, by its index in the level list.
-    private const string BestScoreKey = "BestScore";
-    private const string BestStarsKey = "BestStars";
+    internal const string BestScoreKey = "BestScore";
+    internal const string BestStarsKey = "BestStars";
     // The level picked on the level map to play again; 0 or missing for none.
-    private const string ReplayKey = "ReplayLevel";
+    internal const string ReplayKey = "ReplayLevel";
     // The progression string ("lap-level") of the attempt whose start was reported and whose end was not yet.
-    private const string OpenAttemptKey = "OpenAttempt";
+    internal const string OpenAttemptKey = "OpenAttempt";
 
     /// <summary>The stars a score earns, as the level-complete panel shows them: one from 80, two from 81, three from 96.</summary>
-    public static int StarsFor(int score) => score >= 96 ? 3 : score >= 81 ? 2 : score >= 80 ? 1 : 0;
+    public static int StarsFor(int score) => PassRule.Campaign.StarsFor(score);
 
     /// <summary>The best score reached on level <paramref name="level"/>, 0 before it was ever completed.</summary>
     public static int GetBestScore(int level) => CheckedPreferences.ReadInt(Running, BestScoreKey + Index(level), 0, 0, 100);

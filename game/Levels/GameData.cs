@@ -4,9 +4,9 @@ using Huewright.Engine;
 /// <summary>Saved progress: each operation reads or writes one fixed key of the preference store.</summary>
 public static partial class GameData
 {
-    private const string LevelKey = "Level";
-    private const string GlobalLevelKey = "GlobalLevel";
-    private const string LapKey = "Lap";
+    internal const string LevelKey = "Level";
+    internal const string GlobalLevelKey = "GlobalLevel";
+    internal const string LapKey = "Lap";
     private const string CoinsKey = "Coins";
     private const string FollowersKey = "Followers";
     private const string OutfitKey = "Outfit";
@@ -132,5 +132,5 @@ public static partial class GameData
     private static void SetNumberText(string key, double val) =>
         Store.SetString(key, val.ToString("G15", CultureInfo.CurrentCulture));
 
-    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
 }

@@ -67,7 +67,7 @@ public class LevelManager : Script
             throw new ContentException(levelData.file, "mixes", "needs at least one colour (colors can not be empty)");
         }
 
-        toMatch = _colorMixer.Mix(mixes);
+        toMatch = _colorMixer.Mix(mixes, GameManager.instance?.Rules.Mixing ?? MixingRule.Average);
         GameManager.instance!.srTarget.Color = toMatch;
 
         SceneObject set = World.Instantiate(LoadBottleSet());
