@@ -1,12 +1,16 @@
 using System.Globalization;
 using Huewright.Engine;
 
-/// <summary>Saved progress: each operation reads or writes one fixed key of the preference store.</summary>
+/// <summary>
+/// Saved progress: each operation reads or writes one fixed key of the preference store. The level, global level, lap
+/// and per-level results belong to the campaign chosen on the level map (<see cref="Campaign"/>): the water campaign's
+/// keys are "Level", "GlobalLevel" and "Lap", the paint campaign's the same after "Paint".
+/// </summary>
 public static partial class GameData
 {
-    const string LevelKey = "Level";
-    const string GlobalLevelKey = "GlobalLevel";
-    const string LapKey = "Lap";
+    static string LevelKey => Current.Key("Level");
+    static string GlobalLevelKey => Current.Key("GlobalLevel");
+    static string LapKey => Current.Key("Lap");
     const string CoinsKey = "Coins";
     const string FollowersKey = "Followers";
     const string OutfitKey = "Outfit";
@@ -123,4 +127,7 @@ public static partial class GameData
         Store.SetString(key, val.ToString("G15", CultureInfo.CurrentCulture));
 
     static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+
+    /// <summary>The campaign whose progress the level operations read and write.</summary>
+    public static Campaign Current => Campaign.Chosen(Running);
 }
