@@ -36,11 +36,16 @@ public static partial class GameData
             entries.Add((GlobalLevelKey, OneMore(GetGlobalLevel())));
         }
         if (score > GetBestScore(level))
+        {
             entries.Add((BestScoreKey + Index(level), score));
+        }
         // Apart from the score: a hinted 100 % keeps two stars, and a later 100 % on its own still earns the third.
         int stars = hinted ? Math.Min(HintedStars, StarsFor(score)) : StarsFor(score);
         if (stars > GetBestStars(level))
+        {
             entries.Add((BestStarsKey + Index(level), stars));
+        }
+
         Store.SetMany(entries.ToArray());
     }
 
@@ -60,7 +65,9 @@ public static partial class GameData
     public static void EndReplay()
     {
         if (Store.HasKey(ReplayKey))
+        {
             Store.SetInt(ReplayKey, 0);
+        }
     }
 
     /// <summary>
@@ -70,13 +77,19 @@ public static partial class GameData
     public static bool IsReached(int level, int levelCount)
     {
         if (level < 1 || level >= levelCount)
+        {
             return false;
+        }
+
         if (level <= GetLevel())
+        {
             return true;
+        }
+
         int levelsPerLap = levelCount - 2;
         int lap = Store.HasKey(LapKey) ? Store.GetInt(LapKey, 0) : levelsPerLap > 0 ? GetGlobalLevel() / levelsPerLap : 0;
         return lap > 0;
     }
 
-    static string Index(int level) => level.ToString(CultureInfo.InvariantCulture);
+    private static string Index(int level) => level.ToString(CultureInfo.InvariantCulture);
 }

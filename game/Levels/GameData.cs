@@ -20,7 +20,7 @@ public static partial class GameData
     const string LevelSourceKey = "LevelSource";
     const string LastSceneKey = "LastScene";
 
-    static IPreferenceStore Store => Running.Preferences;
+    private static IPreferenceStore Store => Running.Preferences;
 
     public static int GetLevel() => Store.GetInt(LevelKey, 1);
 
@@ -46,7 +46,10 @@ public static partial class GameData
         int level = GetLevel();
         int globalLevel = GetGlobalLevel();
         if (level >= 1 && globalLevel >= 1)
+        {
             return;
+        }
+
         log.Log(string.Create(CultureInfo.InvariantCulture,
             $"Saved progress: level {level}, global level {globalLevel} is below 1; playing from 1"));
         SetLevelAndGlobalLevel(Math.Max(level, 1), Math.Max(globalLevel, 1));
@@ -59,7 +62,9 @@ public static partial class GameData
     public static int GetLap()
     {
         if (Store.HasKey(LapKey))
+        {
             return Store.GetInt(LapKey, 0);
+        }
 
         int lap = 0;
         if (GameManager.instance != null)
@@ -67,7 +72,9 @@ public static partial class GameData
             // Level 0 of the list is never played and one pass covers the rest.
             int levelsPerLap = GameManager.instance.listOfLevels.Count - 2;
             if (levelsPerLap != 0)
+            {
                 lap = GetGlobalLevel() / levelsPerLap;
+            }
         }
         SetLap(lap);
         return lap;
@@ -116,14 +123,17 @@ public static partial class GameData
     public static void SetLastScene(string val) => Store.SetString(LastSceneKey, val);
 
     // Amounts are kept as text in the player's own number format, at most 15 significant digits.
-    static double GetNumberText(string key)
+    private static double GetNumberText(string key)
     {
         if (!Store.HasKey(key))
+        {
             Store.SetString(key, "0");
+        }
+
         return double.Parse(Store.GetString(key, "0"), CultureInfo.CurrentCulture);
     }
 
-    static void SetNumberText(string key, double val) =>
+    private static void SetNumberText(string key, double val) =>
         Store.SetString(key, val.ToString("G15", CultureInfo.CurrentCulture));
 
     static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
