@@ -92,7 +92,7 @@ public partial class GameManager : Script
     private Action? arriveAtCheckPoint;
 
     /// <summary>What the level number stands after: "Level " in the water campaign, "Paint " in the paint one.</summary>
-    string LevelWord => GameData.Current == Campaign.Paint ? "Paint " : "Level ";
+    private string LevelWord => GameData.Current == Campaign.Paint ? "Paint " : "Level ";
 
     protected override void OnCreate() => instance = this;
 

@@ -8,9 +8,9 @@ using Huewright.Engine;
 /// </summary>
 public sealed class Campaign
 {
-    const string ChoiceKey = "Campaign";
+    private const string ChoiceKey = "Campaign";
 
-    Campaign(string id, string title, string listFile, string keyPrefix)
+    private Campaign(string id, string title, string listFile, string keyPrefix)
     {
         Id = id;
         Title = title;

@@ -28,7 +28,7 @@ public sealed class GameContent
     /// </summary>
     public Campaign Playing(World world)
     {
-        Campaign chosen = Campaign.Chosen(world);
+        var chosen = Campaign.Chosen(world);
         if (chosen == Campaign.Paint && !PaintLevelListWhole)
         {
             world.Log.Log("The paint levels could not be read; playing the water levels");
@@ -59,7 +59,7 @@ public sealed class GameContent
         return Load(root, log, paintLevels, paintWhole);
     }
 
-    static GameContent Load(string root, DebugLog log, List<LevelScriptable> paintLevels, bool paintWhole) => new()
+    private static GameContent Load(string root, DebugLog log, List<LevelScriptable> paintLevels, bool paintWhole) => new()
     {
         Root = root,
         Levels = LevelList.Load(root, log, out bool whole),

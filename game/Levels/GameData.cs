@@ -8,17 +8,17 @@ using Huewright.Engine;
 /// </summary>
 public static partial class GameData
 {
-    static string LevelKey => Current.Key("Level");
-    static string GlobalLevelKey => Current.Key("GlobalLevel");
-    static string LapKey => Current.Key("Lap");
-    const string CoinsKey = "Coins";
-    const string FollowersKey = "Followers";
-    const string OutfitKey = "Outfit";
-    const string LevelPointsKey = "LevelPoints";
-    const string CurrentScaleKey = "CurrentScale";
-    const string CurrentIncomeKey = "CurrentIncome";
-    const string LevelSourceKey = "LevelSource";
-    const string LastSceneKey = "LastScene";
+    private static string LevelKey => Current.Key("Level");
+    private static string GlobalLevelKey => Current.Key("GlobalLevel");
+    private static string LapKey => Current.Key("Lap");
+    private const string CoinsKey = "Coins";
+    private const string FollowersKey = "Followers";
+    private const string OutfitKey = "Outfit";
+    private const string LevelPointsKey = "LevelPoints";
+    private const string CurrentScaleKey = "CurrentScale";
+    private const string CurrentIncomeKey = "CurrentIncome";
+    private const string LevelSourceKey = "LevelSource";
+    private const string LastSceneKey = "LastScene";
 
     private static IPreferenceStore Store => Running.Preferences;
 
@@ -136,7 +136,7 @@ public static partial class GameData
     private static void SetNumberText(string key, double val) =>
         Store.SetString(key, val.ToString("G15", CultureInfo.CurrentCulture));
 
-    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
 
     /// <summary>The campaign whose progress the level operations read and write.</summary>
     public static Campaign Current => Campaign.Chosen(Running);

@@ -127,7 +127,10 @@ public sealed class LevelMap : Script
     public void ShowCampaign(Campaign campaign)
     {
         if (shownCampaign == null || campaign == shownCampaign)
+        {
             return;
+        }
+
         StaticData.ButtonClick();
         Campaign.Choose(World, campaign);
         World.LoadScene(LevelMapScene.Name);

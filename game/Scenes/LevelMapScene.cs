@@ -73,7 +73,7 @@ public static class LevelMapScene
 
     /// <summary>Drawn over the grid, so tiles scrolled up pass under it.</summary>
     /// <param name="campaign">The campaign shown, when there is a choice of campaigns; null shows the plain title.</param>
-    static void Header(Scene scene, UiRect canvas, LevelMap map, int levelCount, Campaign? campaign)
+    private static void Header(Scene scene, UiRect canvas, LevelMap map, int levelCount, Campaign? campaign)
     {
         UiRect header = UiObjects.Stretched(scene, "Header", canvas.Transform);
         header.AnchorMin = new Vec2(0f, 1f);
@@ -90,9 +90,13 @@ public static class LevelMapScene
         back.Owner.AddComponent<UiButton>().OnClick = map.Back;
 
         if (campaign == null)
+        {
             UiObjects.Text(Anchored(scene, header, "Title", TopCentre, new Vec2(0f, -56f), new Vec2(300f, 64f)), "Levels", 44f, Ink);
+        }
         else
+        {
             CampaignChoice(scene, header, map, campaign);
+        }
 
         // The level editor, for whoever makes the next levels.
         UiRect editor = Anchored(scene, header, "Editor", new Vec2(1f, 1f), new Vec2(-72f, -58f), new Vec2(112f, 52f));
@@ -112,7 +116,7 @@ public static class LevelMapScene
     /// Water and Paint side by side where the title stands, the campaign shown filled; a click (or Tab) shows the other
     /// campaign's levels and plays it from then on.
     /// </summary>
-    static void CampaignChoice(Scene scene, UiRect header, LevelMap map, Campaign shown)
+    private static void CampaignChoice(Scene scene, UiRect header, LevelMap map, Campaign shown)
     {
         UiRect choice = Anchored(scene, header, "Campaigns", TopCentre, new Vec2(0f, -58f), new Vec2(276f, 60f));
         for (int i = 0; i < Campaign.All.Count; i++)
@@ -124,8 +128,8 @@ public static class LevelMapScene
         map.shownCampaign = shown;
     }
 
-    static readonly ColorF Chosen = UiObjects.Rgb(96, 150, 226);
-    static readonly ColorF Unchosen = UiObjects.Rgb(170, 176, 204);
+    private static readonly ColorF Chosen = UiObjects.Rgb(96, 150, 226);
+    private static readonly ColorF Unchosen = UiObjects.Rgb(170, 176, 204);
 
     /// <summary>The end of a lap: a card above the tiles, confetti, and the way on to the next lap.</summary>
     private static void Banner(Scene scene, UiRect lead, LevelMap map)

@@ -36,7 +36,10 @@ public sealed class GameTestHost : IDisposable
         var host = new HeadlessHost(options);
         campaign ??= Campaign.Water;
         if (campaign != Campaign.Water)
+        {
             Campaign.Choose(host.World, campaign);
+        }
+
         host.World.Preferences.SetInt(campaign.Key("Level"), level);
         host.World.Preferences.SetInt(campaign.Key("GlobalLevel"), globalLevel);
         if (lap is int storedLap)

@@ -9,10 +9,10 @@ namespace Huewright.Art;
 /// </summary>
 internal static class JarGeometry
 {
-    const float ShoulderStart = 334;
-    const float NeckStart = 350;
-    const float NeckTop = 374;
-    const float CornerRadius = 30;
+    private const float ShoulderStart = 334;
+    private const float NeckStart = 350;
+    private const float NeckTop = 374;
+    private const float CornerRadius = 30;
 
     public const float NeckLeft = 46;
     public const float NeckRight = 154;

@@ -10,8 +10,8 @@ namespace Huewright.Art;
 /// </summary>
 internal static class JarSprites
 {
-    static readonly SKColor JarTint = new(236, 232, 226);
-    static readonly SKColor JarEdge = new(150, 140, 132);
+    private static readonly SKColor JarTint = new(236, 232, 226);
+    private static readonly SKColor JarEdge = new(150, 140, 132);
 
     public static void Glass(SKCanvas canvas)
     {
@@ -44,7 +44,7 @@ internal static class JarSprites
         canvas.DrawRoundRect(new SKRect(InnerLeft + 8, top, InnerLeft + 16, bottom), 4, 4, sheen);
     }
 
-    static void Rim(SKCanvas canvas)
+    private static void Rim(SKCanvas canvas)
     {
         SKRect rim = JarGeometry.Rim;
         using (SKPaint fill = Paints.Vertical(rim.Top, rim.Bottom, [new SKColor(250, 248, 244), new SKColor(214, 206, 198)]))
@@ -103,7 +103,7 @@ internal static class JarSprites
     /// Opaque paint up to <paramref name="surface"/>: rounded shading at the walls, a flat matte top seen a little from
     /// above with a thick lip of paint at its back edge, and, for incoming paint, the folds of a poured ribbon.
     /// </summary>
-    static void Paint(SKCanvas canvas, float surface, bool incoming)
+    private static void Paint(SKCanvas canvas, float surface, bool incoming)
     {
         using SKPath paint = JarGeometry.Paint(surface);
         using (SKPaint body = Paints.Horizontal(InnerLeft, InnerRight,
@@ -153,7 +153,7 @@ internal static class JarSprites
     }
 
     // A poured ribbon of paint settling in loops; fixed so the art regenerates identically.
-    static void Folds(SKCanvas canvas, float surface)
+    private static void Folds(SKCanvas canvas, float surface)
     {
         using SKPaint fold = Paints.Stroke(Paints.Grey(0.84f), 3f);
         float mid = (InnerLeft + InnerRight) / 2;
@@ -176,7 +176,14 @@ internal static class JarSprites
         for (int i = 0; i <= 64; i++)
         {
             float x = w * i / 64f;
-            if (i == 0) line.MoveTo(x, Crest(x)); else line.LineTo(x, Crest(x));
+            if (i == 0)
+            {
+                line.MoveTo(x, Crest(x));
+            }
+            else
+            {
+                line.LineTo(x, Crest(x));
+            }
         }
         using var body = new SKPath(line);
         body.LineTo(w, h);

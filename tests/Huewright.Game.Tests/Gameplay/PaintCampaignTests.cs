@@ -4,7 +4,7 @@ using Huewright.Engine;
 /// <summary>The paint campaign as it plays: its own list, jars, paint mixing, and progress under keys of its own.</summary>
 public sealed class PaintCampaignTests
 {
-    static List<LevelScriptable> PaintLevels => GameContent.Load(GameContent.DefaultRoot, new DebugLog()).PaintLevels;
+    private static List<LevelScriptable> PaintLevels => GameContent.Load(GameContent.DefaultRoot, new DebugLog()).PaintLevels;
 
     /// <summary>The last level of every paint tier.</summary>
     public static TheoryData<int> LastOfEachTier()
@@ -14,7 +14,9 @@ public sealed class PaintCampaignTests
         for (int i = 1; i < levels.Count; i++)
         {
             if (i == levels.Count - 1 || levels[i + 1].tier != levels[i].tier)
+            {
                 data.Add(i);
+            }
         }
         return data;
     }
@@ -23,13 +25,16 @@ public sealed class PaintCampaignTests
     [MemberData(nameof(LastOfEachTier))]
     public void EachTiersLastLevelPlayedByItsSolutionEndsTheLevelAndMovesOnlyPaintProgress(int level)
     {
-        using GameTestHost game = GameTestHost.Start(level, globalLevel: level + 1, lap: 0, campaign: Campaign.Paint);
+        using var game = GameTestHost.Start(level, globalLevel: level + 1, lap: 0, campaign: Campaign.Paint);
         LevelScriptable played = game.LevelManager.levelData;
         Assert.True(played.IsPaint);
         Assert.Same(PaintLevelsOf(game)[level], played);
 
         foreach (LevelSolution.Pour pour in played.solution!.pours)
+        {
             game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+        }
+
         game.SwipeUp(game.Bottles[played.solution.check]);
         game.StepUntil(() => game.World.ActiveScene.Find(LevelCompletedTemplate.Name) != null, "the solution should open the level-complete panel");
 
@@ -47,7 +52,7 @@ public sealed class PaintCampaignTests
     [Fact]
     public void TheFirstPaintLevelStandsInJarsAndBlueIntoYellowMakesTheGreenTarget()
     {
-        using GameTestHost game = GameTestHost.Start(1, globalLevel: 3, campaign: Campaign.Paint);
+        using var game = GameTestHost.Start(1, globalLevel: 3, campaign: Campaign.Paint);
         Assert.Equal("Paint 3", game.Manager.levelNo.Text);
         Assert.All(game.Bottles, bottle => Assert.Equal("jar-glass", bottle.Owner.FindChild("Tilt/Glass")!.GetComponent<SpriteRenderer>()!.Sprite!.Name));
 
@@ -62,7 +67,7 @@ public sealed class PaintCampaignTests
     [Fact]
     public void TheMapShowsTheChosenCampaignAndTurnsToTheOtherByClickOrTab()
     {
-        using GameTestHost game = GameTestHost.Start(4, globalLevel: 4, lap: 0);
+        using var game = GameTestHost.Start(4, globalLevel: 4, lap: 0);
         game.Host.PressKey(Key.Escape);
         game.Click(PauseMenu.TemplateName, "Card/Levels");
         game.Step();
@@ -88,14 +93,14 @@ public sealed class PaintCampaignTests
         using var content = new TestContent();
         content.Write("levels.json", """{ "levels": ["a.json", "a.json"] }""");
         content.Write("levels/a.json", """{ "colors": ["#FF0000", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#FF0000", "#0000FF"] }""");
-        using GameTestHost game = GameTestHost.Start(1, globalLevel: 3, contentRoot: content.Root, campaign: Campaign.Paint);
+        using var game = GameTestHost.Start(1, globalLevel: 3, contentRoot: content.Root, campaign: Campaign.Paint);
 
         Assert.Equal(Campaign.Water, Campaign.Chosen(game.World));
         Assert.False(game.LevelManager.levelData.IsPaint);
         Assert.Contains(game.LogLines, line => line.Contains("paint levels could not be read", StringComparison.Ordinal));
     }
 
-    static List<LevelScriptable> PaintLevelsOf(GameTestHost game) => game.Manager.listOfLevels;
+    private static List<LevelScriptable> PaintLevelsOf(GameTestHost game) => game.Manager.listOfLevels;
 
-    static LevelMap Map(GameTestHost game) => game.World.ActiveScene.Find("Canvas")!.GetComponent<LevelMap>()!;
+    private static LevelMap Map(GameTestHost game) => game.World.ActiveScene.Find("Canvas")!.GetComponent<LevelMap>()!;
 }
