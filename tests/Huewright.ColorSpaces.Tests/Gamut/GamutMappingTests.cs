@@ -65,8 +65,8 @@ public class GamutMappingTests
     [Fact]
     public void An_endless_chroma_maps_to_the_gamut_edge_and_not_a_number_stays_not_a_number()
     {
-        var endless = GamutMapping.ToSrgb(new OklchColor(0.6, double.PositiveInfinity, 30));
-        var finite = GamutMapping.ToSrgb(new OklchColor(0.6, 10, 30));
+        RgbColor endless = GamutMapping.ToSrgb(new OklchColor(0.6, double.PositiveInfinity, 30));
+        RgbColor finite = GamutMapping.ToSrgb(new OklchColor(0.6, 10, 30));
 
         Assert.Equal(finite, endless);
         Assert.InRange(endless.R, 0, 255);

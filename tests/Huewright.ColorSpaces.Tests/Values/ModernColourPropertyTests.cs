@@ -38,7 +38,7 @@ public class ModernColourPropertyTests
     public Property No_modern_colour_member_throws_a_bug_exception() =>
         Prop.ForAll(Inputs.ToArbitrary(), input =>
         {
-            foreach (var (name, action) in Actions(input))
+            foreach ((string name, Action action) in Actions(input))
             {
                 try
                 {
@@ -57,7 +57,7 @@ public class ModernColourPropertyTests
 
     private static IEnumerable<(string Name, Action Action)> Actions(Input input)
     {
-        var d = input.D;
+        double[] d = input.D;
         var rgb = new RgbColor(d[0], d[1], d[2]);
         var oklab = new OklabColor(d[0], d[1], d[2]);
         var oklch = new OklchColor(d[0], d[1], d[2]);
@@ -75,17 +75,19 @@ public class ModernColourPropertyTests
         yield return ("Illuminant", () => Illuminant.FromChromaticity(d[0], d[1], d[2]));
         yield return ("CssColor.TryParse", () => CssColor.TryParse(input.Text, out _));
         yield return ("CssColor.Parse", () => CssColor.Parse(input.Text!));
-        yield return ("CssColor conversions", () =>
-        {
-            foreach (var target in Enum.GetValues<CssColorSpace>())
-            {
-                _ = (css.To(target), css.IsInGamut(target), css.ToGamut(target), css.Clip(target));
-            }
-        });
+        yield return ("CssColor conversions", () => ConvertToEverySpace(css));
         yield return ("CssColor text", () => _ = (css.ToString(), css.ToHex(), css.NearestName(), css.Round(input.Count)));
         yield return ("Interpolate", () => ColorInterpolation.Interpolate(css, other, d[7], space, (HueInterpolation)(input.Count & 3)));
         yield return ("Steps", () => ColorInterpolation.Steps(css, other, input.Count, other.Space));
         yield return ("Mix", () => ColorInterpolation.Mix([new(css, d[4]), new(other, d[5]), new(css, d[6])], space));
         yield return ("InterpolatingMixer", () => new InterpolatingMixer(space).Mix([new(rgb, d[3]), new(new RgbColor(d[4], d[5], d[6]), d[7])]));
+    }
+
+    private static void ConvertToEverySpace(CssColor css)
+    {
+        foreach (CssColorSpace target in Enum.GetValues<CssColorSpace>())
+        {
+            _ = (css.To(target), css.IsInGamut(target), css.ToGamut(target), css.Clip(target));
+        }
     }
 }
