@@ -42,7 +42,7 @@ public readonly record struct HsvColor(double H, double S, double V) : ISpanForm
         // Which of v, p, q and t each channel takes, by sector; looked up rather than switched on, since on varied
         // hues a six-way jump mispredicts most of the time.
         ReadOnlySpan<double> values = [v, p, q, t];
-        var row = (int)sector;
+        int row = (int)sector;
         return new RgbColor(values[RedOf[row]], values[GreenOf[row]], values[BlueOf[row]]);
     }
 
