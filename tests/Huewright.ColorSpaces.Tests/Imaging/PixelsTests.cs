@@ -83,6 +83,8 @@ public class PixelsTests
         Pixels.FromColors(triples, space, back, layout);
         byte[] fromPlanes = Enumerable.Repeat(Pad, image.Length).ToArray();
         Pixels.FromColors(p0, p1, p2, space, fromPlanes, layout);
+        byte[] fromDoubles = Enumerable.Repeat(Pad, image.Length).ToArray();
+        Pixels.FromColors(doubles, space, fromDoubles, layout);
 
         // The same pixels, alpha written opaque, and the padding between rows untouched.
         byte[] expected = (byte[])image.Clone();
@@ -96,6 +98,7 @@ public class PixelsTests
 
         Assert.Equal(expected, back);
         Assert.Equal(expected, fromPlanes);
+        Assert.Equal(expected, fromDoubles);
     }
 
     [Fact]
