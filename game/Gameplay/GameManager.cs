@@ -83,8 +83,8 @@ public partial class GameManager : Script
     /// <summary>The colour of each pour made on this board, for the shared daily result.</summary>
     public List<ColorF> pouredColors = [];
 
-    /// <summary>The rules the board is judged by: the daily's bar on a daily board, the campaign's otherwise.</summary>
-    public BoardRules Rules => daily != null ? DailyRules.Board : BoardRules.Campaign;
+    /// <summary>The rules the board is judged by: the daily's bar on a daily board, the level's own otherwise.</summary>
+    public BoardRules Rules => daily != null ? DailyRules.Board : levelManager?.levelData is LevelScriptable level ? BoardRules.For(level) : BoardRules.Campaign;
 
     /// <summary>Whether a shown score ends the board, by its rules.</summary>
     public bool PassesShown(int match) => daily != null ? match > DailyRules.Bar : match > 80;
