@@ -86,13 +86,16 @@ public partial class GameManager : Script
     /// <summary>What this scene's scripts share: the level and its mode, the bottles, the rules, the settings.</summary>
     public PlayContext? context;
 
-    /// <summary>The rules the board is judged by, from the mode of the level on it: the daily's on a daily board.</summary>
-    public BoardRules Rules => context?.Rules ?? (daily != null ? DailyRules.Board : BoardRules.Campaign);
+    /// <summary>The rules the board is judged by, from the mode of the level on it: the daily's on a daily board, the level's own otherwise.</summary>
+    public BoardRules Rules => context?.Rules ?? (daily != null ? DailyRules.Board : levelManager?.levelData is LevelScriptable level ? BoardRules.For(level) : BoardRules.Campaign);
 
     /// <summary>Whether a shown score ends the board, by its rules.</summary>
     public bool PassesShown(int match) => Rules.Pass.Passes(match);
 
     private Action? arriveAtCheckPoint;
+
+    /// <summary>What the level number stands after: "Level " in the water campaign, "Paint " in the paint one.</summary>
+    private string LevelWord => GameData.Current == Campaign.Paint ? "Paint " : "Level ";
 
     protected override void OnCreate() => instance = this;
 
@@ -115,7 +118,7 @@ public partial class GameManager : Script
         if (!levelListWhole)
         {
             // Judged against a list that did not load whole, every stored level looks past its end.
-            levelNo.Text = "Level " + GameData.GetGlobalLevel().ToString(CultureInfo.InvariantCulture);
+            levelNo.Text = LevelWord + GameData.GetGlobalLevel().ToString(CultureInfo.InvariantCulture);
             buttonRetry.Hide();
             contentNotice?.ShowBrokenList();
             return;
@@ -123,13 +126,13 @@ public partial class GameManager : Script
 
         GameData.RaiseCountsBelowOne(World.Log);
         int globalLevel = GameData.GetGlobalLevel();
-        levelNo.Text = "Level " + globalLevel.ToString(CultureInfo.InvariantCulture);
+        levelNo.Text = LevelWord + globalLevel.ToString(CultureInfo.InvariantCulture);
 
         // A level picked on the level map plays without touching saved progress or its tutorial and hints.
         replayLevel = GameData.GetReplayLevel(listOfLevels.Count) ?? 0;
         if (replayLevel != 0)
         {
-            levelNo.Text = "Level " + replayLevel.ToString(CultureInfo.InvariantCulture);
+            levelNo.Text = LevelWord + replayLevel.ToString(CultureInfo.InvariantCulture);
             // No tutorial hand or hint belongs to a replay.
             globalLevel = 0;
         }
@@ -162,7 +165,7 @@ public partial class GameManager : Script
             return;
         }
         levelManager.levelData = listOfLevels[level];
-        context?.Play(WaterCampaign.Instance, levelManager.levelData);
+        context?.Play(CampaignMode.Of(GameData.Current), levelManager.levelData);
         levelManager.Enabled = true;
         levelManager.Owner.Show();
 

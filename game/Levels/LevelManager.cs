@@ -88,6 +88,11 @@ public class LevelManager : Script
         for (int i = 0; i < listOfBottles.Count; i++)
         {
             MBottle bottle = listOfBottles[i];
+            if (levelData.IsPaint)
+            {
+                bottle.paint = true;
+                BottleTemplate.DressAsJar(bottle);
+            }
             // The amount goes first: SetColor reads it to decide whether the colour enters the water.
             if (i < listOfWaterLevel.Count)
             {

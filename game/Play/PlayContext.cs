@@ -32,7 +32,7 @@ public sealed class PlayContext
     public Settings Settings { get; }
 
     /// <summary>The mode the level on the board came from.</summary>
-    public PlayMode Mode { get; private set; } = WaterCampaign.Instance;
+    public PlayMode Mode { get; private set; } = CampaignMode.Water;
 
     /// <summary>The level on the board; null until one is put there.</summary>
     public LevelScriptable? Level { get; private set; }

@@ -24,8 +24,9 @@ public sealed class RulesAndModesTests
     [Fact]
     public void No_preference_key_belongs_to_two_modes()
     {
-        PlayMode[] modes = [WaterCampaign.Instance, DailyMode.Instance];
+        PlayMode[] modes = [CampaignMode.Water, CampaignMode.Paint, DailyMode.Instance];
         string[] keys = ["Level", "GlobalLevel", "Lap", "BestScore12", "BestStars3", "ReplayLevel", "OpenAttempt",
+            "PaintLevel", "PaintLap", "PaintBestScore4",
             DailyRecords.DayKey(new DateOnly(2027, 1, 2)), DailyRecords.StreakKey, DailyRecords.LongestKey];
         foreach (string key in keys)
         {
@@ -43,7 +44,7 @@ public sealed class RulesAndModesTests
         Assert.Same(context, game.Manager.context);
         Assert.Same(game.Manager, context.Manager);
         Assert.Same(game.LevelManager.levelData, context.Level);
-        Assert.Same(WaterCampaign.Instance, context.Mode);
+        Assert.Same(CampaignMode.Water, context.Mode);
         Assert.Equal(game.Bottles, context.Bottles);
 
         game.World.LoadScene(LevelMapScene.Name);
