@@ -1,4 +1,5 @@
 using Huewright.Desktop.Audio;
+using Huewright.Desktop.Content;
 using Huewright.Desktop.Services;
 using Huewright.Desktop.Window;
 using Huewright.Engine;
@@ -20,7 +21,7 @@ public sealed class DesktopHost
     public void Run(Func<World, string> setUp)
     {
         ArgumentNullException.ThrowIfNull(setUp);
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var content = ContentFolder.OfProgram;
         var dataFolder = DataFolder.Resolve();
         Directory.CreateDirectory(dataFolder);
         using var folderLock = DataFolderLock.TryTake(dataFolder);

@@ -14,7 +14,7 @@ namespace Huewright.Desktop;
 /// The MonoGame window around a <see cref="World"/>: feeds it input at a fixed 60 Hz, then draws its main camera's
 /// sprites and its UI.
 /// </summary>
-internal class HuewrightGame : Game
+internal partial class HuewrightGame : Game
 {
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
@@ -46,6 +46,9 @@ internal class HuewrightGame : Game
     private WorldSprites? _worldSprites;
     private UiLayer? _ui;
     private volatile string? _closeRequest;
+
+    // SDL reads the window class when MonoGame's constructor makes the window, before any instance code runs.
+    static HuewrightGame() => DesktopIdentity.NameWindowClass();
 
     /// <param name="world">The world to run, with its scenes registered.</param>
     /// <param name="firstScene">The scene loaded before the first frame.</param>

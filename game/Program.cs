@@ -1,5 +1,11 @@
 using Huewright.Desktop;
 
+if (args.Contains("--version"))
+{
+    Console.WriteLine(GameVersion.Line);
+    return;
+}
+
 new DesktopHost { Verbose = args.Contains("--verbose") }.Run(world =>
 {
     GameSetup.Register(world, GameContent.DefaultRoot, EditorSaveFolder.For(GameContent.DefaultRoot));
