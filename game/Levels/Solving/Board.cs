@@ -44,8 +44,11 @@ public sealed class Board
     /// </summary>
     internal ReadOnlySpan<ulong> Bottles => bottles;
 
-    /// <summary>The starting board of a level, as the board set-up builds it: every bottle with water holds its own colour once.</summary>
-    public static Board FromLevel(LevelScriptable level)
+    /// <summary>
+    /// The starting board of a level, as the board set-up builds it: every bottle with water holds its own colour once,
+    /// and the target is the mix of the level's mix colours by <paramref name="rules"/> (the campaign's by default).
+    /// </summary>
+    public static Board FromLevel(LevelScriptable level, BoardRules? rules = null)
     {
         if (level.mixes is not { Length: > 0 } mixes)
             throw new ArgumentException($"{level.file} has no mix colours", nameof(level));
@@ -58,7 +61,7 @@ public sealed class Board
             eWaterAmount amount = level.listOfWaterLevel[i];
             water.Add((amount, amount == eWaterAmount.empty ? [] : [level.colors[i]]));
         }
-        return FromWater(PoorMansColorMixer.Average(mixes), water);
+        return FromWater((rules ?? BoardRules.Campaign).Mix(mixes), water);
     }
 
     /// <summary>A board from bottles as they stand: each one's water and its list of colour entries (ignored when empty).</summary>

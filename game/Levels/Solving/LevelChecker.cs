@@ -7,42 +7,78 @@ using Huewright.Engine;
 /// </summary>
 public static class LevelChecker
 {
-    /// <summary>Checks every level of a list, in order, including the duplicate test across the list.</summary>
-    public static List<LevelCheck> CheckAll(IReadOnlyList<LevelScriptable> levels, int maxPours = LevelSolver.DefaultPours)
+    /// <summary>
+    /// Checks every level of a list, in order, with the tests across the list: no duplicate board and, held to
+    /// <paramref name="bars"/> when given, every played target (entries 1 and on) far enough from every other and no
+    /// level after the first tier whose every first pour passes.
+    /// </summary>
+    public static List<LevelCheck> CheckAll(IReadOnlyList<LevelScriptable> levels, int maxPours = LevelSolver.DefaultPours,
+        BoardRules? rules = null, DepthBars? bars = null)
     {
+        rules ??= BoardRules.Campaign;
         var checks = new List<LevelCheck>();
         var boards = new Dictionary<string, LevelScriptable>();
         foreach (LevelScriptable level in levels)
         {
-            LevelCheck check = Check(level, maxPours);
+            LevelCheck check = Check(level, maxPours, rules, bars);
             if (BoardKey(level) is string key)
             {
                 if (boards.TryGetValue(key, out LevelScriptable? first))
-                    check = check with { Problems = [.. check.Problems, $"duplicate board: {first.file} has the same bottles and target"] };
+                    check = check.WithProblem($"duplicate board: {first.file} has the same bottles and target");
                 else
                     boards.Add(key, level);
             }
             checks.Add(check);
         }
+
+        // Entry 0 is never played, so only the played levels are held to the list's tests.
+        List<int> played = [.. Enumerable.Range(1, Math.Max(0, checks.Count - 1)).Where(i => checks[i].Target != null)];
+        (double Difference, int Other)[] nearest = Targets.Nearest([.. played.Select(i => checks[i].Target!.Value)]);
+        for (int k = 0; k < played.Count; k++)
+        {
+            int i = played[k];
+            (double difference, int other) = nearest[k];
+            checks[i] = checks[i] with { NearestTarget = double.IsPositiveInfinity(difference) ? null : difference };
+            // The later of two close levels is the one to change.
+            if (bars != null && difference < bars.TargetSpacing && played[other] < i)
+            {
+                checks[i] = checks[i].WithProblem(string.Create(CultureInfo.InvariantCulture,
+                    $"target only {difference:F1} CIEDE2000 from {checks[played[other]].Level.file}'s: keep targets at least {bars.TargetSpacing:0} apart"));
+            }
+        }
+
+        string? tutorialTier = checks.Count > 1 ? checks[1].Level.tier : null;
+        bool pastTutorial = false;
+        for (int i = 1; i < checks.Count && bars != null; i++)
+        {
+            pastTutorial |= checks[i].Level.tier != tutorialTier;
+            if (pastTutorial && checks[i].Result is { FirstPours: > 0 } result && result.PassingFirstPours == result.FirstPours)
+                checks[i] = checks[i].WithProblem("every allowed first pour passes: past the first tier a level needs a choice");
+        }
         return checks;
     }
 
-    public static LevelCheck Check(LevelScriptable level, int maxPours = LevelSolver.DefaultPours)
+    /// <summary>
+    /// One level's figures and problems by <paramref name="rules"/> (the campaign's by default); with
+    /// <paramref name="bars"/>, also the depth bars a single level must clear.
+    /// </summary>
+    public static LevelCheck Check(LevelScriptable level, int maxPours = LevelSolver.DefaultPours, BoardRules? rules = null, DepthBars? bars = null)
     {
+        rules ??= BoardRules.Campaign;
         if (level.loadError != null)
             return new LevelCheck(level, null, [level.loadError.LogLine], [], []);
 
         Board board;
         try
         {
-            board = Board.FromLevel(level);
+            board = Board.FromLevel(level, rules);
         }
         catch (ArgumentException e)
         {
             return new LevelCheck(level, null, [e.Message], [], []);
         }
 
-        SolverResult result = LevelSolver.Solve(board, maxPours);
+        SolverResult result = LevelSolver.Solve(board, maxPours, rules);
         var problems = new List<string>();
         if (result.PassingAtStart is int bottle)
             problems.Add($"solved before a pour: bottle {bottle} already passes");
@@ -52,8 +88,10 @@ public static class LevelChecker
         double? recorded = null;
         if (level.solution == null)
             problems.Add("no recorded solution");
-        else if (RecordedSolutionProblem(board, level.solution, result, out recorded) is string problem)
+        else if (RecordedSolutionProblem(board, level.solution, result, rules, threeStars: bars != null, out recorded) is string problem)
             problems.Add(problem);
+
+        DepthFigures? depth = result.Par is int par and > 0 ? DepthFigures.Of(board, par, rules) : null;
 
         List<VisionGap> gaps = VisionGap.Of(level);
         var warnings = new List<string>();
@@ -68,11 +106,28 @@ public static class LevelChecker
                 problems.Add(close + $": keep starting colours at least {VisionGap.Least:0} CIEDE2000 apart, or say why in the level's note");
         }
 
-        return new LevelCheck(level, result, problems, warnings, gaps) { RecordedSimilarity = recorded };
+        foreach (TrapGap trap in depth?.Trap.Where(t => bars != null && t.Difference < bars.Trap) ?? [])
+        {
+            string close = string.Create(CultureInfo.InvariantCulture,
+                $"a failing bottle of {ContentColor.Write(trap.Colour).ToJsonString()} within par is only {trap.Difference:F1} from the target under {trap.Deficiency.ToString().ToLowerInvariant()}");
+            // Colour-blind mode's marks may make such a level readable; the note says how.
+            if (level.note.Length > 0)
+                warnings.Add(close + " (the note says why)");
+            else
+                problems.Add(close + string.Create(CultureInfo.InvariantCulture, $": keep it at least {bars!.Trap:0} CIEDE2000 away, or say in the level's note how the level stays readable"));
+        }
+
+        return new LevelCheck(level, result, problems, warnings, gaps)
+        {
+            RecordedSimilarity = recorded,
+            Depth = depth,
+            Target = board.Target,
+            TargetChroma = Targets.Chroma(board.Target),
+        };
     }
 
     /// <summary>Why the recorded solution fails, or null when it passes in no more than par pours.</summary>
-    static string? RecordedSolutionProblem(Board board, LevelSolution solution, SolverResult result, out double? similarity)
+    static string? RecordedSolutionProblem(Board board, LevelSolution solution, SolverResult result, BoardRules rules, bool threeStars, out double? similarity)
     {
         similarity = null;
         foreach (LevelSolution.Pour pour in solution.pours)
@@ -84,12 +139,15 @@ public static class LevelChecker
         if (board.WaterOf(solution.check) == 0)
             return $"recorded solution: bottle {solution.check} is empty at the check";
 
-        double score = ColorDiffCalculator.Score(board.Target, PoorMansColorMixer.Average(board.EntriesOf(solution.check)));
+        double score = BoardRules.Similarity(board.Target, rules.Mix(board.EntriesOf(solution.check)));
         similarity = score;
-        if (!GameManager.IsMatch(score))
+        if (!rules.Passes(score))
             return $"recorded solution: bottle {solution.check} scores only {GameManager.ShownPercent(score)}%";
         if (result.Par is int par and > 0 && solution.pours.Count > par)
             return $"recorded solution takes {solution.pours.Count} pours, par is {par}";
+        // A player who finds par can always earn every star.
+        if (threeStars && rules.Stars(score) < BoardRules.MostStars)
+            return $"recorded solution scores only {GameManager.ShownPercent(score)}%: it earns {rules.Stars(score)} stars, a par solution must earn {BoardRules.MostStars}";
         return null;
     }
 
@@ -115,5 +173,19 @@ public sealed record LevelCheck(LevelScriptable Level, SolverResult? Result, IRe
     /// <summary>What the recorded solution's check bottle scores; null when it has none or it cannot be played.</summary>
     public double? RecordedSimilarity { get; init; }
 
+    /// <summary>The depth figures within par; null when the level has no par above 0.</summary>
+    public DepthFigures? Depth { get; init; }
+
+    /// <summary>The level's target; null when it has no board.</summary>
+    public ColorF? Target { get; init; }
+
+    /// <summary>The target's CIELAB C*.</summary>
+    public double? TargetChroma { get; init; }
+
+    /// <summary>The smallest CIEDE2000 from this target to another played level's; null for entry 0 or a list of one.</summary>
+    public double? NearestTarget { get; init; }
+
     public bool Passed => Problems.Count == 0;
+
+    public LevelCheck WithProblem(string problem) => this with { Problems = [.. Problems, problem] };
 }

@@ -13,23 +13,29 @@ public static class LevelSolver
     /// <summary>The deepest search allowed: colour counts stay well inside a byte this far.</summary>
     public const int MaxSearchPours = 10;
 
-    public static SolverResult Solve(LevelScriptable level, int maxPours = DefaultPours) => Solve(Board.FromLevel(level), maxPours);
+    public static SolverResult Solve(LevelScriptable level, int maxPours = DefaultPours, BoardRules? rules = null) =>
+        Solve(Board.FromLevel(level, rules), maxPours, rules);
 
-    /// <summary>Par, a par solution, the best reachable score and the first-pour figures of <paramref name="board"/>.</summary>
-    public static SolverResult Solve(Board board, int maxPours = DefaultPours) => new Search(board, maxPours, stopAtPar: false).Run();
+    /// <summary>
+    /// Par, a par solution, the best reachable score and the first-pour figures of <paramref name="board"/>, mixing and
+    /// passing by <paramref name="rules"/> (the campaign's by default).
+    /// </summary>
+    public static SolverResult Solve(Board board, int maxPours = DefaultPours, BoardRules? rules = null) =>
+        new Search(board, maxPours, stopAtPar: false, rules ?? BoardRules.Campaign).Run();
 
     /// <summary>
     /// A shortest solution from the board as it stands, searching no further than par: its first pour is the next
     /// step, or, when no pour is left, its check bottle already passes. Null when nothing passes within <paramref name="maxPours"/>.
     /// </summary>
-    public static LevelSolution? FindParSolution(Board board, int maxPours = DefaultPours) =>
-        new Search(board, maxPours, stopAtPar: true).Run().Solution;
+    public static LevelSolution? FindParSolution(Board board, int maxPours = DefaultPours, BoardRules? rules = null) =>
+        new Search(board, maxPours, stopAtPar: true, rules ?? BoardRules.Campaign).Run().Solution;
 
     sealed class Search
     {
         readonly Board board;
         readonly int maxPours;
         readonly bool stopAtPar;
+        readonly BoardRules rules;
         readonly int n;
         readonly Dictionary<ulong, double> similarities = [];
 
@@ -39,13 +45,14 @@ public static class LevelSolver
         readonly List<double> bests = [];
         readonly HashSet<int> seen;
 
-        public Search(Board board, int maxPours, bool stopAtPar)
+        public Search(Board board, int maxPours, bool stopAtPar, BoardRules rules)
         {
             ArgumentOutOfRangeException.ThrowIfNegative(maxPours);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(maxPours, MaxSearchPours);
             this.board = board;
             this.maxPours = maxPours;
             this.stopAtPar = stopAtPar;
+            this.rules = rules;
             n = board.Count;
             seen = new HashSet<int>(new BoardComparer(this));
         }
@@ -237,14 +244,13 @@ public static class LevelSolver
             ulong entries = bottle & ~3UL;
             if (!similarities.TryGetValue(entries, out double similarity))
             {
-                ColorF mixed = PoorMansColorMixer.Average(board.Entries(bottle));
-                similarity = ColorDiffCalculator.Score(board.Target, mixed);
+                similarity = BoardRules.Similarity(board.Target, rules.Mix(board.Entries(bottle)));
                 similarities.Add(entries, similarity);
             }
             return similarity;
         }
 
-        static bool Passes(double similarity) => !double.IsNegativeInfinity(similarity) && GameManager.IsMatch(similarity);
+        bool Passes(double similarity) => !double.IsNegativeInfinity(similarity) && rules.Passes(similarity);
 
         sealed class BoardComparer(Search search) : IEqualityComparer<int>
         {

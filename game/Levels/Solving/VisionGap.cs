@@ -44,5 +44,5 @@ public sealed record VisionGap(ColorVisionDeficiency Deficiency, double Differen
         return gaps;
     }
 
-    static Rgb ToRgb(ColorF color) => new() { R = color.r * 255.0, G = color.g * 255.0, B = color.b * 255.0 };
+    internal static Rgb ToRgb(ColorF color) => new() { R = color.r * 255.0, G = color.g * 255.0, B = color.b * 255.0 };
 }

@@ -1,0 +1,50 @@
+/// <summary>Every distinct bottle (by its entries) that some sequence of at most a number of pours leaves on the board.</summary>
+internal static class Reach
+{
+    public static HashSet<ulong> BottlesWithin(Board board, int pours)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(pours);
+        ulong[] start = board.Bottles.ToArray();
+        Array.Sort(start);
+        int n = start.Length;
+        var made = new HashSet<ulong>();
+        var seen = new HashSet<ulong[]>(SortedBoardComparer.Instance) { start };
+        var layer = new List<ulong[]> { start };
+        Collect(start, made);
+        for (int depth = 1; depth <= pours; depth++)
+        {
+            var next = new List<ulong[]>();
+            foreach (ulong[] bottles in layer)
+            {
+                for (int from = 0; from < n; from++)
+                {
+                    for (int to = 0; to < n; to++)
+                    {
+                        if (from == to || !Board.CanSearch(bottles[from], bottles[to]))
+                            continue;
+                        var child = (ulong[])bottles.Clone();
+                        (child[from], child[to]) = Board.Poured(bottles[from], bottles[to]);
+                        made.Add(BoardScores.Entries(child[to]));
+                        // The last layer's boards lead nowhere further.
+                        if (depth == pours)
+                            continue;
+                        Array.Sort(child);
+                        if (seen.Add(child))
+                            next.Add(child);
+                    }
+                }
+            }
+            layer = next;
+        }
+        return made;
+    }
+
+    static void Collect(ulong[] bottles, HashSet<ulong> made)
+    {
+        foreach (ulong bottle in bottles)
+        {
+            if (Board.Water(bottle) > 0)
+                made.Add(BoardScores.Entries(bottle));
+        }
+    }
+}
