@@ -17,9 +17,9 @@ data="${XDG_DATA_HOME:-$HOME/.local/share}"
 entry="$data/applications/$app_id.desktop"
 metainfo="$data/metainfo/$app_id.metainfo.xml"
 
-# The desktop's caches pick up a new or removed entry and icon at once where their tools exist.
+# An icon theme with a cache of its own sees new or removed icons only once the cache is rebuilt. (The entry
+# declares no file types, so the desktop's MIME cache has nothing to learn from it.)
 refresh_caches() {
-  if command -v update-desktop-database >/dev/null; then update-desktop-database -q "$data/applications" 2>/dev/null || true; fi
   if command -v gtk-update-icon-cache >/dev/null && [ -f "$data/icons/hicolor/index.theme" ]; then
     gtk-update-icon-cache -q -t -f "$data/icons/hicolor" 2>/dev/null || true
   fi
