@@ -46,6 +46,20 @@ internal sealed class SpritePrefetch : IDisposable
     /// <summary>The decoded mip chain of <paramref name="name"/> when it is ready, handed over once.</summary>
     public bool TryTake(string name, out IReadOnlyList<PixelImage> levels) => _ready.TryRemove(name, out levels!);
 
+    /// <summary>The sprite's decoded mip chain, or null when its file is missing or does not decode.</summary>
+    public static IReadOnlyList<PixelImage>? TryDecode(string spriteFolder, string name)
+    {
+        try
+        {
+            using var stream = File.OpenRead(Path.Combine(spriteFolder, name + ".png"));
+            return PixelImage.Decode(stream).MipChain();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     private void Run(string spriteFolder, IReadOnlyList<string> names)
     {
         try
@@ -54,15 +68,9 @@ internal sealed class SpritePrefetch : IDisposable
             {
                 if (_stop.IsCancellationRequested)
                     return;
-                try
-                {
-                    using var stream = File.OpenRead(Path.Combine(spriteFolder, name + ".png"));
-                    _ready[name] = PixelImage.Decode(stream).MipChain();
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
-                {
-                    // The main thread meets the same file on first use and logs it there.
-                }
+                // A sprite that fails is met again by the main thread on first use and logged there.
+                if (TryDecode(spriteFolder, name) is { } levels)
+                    _ready[name] = levels;
             }
         }
         finally

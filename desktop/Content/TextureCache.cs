@@ -38,6 +38,22 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
+    /// Loads the named sprites now, decoding them side by side on every core (they are uploaded in turn, on this
+    /// thread): for the first frame, which waits for all it shows.
+    /// </summary>
+    public void Preload(IEnumerable<string> names)
+    {
+        var wanted = names.Distinct(StringComparer.Ordinal).Where(name => !_textures.ContainsKey(name)).ToList();
+        var decoded = new IReadOnlyList<PixelImage>?[wanted.Count];
+        Parallel.For(0, wanted.Count, i => decoded[i] = SpritePrefetch.TryDecode(_spriteFolder, wanted[i]));
+        for (int i = 0; i < wanted.Count; i++)
+        {
+            // One that did not decode takes the usual path, which logs it and draws the placeholder.
+            _textures[wanted[i]] = decoded[i] is { } levels ? Upload(levels) : Load(wanted[i]);
+        }
+    }
+
+    /// <summary>
     /// Starts decoding, behind the frames, every sprite not loaded yet; call once the first frame is drawn, so that
     /// frame decodes only what it shows.
     /// </summary>
