@@ -23,9 +23,10 @@ public sealed class DesktopHost
         ArgumentNullException.ThrowIfNull(setUp);
         var content = ContentFolder.OfProgram;
         var dataFolder = DataFolder.Resolve();
-        Directory.CreateDirectory(dataFolder);
-        using var folderLock = DataFolderLock.TryTake(dataFolder);
-        if (folderLock is null)
+        // A folder that cannot be made (a file in its place, a parent the player may not write) costs the saves, not the game.
+        bool saving = DataFolder.TryMake(dataFolder, out var why);
+        using var folderLock = saving ? DataFolderLock.TryTake(dataFolder) : null;
+        if (saving && folderLock is null)
         {
             // Two games on one folder would set each other's progress back.
             Console.Error.WriteLine($"Huewright is already running with the data folder {dataFolder}; only one game can use it at a time.");
@@ -33,22 +34,24 @@ public sealed class DesktopHost
             return;
         }
 
-        var services = WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow, Verbose);
+        var services = saving
+            ? WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow, Verbose)
+            : WorldServices.Unsaved(dataFolder, why, Verbose);
         var log = services.Log!;
         var audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
 
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
         var window = new DesktopAppWindow();
-        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window });
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = new LocalCalendar() });
         World.Current = world;
         try
         {
             string firstScene = setUp(world);
             using var game = new HuewrightGame(world, firstScene, content, haptics, window)
             {
-                ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
-                WindowMemory = WindowMemory.InFolder(dataFolder, log),
+                ScreenshotFolder = saving ? Path.Combine(dataFolder, "screenshots") : null,
+                WindowMemory = saving ? WindowMemory.InFolder(dataFolder, log) : null,
                 QuietWhenIdle = true,
             };
             using var signals = new ShutdownSignals(game.RequestClose);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Huewright.Desktop.Content;
 using Huewright.Desktop.Input;
 using Huewright.Desktop.Rendering;
@@ -33,10 +34,19 @@ internal partial class HuewrightGame : Game
     private bool _screenshotWanted;
     private readonly FrameSignature _signature = new();
     private ulong? _drawnFrame;
+    private ulong _drawnDecoration;
+    private int _stepsSinceDraw;
+    // Ornamental movement alone is drawn at 15 Hz.
+    private const int StepsPerDecorationFrame = 4;
     private Point _drawnSize;
     private int _framesAfterResize;
     private const int FramesDrawnAfterResize = 30;
     private int _framesAfterChange;
+    private Scene? _drawnScene;
+    private long _tickStart;
+    private readonly FramePacer _pacer = new(TimeSpan.FromSeconds(1.0 / 60.0), MaxStepsAtOnce);
+    // A late frame catches up at most this many world steps; time owed beyond them is let go.
+    private const int MaxStepsAtOnce = 5;
     // Objects made in a frame show their real state only once their scripts have run, a frame or two later.
     private const int FramesDrawnAfterChange = 3;
     private bool _away;
@@ -71,8 +81,9 @@ internal partial class HuewrightGame : Game
             // Full screen on the desktop's own mode: no display mode switch, quick to toggle.
             HardwareModeSwitch = false,
         };
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        // The world steps at a fixed 60 Hz of its own (FramePacer); each window frame runs the steps that fell due,
+        // then draws once, so however many steps a late frame runs, what they changed is drawn.
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
@@ -106,6 +117,7 @@ internal partial class HuewrightGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _tickStart = Stopwatch.GetTimestamp();
         if (_closeRequest is { } reason)
         {
             _world.Log.Log("Closing on " + reason);
@@ -114,24 +126,54 @@ internal partial class HuewrightGame : Game
         }
 
         SyncScreen();
-        // Taken every frame, so nothing that queued up while the game was away acts when it comes back.
-        var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
-        var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
-        var wheel = TakeWheelNotches();
-        var typed = _input.TakeTyped();
         if (QuietWhenIdle && IsAway())
         {
+            // Taken every frame, so nothing that queued up while the game was away acts when it comes back.
+            TakeInput();
+            _pacer.Reset();
             StayAway();
+            SleepToNextStep();
             base.Update(gameTime);
             return;
         }
         ComeBack();
 
+        // The window tests step one world frame per window frame; the game follows the clock.
+        int steps = QuietWhenIdle ? _pacer.StepsFor(gameTime.ElapsedGameTime) : 1;
+        if (steps > 0)
+        {
+            var input = TakeInput();
+            // A click or a key meant for the screen the player sees never reaches a scene not drawn yet.
+            if (_world.ActiveScene != _drawnScene)
+                input = WithoutEvents(input);
+            for (int i = 0; i < steps; i++)
+                _world.Step(_pacer.Step.TotalSeconds, i == 0 ? input : WithoutEvents(input));
+            _stepsSinceDraw += steps;
+            _haptics?.Update();
+            ApplyWindowRequests();
+        }
+        if (QuietWhenIdle && !FrameChanged())
+        {
+            SuppressDraw();
+            SleepToNextStep();
+        }
+        base.Update(gameTime);
+    }
+
+    /// <summary>The window's input since the last frame, with the host's own keys acted on.</summary>
+    private InputFrame TakeInput()
+    {
+        var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
+        var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
+        var wheel = TakeWheelNotches();
+        var typed = _input.TakeTyped();
+        if (QuietWhenIdle && IsAway())
+            return default;
         if (pressed.Contains(Key.F11) ^ _input.TakeFullScreenToggle())
             ToggleFullScreen();
         if (pressed.Contains(Key.F12))
             _screenshotWanted = true;
-        _world.Step(gameTime.ElapsedGameTime.TotalSeconds, new InputFrame
+        return new InputFrame
         {
             PointerDown = pointer.IsDown,
             PointerPressed = pointer.Pressed,
@@ -142,17 +184,35 @@ internal partial class HuewrightGame : Game
             KeysDown = _input.Keys.Down.Union(_gamepad.Down),
             KeysPressed = pressed,
             TextTyped = typed,
-        });
-        _haptics?.Update();
-        ApplyWindowRequests();
-        if (QuietWhenIdle && !FrameChanged())
-        {
-            SuppressDraw();
-            // MonoGame waits out the last two milliseconds of each frame by spinning on the clock; sleeping a whole
-            // frame here leaves it nothing to wait for. It steps the world twice in a later frame to keep time.
-            Thread.Sleep(TargetElapsedTime);
-        }
-        base.Update(gameTime);
+        };
+    }
+
+    /// <summary>The same pointer and held keys, with nothing that happened since the last frame.</summary>
+    private static InputFrame WithoutEvents(InputFrame input) => input with
+    {
+        PointerPressed = false,
+        PointerReleased = false,
+        Scroll = 0f,
+        KeysPressed = KeySet.Empty,
+        TextTyped = null,
+    };
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (QuietWhenIdle)
+            SleepToNextStep();
+    }
+
+    /// <summary>
+    /// Sleeps out the rest of this frame, so the next begins just as its world step falls due. Left to itself the
+    /// loop would spin on the clock, and a sleep inside a world step would hold back the frames behind it.
+    /// </summary>
+    private void SleepToNextStep()
+    {
+        var left = _pacer.UntilNextStep - Stopwatch.GetElapsedTime(_tickStart);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep((int)Math.Ceiling(left.TotalMilliseconds));
     }
 
     /// <summary>
@@ -160,7 +220,7 @@ internal partial class HuewrightGame : Game
     /// a focused frame only when something on it changed. Off in the window tests, which step and capture frames
     /// themselves.
     /// </summary>
-    public bool QuietWhenIdle { get; init; }
+    public bool QuietWhenIdle { get; set; }
 
     private bool IsAway() => !IsActive || SdlWindow.IsMinimised(Window.Handle);
 
@@ -199,15 +259,18 @@ internal partial class HuewrightGame : Game
             _drawnSize = size;
             _framesAfterResize = FramesDrawnAfterResize;
         }
-        if (frame != _drawnFrame)
+        if (frame != _drawnFrame || _world.ActiveScene != _drawnScene)
             _framesAfterChange = FramesDrawnAfterChange;
+        bool decorationDue = _signature.Decoration != _drawnDecoration && _stepsSinceDraw >= StepsPerDecorationFrame;
         if (_framesAfterResize > 0)
             _framesAfterResize--;
         else if (_framesAfterChange > 0)
             _framesAfterChange--;
-        else if (!exposed && !_screenshotWanted)
+        else if (!exposed && !_screenshotWanted && !decorationDue)
             return false;
         _drawnFrame = frame;
+        _drawnDecoration = _signature.Decoration;
+        _stepsSinceDraw = 0;
         return true;
     }
 
@@ -220,6 +283,7 @@ internal partial class HuewrightGame : Game
             _worldSprites!.Draw(_world, camera, _batch!);
         _ui!.Draw(_world, _batch!);
         _batch!.End();
+        _drawnScene = _world.ActiveScene;
         if (_screenshotWanted && ScreenshotFolder is not null)
         {
             _screenshotWanted = false;

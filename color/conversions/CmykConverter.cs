@@ -1,8 +1,11 @@
+using System.ComponentModel;
 using Huewright.ColorSpaces.Conversions.Utility;
 
 namespace Huewright.ColorSpaces.Conversions;
 
 /// <summary>Converts between RGB and CMYK by way of CMY.</summary>
+[EditorBrowsable(EditorBrowsableState.Never)]
+[Obsolete("CmykConverter is the conversion behind Cmyk; use Cmyk.Initialize or To<Cmyk>() and Cmyk.ToRgb(), or the value types. It stays for compatibility.")]
 public static class CmykConverter
 {
     /// <summary>

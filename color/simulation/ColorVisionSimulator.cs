@@ -1,3 +1,5 @@
+using Huewright.ColorSpaces.Imaging;
+
 namespace Huewright.ColorSpaces.Simulation;
 
 /// <summary>
@@ -70,6 +72,51 @@ public sealed class ColorVisionSimulator
             G = SrgbTransfer.FromLinear(_m10 * r + _m11 * g + _m12 * b),
             B = SrgbTransfer.FromLinear(_m20 * r + _m21 * g + _m22 * b),
         };
+    }
+
+    /// <summary>
+    /// Simulates every pixel of an 8-bit sRGB image in place, leaving alpha and the bytes between rows as they are.
+    /// The matrix runs in single precision on the exact linear value of each byte, and each result is the byte the
+    /// double sRGB formulas give for it after clamping to the gamut; so a pixel may differ by one step from
+    /// <see cref="Simulate(IRgb)"/> rounded, whose curve is read from interpolated tables.
+    /// </summary>
+    /// <param name="pixels">The image.</param>
+    /// <param name="layout">Where its pixels lie in <paramref name="pixels"/>.</param>
+    /// <exception cref="ArgumentException"><paramref name="pixels"/> is too short for <paramref name="layout"/>.</exception>
+    public void Simulate(Span<byte> pixels, PixelLayout layout)
+    {
+        if (pixels.Length < layout.RequiredBytes)
+        {
+            throw new ArgumentException(
+                $"The buffer holds {pixels.Length} bytes; {layout.Width} × {layout.Height} {layout.Format} pixels with a stride of {layout.Stride} need {layout.RequiredBytes}.",
+                nameof(pixels));
+        }
+
+        if (Severity == 0)
+        {
+            return;
+        }
+
+        var (m00, m01, m02) = ((float)_m00, (float)_m01, (float)_m02);
+        var (m10, m11, m12) = ((float)_m10, (float)_m11, (float)_m12);
+        var (m20, m21, m22) = ((float)_m20, (float)_m21, (float)_m22);
+        var size = layout.BytesPerPixel;
+        var (red, blue) = layout.Format == PixelFormat.Bgra32 ? (2, 0) : (0, 2);
+        ReadOnlySpan<float> linear = PixelTables.Linear;
+
+        for (var y = 0; y < layout.Height; y++)
+        {
+            var row = pixels.Slice(y * layout.Stride, layout.Width * size);
+            for (var at = 0; at < row.Length; at += size)
+            {
+                var r = linear[row[at + red]];
+                var g = linear[row[at + 1]];
+                var b = linear[row[at + blue]];
+                row[at + red] = PixelTables.Encode(m00 * r + m01 * g + m02 * b);
+                row[at + 1] = PixelTables.Encode(m10 * r + m11 * g + m12 * b);
+                row[at + blue] = PixelTables.Encode(m20 * r + m21 * g + m22 * b);
+            }
+        }
     }
 
     private static double[] TowardsLuminance(double severity)

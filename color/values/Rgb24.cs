@@ -174,18 +174,29 @@ public readonly record struct Rgb24(byte R, byte G, byte B) : ISpanFormattable, 
     /// <param name="result">The colour, or black when the text is not a code.</param>
     public static bool TryParse(ReadOnlySpan<char> s, IFormatProvider? provider, out Rgb24 result) => TryParse(s, out result);
 
-    // 0 to 15 for a hexadecimal digit of either case, -1 for anything else.
-    private static int Digit(char c)
-    {
-        var digit = (uint)(c - '0');
-        if (digit <= 9)
-        {
-            return (int)digit;
-        }
+    // 0 to 15 for a hexadecimal digit of either case, -1 for anything else: a table rather than tests, since on varied
+    // codes whether a digit is a letter is a coin toss that a branch would mispredict.
+    private static int Digit(char c) => c < 256 ? DigitValues[c] : -1;
 
-        var letter = (uint)((c | 0x20) - 'a');
-        return letter <= 5 ? (int)letter + 10 : -1;
-    }
+    private static ReadOnlySpan<sbyte> DigitValues =>
+    [
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        0, 1, 2, 3, 4, 5, 6, 7, 8, 9, -1, -1, -1, -1, -1, -1,
+        -1, 10, 11, 12, 13, 14, 15, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, 10, 11, 12, 13, 14, 15, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+    ];
 
     private static bool IsUpper(ReadOnlySpan<char> format) => format switch
     {

@@ -12,11 +12,17 @@ internal sealed class FrameSignature
 {
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<Component> _ui = [];
+    private const ulong Start = 14695981039346656037UL;
     private ulong _hash;
+    private ulong _decoration;
+
+    /// <summary>A fingerprint of where the decoration sprites stand, from the last <see cref="Of"/>; kept apart from it.</summary>
+    public ulong Decoration => _decoration;
 
     public ulong Of(World world)
     {
-        _hash = 14695981039346656037UL;
+        _hash = Start;
+        ulong decoration = Start;
         Add(world.Screen.Width);
         Add(world.Screen.Height);
         if (world.MainCamera is { } camera)
@@ -32,6 +38,16 @@ internal sealed class FrameSignature
             var transform = renderer.Transform;
             Add(renderer.Sprite);
             Add(renderer.Color);
+            if (renderer.IsDecoration)
+            {
+                // Its place goes into the other fingerprint: swapped in and out of the main one for a moment.
+                (_hash, decoration) = (decoration, _hash);
+                Add(transform.Position);
+                Add(transform.Rotation);
+                Add(transform.LossyScale);
+                (_hash, decoration) = (decoration, _hash);
+                continue;
+            }
             Add(transform.Position);
             Add(transform.Rotation);
             Add(transform.LossyScale);
@@ -69,6 +85,7 @@ internal sealed class FrameSignature
                     break;
             }
         }
+        _decoration = decoration;
         return _hash;
     }
 

@@ -29,6 +29,7 @@ public sealed class World
     private double time;
     private readonly IPreferenceStore preferences;
     private readonly IAnalytics analytics;
+    private string? notice;
 
     public World(WorldServices? services = null)
     {
@@ -42,6 +43,9 @@ public sealed class World
         AppWindow = services.AppWindow ?? new RecordingAppWindow();
         Random = services.Random ?? new RandomSource();
         Platform = services.Platform ?? RuntimePlatforms.Detect();
+        notice = services.Notice;
+        Clipboard = services.Clipboard ?? new MemoryClipboard();
+        Calendar = services.Calendar ?? new FixedCalendar(new DateOnly(2027, 1, 1));
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
         ActiveScene = new Scene(this, "");
@@ -114,6 +118,19 @@ public sealed class World
     public RandomSource Random { get; }
 
     public RuntimePlatform Platform { get; }
+
+    /// <summary>The services' notice for the player, handed out once: the first screen that asks shows it.</summary>
+    public string? TakeNotice()
+    {
+        string? taken = notice;
+        notice = null;
+        return taken;
+    }
+
+    public IClipboard Clipboard { get; }
+
+    /// <summary>The player's local date, from the host.</summary>
+    public ICalendar Calendar { get; }
 
     /// <summary>The shown main camera of the active scene, or null.</summary>
     public Camera2D? MainCamera

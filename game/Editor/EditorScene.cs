@@ -113,6 +113,7 @@ public static class EditorScene
                 editor.paletteChips.Add(Chip(scene, canvas, "Palette" + index, Bottom, at, 34f, () => editor.PickPaletteColor(index)));
             }
         }
+        PlayerNotice.Create(scene);
     }
 
     static UiRect Box(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>

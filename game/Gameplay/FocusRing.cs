@@ -21,6 +21,9 @@ public class FocusRing : Script
     bool keysInUse;
     Vec2 lastPointer;
 
+    /// <summary>Whether the player's last input was a key (or the gamepad), not the pointer.</summary>
+    public bool KeysInUse => keysInUse;
+
     protected override void OnStart() => lastPointer = World.Pointer.Position;
 
     protected override void OnUpdate()
@@ -95,12 +98,15 @@ public class FocusRing : Script
         if (keys.WasPressedThisFrame(Key.GamepadB) && manager.HasLiftedBottle)
         {
             any = true;
-            manager.ClickBottle(manager.currentClickBottle!);
+            manager.PutBackLifted();
         }
         if (keys.WasPressedThisFrame(Key.Escape))
         {
             if (manager.HasLiftedBottle)
-                manager.ClickBottle(manager.currentClickBottle!);
+            {
+                any = true;
+                manager.PutBackLifted();
+            }
             else
                 openPause?.Invoke();
         }

@@ -34,6 +34,16 @@ public partial class GameManager
         lasthitObj = null;
     }
 
+    /// <summary>
+    /// Puts the lifted bottle back (Escape, gamepad B), also while the tutorial points at the next bottle: its steps
+    /// go back to the first hand.
+    /// </summary>
+    public void PutBackLifted()
+    {
+        if (HasLiftedBottle)
+            PutBack();
+    }
+
     /// <summary>Whether a bottle stands lifted, waiting for a pour, a put-back or a swipe.</summary>
     public bool HasLiftedBottle => currentClickBottle != null && !isFilling && !isCheckingMatch;
 }

@@ -28,15 +28,20 @@ public partial class GameManager
         }
 
         textAccuracyS.Text = PercentText(match);
-        ShowReason(bottle, passed: match > 80);
+        ShowReason(bottle, passed: PassesShown(match));
 
-        if (match > 80)
+        if (PassesShown(match))
         {
             SoundManager.instance?.PlayClip(eSoundClipType.confitee);
             effectMatched.Transform.Position = WorldPointUnderMatchPoint();
             effectMatched.Show();
             yield return Wait.Seconds(2f);
 
+            if (daily != null)
+            {
+                World.Instantiate(World.Resources.Load(DailyCompletedTemplate.Name)).GetComponent<DailyCompletedUI>()!.SetDetail(match);
+                yield break;
+            }
             EndEvent();
             SceneObject panel = World.Instantiate(World.Resources.Load("LevelCompletedUI"));
             panel.GetComponent<LevelCompletedUI>()!.SetDetail(match);
@@ -67,17 +72,40 @@ public partial class GameManager
     /// <summary>Whether a similarity ends the level.</summary>
     public static bool IsMatch(double similarity) => ShownPercent(similarity) > 80;
 
-    public void StartEvent() => SendProgression(ProgressionStatus.Start, "has started.");
+    /// <summary>
+    /// The start of an attempt at the stored level: sent once, however often the board is opened again (from the
+    /// level map, after a restart) before the attempt ends with a completion or a retry.
+    /// </summary>
+    public void StartEvent()
+    {
+        if (replayLevel != 0)
+            return;
+        string attempt = Progression();
+        if (GameData.GetOpenAttempt() == attempt)
+            return;
+        GameData.SetOpenAttempt(attempt);
+        SendProgression(ProgressionStatus.Start, "has started.");
+    }
 
-    public void EndEvent() => SendProgression(ProgressionStatus.Complete, "has ended.");
+    public void EndEvent() => EndAttempt(ProgressionStatus.Complete);
 
     /// <summary>The level was left unfinished: the end event's line and string, with the status that says so.</summary>
-    public void FailEvent() => SendProgression(ProgressionStatus.Fail, "has ended.");
+    public void FailEvent() => EndAttempt(ProgressionStatus.Fail);
+
+    void EndAttempt(ProgressionStatus status)
+    {
+        SendProgression(status, "has ended.");
+        if (replayLevel == 0)
+            GameData.SetOpenAttempt("");
+    }
+
+    static string Progression() =>
+        string.Create(CultureInfo.InvariantCulture, $"{GameData.GetLap()}-{GameData.GetLevel()}");
 
     private void SendProgression(ProgressionStatus status, string ending)
     {
-        // A replay is no progression: the events would name the stored level, not the one played.
-        if (replayLevel != 0)
+        // A replay is no progression: the events would name the stored level, not the one played; nor is a daily board.
+        if (replayLevel != 0 || daily != null)
             return;
         int globalLevel = GameData.GetGlobalLevel();
         int level = GameData.GetLevel();

@@ -28,28 +28,31 @@ public sealed class LevelCompletedUI : Script
         GameManager? manager = GameManager.instance;
         int level = manager?.PlayedLevel ?? GameData.GetLevel();
         int previousBest = GameData.GetBestScore(level);
-        GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0, manager?.hintsUsed > 0);
+        bool hinted = manager?.hintsUsed > 0;
+        GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0, hinted);
         textBest.Text = previousBest == 0 ? "" : matchPercentage > previousBest ? "New best!" : "Best %" + previousBest.ToString(CultureInfo.InvariantCulture);
         textBest.Owner.Hide();
 
-        StartSequence(ShowStars(matchPercentage));
+        // The stars shown are the stars saved: a pass helped by a hint earns at most its share.
+        StartSequence(ShowStars(matchPercentage, hinted ? GameData.HintedStars : 3));
     }
 
-    public IEnumerator ShowStars(int matchPercentage)
+    /// <summary>Reveals the stars <paramref name="matchPercentage"/> earns, at most <paramref name="mostStars"/>, then the score and the buttons.</summary>
+    public IEnumerator ShowStars(int matchPercentage, int mostStars = 3)
     {
         yield return Wait.Seconds(0.1f);
 
-        if (matchPercentage >= 80)
+        if (matchPercentage >= 80 && mostStars >= 1)
         {
             star1.Show();
             yield return Wait.Seconds(0.5f);
 
-            if (matchPercentage >= 81)
+            if (matchPercentage >= 81 && mostStars >= 2)
             {
                 star2.Show();
                 yield return Wait.Seconds(0.5f);
 
-                if (matchPercentage >= 96)
+                if (matchPercentage >= 96 && mostStars >= 3)
                 {
                     star3.Show();
                     yield return Wait.Seconds(0.5f);

@@ -14,8 +14,21 @@ public class TutorialHand : Script
     /// <summary>Where the fingertip sits, from the bottle's centre.</summary>
     public Vec3 offset = new(1.5f, -4f, 0f);
 
+    /// <summary>The three steps' words for a player on the mouse or a touch screen, and for one on the keys.</summary>
+    public static readonly string[] TouchHints = ["Tap a bottle to lift it", "Tap another bottle to pour", "Swipe the matching bottle up"];
+    public static readonly string[] KeyHints = ["Press Enter to lift the ringed bottle", "Ring another bottle, press Enter", "Press Up to send it to the check"];
+
+    /// <summary>The step's line of words, and what it says to each kind of player; the line follows the last input.</summary>
+    public UiText? hint;
+    public string touchHint = "";
+    public string keyHint = "";
+    public FocusRing? keys;
+
     protected override void OnUpdate()
     {
+        if (hint != null)
+            hint.Text = keys?.KeysInUse == true ? keyHint : touchHint;
+
         GameManager? manager = GameManager.instance;
         SceneObject? bottle = step == 1 ? manager?.bottleHelp1 : manager?.bottleHelp2;
         if (bottle == null)

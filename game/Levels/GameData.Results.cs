@@ -8,6 +8,8 @@ public static partial class GameData
     const string BestStarsKey = "BestStars";
     // The level picked on the level map to play again; 0 or missing for none.
     const string ReplayKey = "ReplayLevel";
+    // The progression string ("lap-level") of the attempt whose start was reported and whose end was not yet.
+    const string OpenAttemptKey = "OpenAttempt";
 
     /// <summary>The stars a score earns, as the level-complete panel shows them: one from 80, two from 81, three from 96.</summary>
     public static int StarsFor(int score) => score >= 96 ? 3 : score >= 81 ? 2 : score >= 80 ? 1 : 0;
@@ -48,6 +50,10 @@ public static partial class GameData
         int level = CheckedPreferences.ReadInt(Running, ReplayKey, 0, 0, Math.Max(0, levelCount - 1));
         return level > 0 ? level : null;
     }
+
+    public static string GetOpenAttempt() => Store.GetString(OpenAttemptKey, "");
+
+    public static void SetOpenAttempt(string attempt) => Store.SetString(OpenAttemptKey, attempt);
 
     public static void SetReplayLevel(int level) => Store.SetInt(ReplayKey, level);
 

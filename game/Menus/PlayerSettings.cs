@@ -13,7 +13,7 @@ public static class PlayerSettings
     public static void SetSoundOn(bool on) => GameData.SetOnOff(SoundKey, on ? "true" : "false");
 
     /// <summary>The volume of every sound, 0 to 100 percent.</summary>
-    public static int Volume => CheckedPreferences.ReadInt(Running, VolumeKey, FullVolume, 0, FullVolume);
+    public static int Volume => CheckedPreferences.ReadClampedInt(Running, VolumeKey, FullVolume, 0, FullVolume);
 
     public static void SetVolume(int percent) => Running.Preferences.SetInt(VolumeKey, Math.Clamp(percent, 0, FullVolume));
 

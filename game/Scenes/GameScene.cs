@@ -106,10 +106,13 @@ public static class GameScene
         level1Help.Owner.Hide();
         UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", 26f, SoftInk);
         level2Help.Owner.Hide();
+        // The daily puzzle's bar, where the tutorial's line would be.
+        UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.BarText, 28f, Ink);
+        dailyBar.Owner.Hide();
 
-        SceneObject helpHand1 = TutorialHand(scene, 1, "Tap a bottle to lift it");
-        SceneObject helpHand2 = TutorialHand(scene, 2, "Tap another bottle to pour");
-        SceneObject helpHand3 = TutorialHand(scene, 3, "Swipe the matching bottle up");
+        SceneObject helpHand1 = TutorialHand(scene, 1, global::TutorialHand.TouchHints[0], global::TutorialHand.KeyHints[0]);
+        SceneObject helpHand2 = TutorialHand(scene, 2, global::TutorialHand.TouchHints[1], global::TutorialHand.KeyHints[1]);
+        SceneObject helpHand3 = TutorialHand(scene, 3, global::TutorialHand.TouchHints[2], global::TutorialHand.KeyHints[2]);
 
         SceneObject effectMatched = scene.CreateObject("EffectMatched");
         effectMatched.AddComponent<ConfettiBurst>();
@@ -129,6 +132,8 @@ public static class GameScene
         manager.level2Help = level2Help.Owner;
         manager.buttonRetry = buttonRetry;
         manager.listOfLevels = content.Levels;
+        manager.dailyContent = content.Daily;
+        manager.dailyBar = dailyBar.Owner;
         manager.matchPoint = matchPoint;
         manager.cameraUI = cameraUI;
         manager.helpHand1 = helpHand1;
@@ -157,8 +162,11 @@ public static class GameScene
             PauseMenu.Open(scene.World);
         };
 
-        FocusRing(scene);
+        FocusRing keys = FocusRing(scene);
+        foreach (SceneObject hand in new[] { helpHand1, helpHand2, helpHand3 })
+            hand.GetComponent<TutorialHand>()!.keys = keys;
         Hint(scene, canvas, manager);
+        PlayerNotice.Create(scene);
     }
 
     /// <summary>The hint button under the retry arrow, its line of words and the arrow it draws on the board.</summary>
@@ -198,7 +206,7 @@ public static class GameScene
         };
     }
 
-    static void FocusRing(Scene scene)
+    static FocusRing FocusRing(Scene scene)
     {
         SceneObject keys = scene.CreateObject("FocusRing");
         SpriteRenderer ring = scene.CreateObject("Ring", keys.Transform).AddComponent<SpriteRenderer>();
@@ -210,9 +218,10 @@ public static class GameScene
         FocusRing focusRing = keys.AddComponent<FocusRing>();
         focusRing.ring = ring;
         focusRing.openPause = () => PauseMenu.Open(scene.World);
+        return focusRing;
     }
 
-    static SceneObject TutorialHand(Scene scene, int step, string hint)
+    static SceneObject TutorialHand(Scene scene, int step, string hint, string keyHint)
     {
         SceneObject hand = scene.CreateObject("HelpHand" + (char)('0' + step));
         TutorialHand pointer = hand.AddComponent<TutorialHand>();
@@ -225,14 +234,18 @@ public static class GameScene
             SpriteRenderer arrow = scene.CreateObject("Arrow", hand.Transform).AddComponent<SpriteRenderer>();
             arrow.Sprite = SwipeArrow;
             arrow.SortingOrder = 20;
+            arrow.IsDecoration = true;
             arrow.Transform.LocalPosition = new Vec3(0f, 9f, 0f);
         }
 
         SpriteRenderer renderer = scene.CreateObject("Hand", hand.Transform).AddComponent<SpriteRenderer>();
         renderer.Sprite = Hand;
         renderer.SortingOrder = 21;
+        renderer.IsDecoration = true;
 
-        Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink, BottomCentre);
+        pointer.hint = Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink, BottomCentre);
+        pointer.touchHint = hint;
+        pointer.keyHint = keyHint;
         hand.Hide();
         return hand;
     }

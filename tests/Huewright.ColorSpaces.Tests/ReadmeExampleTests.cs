@@ -57,13 +57,15 @@ public partial class ReadmeExampleTests
         return Assembly.Load(image.ToArray());
     }
 
-    // The platform's own assemblies and the library: what a console project referencing the package sees.
+    // The platform's own assemblies, the library and the two image libraries of the samples: what a console project
+    // referencing the packages sees.
     private static ImmutableArray<MetadataReference> References()
     {
         var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
             .Where(path => Path.GetFileName(path) is var name && (name.StartsWith("System.", StringComparison.Ordinal) || name is "netstandard.dll" or "mscorlib.dll"));
-        return [.. platform.Append(typeof(Rgb).Assembly.Location).Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))];
+        string[] libraries = [typeof(Rgb).Assembly.Location, typeof(SkiaSharp.SKBitmap).Assembly.Location, typeof(SixLabors.ImageSharp.Image).Assembly.Location];
+        return [.. platform.Concat(libraries).Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))];
     }
 
     private static string[] Run(Assembly program)

@@ -36,6 +36,28 @@ public sealed class WindowFixture : IDisposable
 
     internal HuewrightGame Game => _game!;
 
+    /// <summary>
+    /// Runs <paramref name="test"/> with the window drawing as the game's own does (only changed frames, paced by the
+    /// clock), reading back every frame it draws.
+    /// </summary>
+    internal void Quietly(Action test)
+    {
+        _game!.QuietWhenIdle = true;
+        _game.CaptureEvery = true;
+        try
+        {
+            test();
+        }
+        finally
+        {
+            _game.QuietWhenIdle = false;
+            _game.CaptureEvery = false;
+        }
+    }
+
+    /// <summary>The last frame the window drew, and how many it has drawn.</summary>
+    internal (Frame? Frame, int Draws) LastDrawn => (_game!.Captured, _game.Draws);
+
     /// <summary>Replaces the scene with one built by <paramref name="build"/> and draws it twice, so lazily loaded art is in.</summary>
     public Frame Show(Action<Scene> build)
     {
@@ -56,6 +78,7 @@ public sealed class WindowFixture : IDisposable
     public Frame Capture()
     {
         _game!.CaptureNext = true;
+        _game.Captured = null;
         RunOneFrame();
         var frame = _game.Captured ?? throw new InvalidOperationException("The frame was not drawn.");
         // Set HUEWRIGHT_WINDOW_SCREENSHOT to a file name to look at what the tests saw.
@@ -65,7 +88,7 @@ public sealed class WindowFixture : IDisposable
     }
 
     // RunOneFrame does not read the window's events the way the game's own loop does.
-    private void RunOneFrame()
+    internal void RunOneFrame()
     {
         SdlEventWatch.PumpEvents();
         _game!.RunOneFrame();
@@ -82,12 +105,19 @@ public sealed class WindowFixture : IDisposable
     {
         public bool CaptureNext { get; set; }
 
-        public Frame? Captured { get; private set; }
+        /// <summary>Read back every drawn frame, not only the one asked for.</summary>
+        public bool CaptureEvery { get; set; }
+
+        public Frame? Captured { get; set; }
+
+        /// <summary>Frames drawn so far.</summary>
+        public int Draws { get; private set; }
 
         protected override void Draw(GameTime gameTime)
         {
             base.Draw(gameTime);
-            if (!CaptureNext)
+            Draws++;
+            if (!CaptureNext && !CaptureEvery)
                 return;
             // Read before the frame is presented; after the swap the back buffer's content is undefined.
             var parameters = GraphicsDevice.PresentationParameters;

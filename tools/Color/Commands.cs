@@ -9,6 +9,11 @@ internal static class Commands
     private static readonly (string Name, string Usage, Func<string[], TextWriter, int> Run)[] All =
     [
         ("mix", MixCommand.Usage, MixCommand.Run),
+        ("convert", ConvertCommand.Usage, ConvertCommand.Run),
+        ("contrast", ContrastCommand.Usage, ContrastCommand.Run),
+        ("gamut", GamutCommand.Usage, GamutCommand.Run),
+        ("diff", DiffCommand.Usage, DiffCommand.Run),
+        ("name", NameCommand.Usage, NameCommand.Run),
     ];
 
     public static int Run(string[] args, TextWriter output, TextWriter error)

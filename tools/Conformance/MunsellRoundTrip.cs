@@ -13,7 +13,10 @@ internal static class MunsellRoundTrip
     public static void Write(StringBuilder text)
     {
         var comparison = new CieDe2000Comparison();
+        // The report walks the table's rows themselves; the table stays public, though obsolete, for this kind of use.
+#pragma warning disable CS0618
         var rows = new MunsellTable().ToList();
+#pragma warning restore CS0618
         var results = new List<(string Notation, string Back, double DeltaE)>();
         var failures = new List<string>();
         foreach (var row in rows)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.ComponentModel;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
@@ -10,6 +11,8 @@ namespace Huewright.ColorSpaces.Conversions.Utility;
 /// comma-separated fields: hue number, hue family, value, chroma, x, y, Y, then LCh lightness, chroma and hue.
 /// Rows keep their load order and are never changed after loading.
 /// </summary>
+[EditorBrowsable(EditorBrowsableState.Never)]
+[Obsolete("The Munsell table is the data behind the Munsell conversion; use Munsell.Initialize or To<Munsell>() and Munsell.ToRgb(). It stays for compatibility.")]
 public sealed class MunsellTable : IEnumerable<MunsellDat>
 {
     private const string ResourceSuffix = "Munsell.csv";

@@ -24,6 +24,14 @@ public static class LevelSolver
         new Search(board, maxPours, stopAtPar: false, rules ?? BoardRules.Campaign).Run();
 
     /// <summary>
+    /// As <see cref="Solve(LevelScriptable, int, BoardRules?)"/>, but the search goes past par only while the best
+    /// similarity found is not yet <paramref name="goodEnough"/>: for a caller that wants the best score only to know
+    /// whether it reaches that far. Par, the solution and the first-pour figures are the full search's.
+    /// </summary>
+    public static SolverResult SolveToPar(LevelScriptable level, Func<double, bool> goodEnough, int maxPours = DefaultPours, BoardRules? rules = null) =>
+        new Search(Board.FromLevel(level, rules), maxPours, stopAtPar: false, rules ?? BoardRules.Campaign, goodEnough).Run();
+
+    /// <summary>
     /// A shortest solution from the board as it stands, searching no further than par: its first pour is the next
     /// step, or, when no pour is left, its check bottle already passes. Null when nothing passes within <paramref name="maxPours"/>.
     /// </summary>
@@ -36,6 +44,7 @@ public static class LevelSolver
         readonly int maxPours;
         readonly bool stopAtPar;
         readonly BoardRules rules;
+        readonly Func<double, bool>? goodEnough;
         readonly int n;
         readonly Dictionary<ulong, double> similarities = [];
 
@@ -45,7 +54,7 @@ public static class LevelSolver
         readonly List<double> bests = [];
         readonly HashSet<int> seen;
 
-        public Search(Board board, int maxPours, bool stopAtPar, BoardRules rules)
+        public Search(Board board, int maxPours, bool stopAtPar, BoardRules rules, Func<double, bool>? goodEnough = null)
         {
             ArgumentOutOfRangeException.ThrowIfNegative(maxPours);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(maxPours, MaxSearchPours);
@@ -53,6 +62,7 @@ public static class LevelSolver
             this.maxPours = maxPours;
             this.stopAtPar = stopAtPar;
             this.rules = rules;
+            this.goodEnough = goodEnough;
             n = board.Count;
             seen = new HashSet<int>(new BoardComparer(this));
         }
@@ -62,6 +72,7 @@ public static class LevelSolver
             ReadOnlySpan<ulong> start = board.Bottles;
             Span<ulong> current = stackalloc ulong[n];
             Span<ulong> child = stackalloc ulong[n];
+            Span<double> scores = stackalloc double[n];
             int? passingAtStart = BestBottle(start) is int first && Passes(SimilarityOf(start[first])) ? first : null;
             int passingFirstPours = 0, firstPours = 0;
             for (int from = 0; from < n; from++)
@@ -89,7 +100,7 @@ public static class LevelSolver
             (int parent, int from, int to) lastPour = (-1, -1, -1);
 
             int layerStart = 0;
-            for (int depth = 1; depth <= maxPours && !(stopAtPar && par != null); depth++)
+            for (int depth = 1; depth <= maxPours && !(par != null && (stopAtPar || (goodEnough != null && goodEnough(best)))); depth++)
             {
                 int layerEnd = boards.Count / n;
                 bool last = depth == maxPours;
@@ -98,6 +109,9 @@ public static class LevelSolver
                 for (int state = layerStart; state < layerEnd; state++)
                 {
                     StateAt(state).CopyTo(current);
+                    // A pour changes two bottles; the others keep their scores, so only those two are scored anew.
+                    for (int k = 0; k < n; k++)
+                        scores[k] = Board.Water(current[k]) > 0 ? SimilarityOf(current[k]) : double.NegativeInfinity;
                     for (int from = 0; from < n; from++)
                     {
                         // Bottles are sorted, so equal ones sit side by side and pour alike.
@@ -109,7 +123,7 @@ public static class LevelSolver
                                 continue;
                             current.CopyTo(child);
                             (child[from], child[to]) = Board.Poured(current[from], current[to]);
-                            double childBest = BestOf(child);
+                            double childBest = Math.Max(BestExcept(scores, from, to), Math.Max(ScoreOf(child[from]), ScoreOf(child[to])));
                             best = Math.Max(best, childBest);
                             bool wins = par == null && Passes(childBest) && childBest > winnerSimilarity;
 
@@ -227,6 +241,19 @@ public static class LevelSolver
             }
             return best;
         }
+
+        static double BestExcept(ReadOnlySpan<double> scores, int a, int b)
+        {
+            double best = double.NegativeInfinity;
+            for (int k = 0; k < scores.Length; k++)
+            {
+                if (k != a && k != b && scores[k] > best)
+                    best = scores[k];
+            }
+            return best;
+        }
+
+        double ScoreOf(ulong bottle) => Board.Water(bottle) > 0 ? SimilarityOf(bottle) : double.NegativeInfinity;
 
         int? BestBottle(ReadOnlySpan<ulong> bottles)
         {

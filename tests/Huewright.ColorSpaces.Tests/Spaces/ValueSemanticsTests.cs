@@ -97,13 +97,21 @@ public class ValueSemanticsTests
     }
 
     [Fact]
-    public void Hex_codes_are_equal_when_their_stored_digits_are_letter_case_included()
+    public void Hex_codes_are_equal_when_they_stand_for_the_same_colour_whatever_the_letter_case_or_form()
     {
-        Assert.Equal(new Hex("#abc"), new Hex("aabbcc"));
-        Assert.Equal(new Hex("#abc").GetHashCode(), new Hex("#aabbcc").GetHashCode());
-        Assert.NotEqual(new Hex("#abc"), new Hex("#AABBCC"));
-        Assert.Equal(new Hex(), new Hex());
-        Assert.NotEqual(new Hex(), new Hex { R = "0" });
+        Hex[] orange = [new("#ff8800"), new("#FF8800"), new("#F80"), new("f80"), new("Ff8800")];
+        foreach (var code in orange)
+        {
+            Assert.Equal(orange[0], code);
+            Assert.Equal(orange[0].GetHashCode(), code.GetHashCode());
+        }
+
+        Assert.NotEqual(new Hex("#ff8800"), new Hex("#ff8801"));
+        Assert.Equal(new Hex { R = "A", G = "0", B = "00" }, new Hex("#0A0000"));
+
+        // A missing component is 0, as the conversion to RGB has it; the letters stay as they were typed.
+        Assert.Equal(new Hex(), new Hex("#000"));
+        Assert.Equal("#ff8800", orange[0].Code);
     }
 
     [Fact]

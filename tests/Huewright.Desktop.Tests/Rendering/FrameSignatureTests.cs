@@ -60,4 +60,22 @@ public class FrameSignatureTests
 
         Assert.NotEqual(before, signature.Of(host.World));
     }
+
+    [Fact]
+    public void A_decorations_movement_changes_only_its_own_fingerprint_and_its_showing_changes_the_frames()
+    {
+        var scene = Build();
+        using var host = scene.Host;
+        scene.Sprite.IsDecoration = true;
+        var signature = new FrameSignature();
+        var frame = signature.Of(host.World);
+        var decoration = signature.Decoration;
+
+        scene.Sprite.Transform.Position = new Vec3(0f, 0.8f, 0f);
+        Assert.Equal(frame, signature.Of(host.World));
+        Assert.NotEqual(decoration, signature.Decoration);
+
+        scene.Sprite.Owner.Hide();
+        Assert.NotEqual(frame, signature.Of(host.World));
+    }
 }

@@ -65,8 +65,11 @@ public sealed class MenusInRealWindowTests
         game.Click(layout.Levels.x, layout.Levels.y);
         game.WaitFor(() => Count(game, "Level map: 1 of ") == 1, 10, "the level map to open with level 1 alone open");
         Thread.Sleep(300);
+        // The same attempt at level 1 goes on: its board is built again, with no second start event.
+        int boards = Count(game, "Camera Aspect ");
         game.Click(layout.FirstTile.x, layout.FirstTile.y);
-        game.WaitFor(() => Starts(game) == 2, 10, "level 1 to start from the map");
+        game.WaitFor(() => Count(game, "Camera Aspect ") > boards, 10, "level 1 to open from the map");
+        Assert.Equal(1, Starts(game));
 
         // The tutorial level, played with the mouse: lift, pour, then swipe until the check scores it.
         game.Click(layout.FirstBottle.x, layout.FirstBottle.y);
@@ -85,7 +88,7 @@ public sealed class MenusInRealWindowTests
         {
             game.Click(layout.Continue.x, layout.Continue.y);
             Thread.Sleep(1000);
-            return Starts(game) == 3;
+            return Starts(game) == 2;
         }, 20, "continue to start the next level");
         int stars = Prefs().GetInt("BestStars1");
         Assert.InRange(stars, 2, 3);

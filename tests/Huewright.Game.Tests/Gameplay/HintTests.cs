@@ -104,17 +104,18 @@ public sealed class HintTests
     }
 
     [Fact]
-    public void AHintedPassEarnsAtMostTwoStarsOnTheMapWhileThePanelShowsAllItsOwn()
+    public void AHintedPassEarnsAtMostTwoStarsAndThePanelShowsTheStarsSaved()
     {
         using var game = new MatchCheckScene(level: 4, globalLevel: 5);
         game.Game.hintsUsed = 1;
         LevelCompletedUI hinted = game.CompleteLevel(0.99);
-        Assert.True(hinted.star3.IsShown);
+        Assert.Equal((true, true, false), (hinted.star1.IsShown, hinted.star2.IsShown, hinted.star3.IsShown));
         Assert.Equal((99, 2), (GameData.GetBestScore(4), GameData.GetBestStars(4)));
 
         // The same score without hints is no better a score, but it earns the third star.
         game.PressAndReload(hinted.buttonRetry);
         LevelCompletedUI plain = game.CompleteLevel(0.99);
+        Assert.True(plain.star3.IsShown);
         Assert.Equal((99, 3), (GameData.GetBestScore(4), GameData.GetBestStars(4)));
 
         game.PressAndReload(plain.buttonRetry);

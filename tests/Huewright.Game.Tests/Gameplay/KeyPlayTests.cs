@@ -235,4 +235,36 @@ public sealed class KeyPlayTests
         game.StepUntilChecking(second);
         Assert.NotSame(first, manager.lastMatchCheckingBottle);
     }
+
+    [Fact]
+    public void TheTutorialSpeaksOfKeysAfterAKeyAndEscapePutsTheLiftedBottleBackToTheFirstStep()
+    {
+        using var content = TestContent.WithLevels(ThreeBottles, ThreeBottles);
+        using GameTestHost game = GameTestHost.Start(level: 1, globalLevel: 1, contentRoot: content.Root);
+        GameManager manager = game.Manager;
+        string Hint(SceneObject hand) => hand.FindChild("Hint")!.GetComponent<UiText>()!.Text;
+
+        game.StepFor(0.1);
+        Assert.Equal(TutorialHand.TouchHints[0], Hint(manager.helpHand1));
+        game.Press(Key.Digit1);
+        Assert.Equal(TutorialHand.KeyHints[0], Hint(manager.helpHand1));
+
+        game.Press(Key.Enter);
+        game.StepFor(0.6);
+        Assert.True(manager.helpHand2.IsShown);
+        Assert.Equal(TutorialHand.KeyHints[1], Hint(manager.helpHand2));
+
+        // Escape with the bottle lifted puts it back, the tutorial goes back to its first hand, and no menu opens.
+        game.Press(Key.Escape);
+        game.StepFor(0.6);
+        Assert.Equal(("HelpHand1", null, true, false), (manager.helpAction, manager.currentClickBottle, manager.helpHand1.IsShown, manager.helpHand2.IsShown));
+        Assert.False(PauseMenu.IsOpen(game.World));
+
+        // The mouse brings the touch words back; with nothing lifted, Escape opens the menu.
+        game.Host.PointerMove(new Vec2(10f, 10f));
+        game.StepFor(0.1);
+        Assert.Equal(TutorialHand.TouchHints[0], Hint(manager.helpHand1));
+        game.Press(Key.Escape);
+        Assert.True(PauseMenu.IsOpen(game.World));
+    }
 }

@@ -36,6 +36,28 @@ public sealed class ProgressionEventTests
     }
 
     [Fact]
+    public void RoundTripsToTheLevelMapAndARestartStartTheLevelOncePerAttempt()
+    {
+        using var game = new MatchCheckScene(level: 7, globalLevel: 7, lap: 0);
+        for (int trip = 0; trip < 3; trip++)
+        {
+            game.Host.LoadScene(LevelMapScene.Name);
+            game.Host.Step();
+            game.Host.World.ActiveScene.Find("Canvas")!.GetComponent<LevelMap>()!.Back();
+            game.Host.StepUntil(() => GameManager.instance?.levelManager.listOfBottles.Count > 0, 5, "the board to come back");
+        }
+        // However the board is opened again before the attempt ends, it is the same attempt.
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.StepFor(0.4);
+        Assert.Equal([Start("0-7")], game.Events);
+
+        // The in-game retry ends the attempt; the board it reloads is a new one.
+        game.Host.Tap(GameManager.instance!.buttonRetry.GetComponent<UiRect>()!.ScreenPivot);
+        game.Host.StepFor(0.5);
+        Assert.Equal([Start("0-7"), (ProgressionStatus.Fail, "0-7"), Start("0-7")], game.Events);
+    }
+
+    [Fact]
     public void TryAgainReplaysTheSameLevel()
     {
         using var game = new MatchCheckScene(level: 4, globalLevel: 5, lap: 0);

@@ -196,10 +196,12 @@ public sealed class PauseMenuTests
     }
 
     [Theory]
-    [InlineData("loud")]
-    [InlineData(-5)]
-    [InlineData(250)]
-    public void ABadVolumeReadsAsFullWithOneLogLine(object stored)
+    [InlineData("loud", 100)]
+    [InlineData("", 100)]
+    [InlineData(-5, 0)]
+    [InlineData(250, 100)]
+    [InlineData(int.MinValue, 0)]
+    public void AVolumeOutOfRangeIsBroughtIntoItAndATextReadsAsFullWithOneLogLine(object stored, int read)
     {
         using GameTestHost game = GameTestHost.Start(level: 3);
         if (stored is string text)
@@ -207,8 +209,8 @@ public sealed class PauseMenuTests
         else
             game.World.Preferences.SetInt("Volume", (int)stored);
 
-        Assert.Equal(100, PlayerSettings.Volume);
-        Assert.Equal(100, PlayerSettings.Volume);
+        Assert.Equal(read, PlayerSettings.Volume);
+        Assert.Equal(read, PlayerSettings.Volume);
         Assert.Single(game.LogLines, line => line.StartsWith("Preference \"Volume\"", StringComparison.Ordinal));
     }
 }
