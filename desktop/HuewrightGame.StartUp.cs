@@ -36,9 +36,9 @@ internal partial class HuewrightGame
         return names;
     }
 
-    protected override void EndDraw()
+    /// <summary>Called once a frame is on screen: after the first, logs how long it took and starts decoding the rest.</summary>
+    private void NoteFirstFrame()
     {
-        base.EndDraw();
         if (_firstFrameShown)
             return;
         _firstFrameShown = true;

@@ -200,6 +200,7 @@ internal partial class HuewrightGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        NoteFirstFrame();
         if (QuietWhenIdle)
             SleepToNextStep();
     }
