@@ -14,7 +14,8 @@ public sealed class DesktopHost
 
     /// <summary>
     /// Opens the window and runs until it is closed. <paramref name="setUp"/> adds the game's scenes and
-    /// resources to the world before the first frame and names the scene to load first.
+    /// resources to the world and names the scene to load first; it runs on a thread of its own while the window opens,
+    /// and the first frame waits for it.
     /// Content is read from the <c>content</c> folder beside the program. While another game runs on the same data
     /// folder it says so on standard error and returns at once, with exit code 1.
     /// </summary>
@@ -47,8 +48,10 @@ public sealed class DesktopHost
         World.Current = world;
         try
         {
-            string firstScene = setUp(world);
-            using var game = new HuewrightGame(world, firstScene, content, haptics, window)
+            // The game's content is read and its scenes registered while SDL opens the window and the graphics
+            // device comes up; nothing else touches the world until the game waits for them.
+            var registering = Task.Run(() => setUp(world));
+            using var game = new HuewrightGame(world, () => registering.GetAwaiter().GetResult(), content, haptics, window)
             {
                 ScreenshotFolder = saving ? Path.Combine(dataFolder, "screenshots") : null,
                 WindowMemory = saving ? WindowMemory.InFolder(dataFolder, log) : null,

@@ -22,7 +22,7 @@ internal partial class HuewrightGame : Game
     public const string Title = "Huewright";
 
     private readonly World _world;
-    private readonly string _firstScene;
+    private readonly Func<string> _firstScene;
     private readonly string _contentFolder;
     private readonly GamepadHaptics? _haptics;
     private readonly DesktopAppWindow _appWindow;
@@ -66,6 +66,19 @@ internal partial class HuewrightGame : Game
     /// <param name="haptics">Ticked every frame to end its pulses, when the world uses it.</param>
     /// <param name="appWindow">The world's requests for full screen and quitting, when it makes any.</param>
     public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null, DesktopAppWindow? appWindow = null)
+        : this(world, () => firstScene, contentFolder, haptics, appWindow)
+    {
+    }
+
+    /// <param name="world">The world to run; its scenes may still be registering on another thread.</param>
+    /// <param name="firstScene">
+    /// Waits for the scenes to be registered and names the one loaded before the first frame; called once the window
+    /// and its graphics device are up, before anything else touches the world.
+    /// </param>
+    /// <param name="contentFolder">Holds sprites/, sounds/ and fonts/.</param>
+    /// <param name="haptics">Ticked every frame to end its pulses, when the world uses it.</param>
+    /// <param name="appWindow">The world's requests for full screen and quitting, when it makes any.</param>
+    public HuewrightGame(World world, Func<string> firstScene, string contentFolder, GamepadHaptics? haptics = null, DesktopAppWindow? appWindow = null)
     {
         _appWindow = appWindow ?? new DesktopAppWindow();
         _world = world;
@@ -92,6 +105,7 @@ internal partial class HuewrightGame : Game
 
     protected override void Initialize()
     {
+        string firstScene = _firstScene();
         base.Initialize();
         SdlEventWatch.Attach(_input);
         PlaceWindow();
@@ -100,7 +114,7 @@ internal partial class HuewrightGame : Game
             InactiveSleepTime = TimeSpan.FromMilliseconds(50);
         _lastWheel = Mouse.GetState().ScrollWheelValue;
         SyncScreen();
-        _world.LoadScene(_firstScene);
+        _world.LoadScene(firstScene);
     }
 
     protected override void LoadContent()
