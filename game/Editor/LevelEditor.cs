@@ -7,7 +7,7 @@ using Huewright.Engine;
 /// </summary>
 public sealed class LevelEditor : Script
 {
-    const float BottleSize = 0.95f;
+    private const float BottleSize = 0.95f;
 
     public EditorSession session = null!;
     public SceneObject board = null!;
@@ -25,16 +25,16 @@ public sealed class LevelEditor : Script
     public UiImage hexPreview = null!;
     public List<UiImage> paletteChips = [];
 
-    static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
-    static readonly ColorF Problem = UiObjects.Rgb(206, 60, 70);
-    static readonly ColorF Done = UiObjects.Rgb(40, 150, 96);
+    private static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
+    private static readonly ColorF Problem = UiObjects.Rgb(206, 60, 70);
+    private static readonly ColorF Done = UiObjects.Rgb(40, 150, 96);
 
-    readonly List<MBottle> bottles = [];
-    readonly PoorMansColorMixer mixer = new();
-    SceneObject? bottleSetObject;
-    int selectedBottle;
-    int selectedMix = -1;
-    string? judgedBoard;
+    private readonly List<MBottle> bottles = [];
+    private readonly PoorMansColorMixer mixer = new();
+    private SceneObject? bottleSetObject;
+    private int selectedBottle;
+    private int selectedMix = -1;
+    private string? judgedBoard;
 
     public IReadOnlyList<MBottle> Bottles => bottles;
 
@@ -71,7 +71,9 @@ public sealed class LevelEditor : Script
 
         Pointer pointer = World.Pointer;
         if (pointer.WasPressedThisFrame && BottleAt(pointer.Position) is int index)
+        {
             SelectBottle(index);
+        }
     }
 
     public void Focus(TextField field)
@@ -90,7 +92,10 @@ public sealed class LevelEditor : Script
     public void SelectMix(int index)
     {
         if (index >= Draft.mixes.Count)
+        {
             return;
+        }
+
         selectedMix = index;
         Refresh();
     }
@@ -102,7 +107,10 @@ public sealed class LevelEditor : Script
     public void SetAmount(eWaterAmount amount)
     {
         if (selectedMix >= 0)
+        {
             return;
+        }
+
         Draft.amounts[selectedBottle] = amount;
         Refresh();
     }
@@ -110,7 +118,10 @@ public sealed class LevelEditor : Script
     public void PickPaletteColor(int index)
     {
         if (index >= session.Palette.Count)
+        {
             return;
+        }
+
         SetSelectedColor(session.Palette[index]);
         Say("", Ink);
     }
@@ -155,7 +166,10 @@ public sealed class LevelEditor : Script
     public void PlayTest()
     {
         if (!HexFieldIsValid())
+        {
             return;
+        }
+
         if (!Verdict.playable)
         {
             Say("Cannot play: " + Verdict.text, Problem);
@@ -170,57 +184,78 @@ public sealed class LevelEditor : Script
     public void Save()
     {
         if (!HexFieldIsValid())
+        {
             return;
+        }
+
         EditorSave.Outcome outcome = EditorSave.Save(session, bottles, Verdict);
         Say(outcome.message, outcome.saved ? Done : Problem);
     }
 
-    ColorF SelectedColor => selectedMix >= 0 ? Draft.mixes[selectedMix] : Draft.colors[selectedBottle];
+    private ColorF SelectedColor => selectedMix >= 0 ? Draft.mixes[selectedMix] : Draft.colors[selectedBottle];
 
-    void SetSelectedColor(ColorF color)
+    private void SetSelectedColor(ColorF color)
     {
         if (selectedMix >= 0)
+        {
             Draft.mixes[selectedMix] = color;
+        }
         else
+        {
             Draft.colors[selectedBottle] = color;
+        }
+
         Refresh();
     }
 
-    void TypeHex(string text)
+    private void TypeHex(string text)
     {
         // Every complete code shows at once; a half-typed one waits for more digits.
         if (HexCode.TryParse(text, out ColorF color))
+        {
             SetSelectedColor(color);
+        }
     }
 
-    void SubmitHex(string text)
+    private void SubmitHex(string text)
     {
         if (!HexFieldIsValid())
+        {
             return;
+        }
+
         hexField.ReleaseKeyboard();
         SetSelectedColor(HexCode.TryParse(text, out ColorF color) ? color : SelectedColor);
         Say("", Ink);
     }
 
     /// <summary>Whether the hex field holds a colour; if not, says so and the caller does nothing.</summary>
-    bool HexFieldIsValid()
+    private bool HexFieldIsValid()
     {
         if (HexCode.TryParse(hexField.Text, out _))
+        {
             return true;
+        }
+
         Say("\"" + hexField.Text + "\" is not a colour code: type six hex digits, such as #F25C54", Problem);
         return false;
     }
 
-    void StepBottleSet(int step)
+    private void StepBottleSet(int step)
     {
         IReadOnlyList<EditorSession.BottleSetChoice> sets = session.BottleSets;
         if (sets.Count == 0)
+        {
             return;
+        }
+
         int at = 0;
         for (int i = 0; i < sets.Count; i++)
         {
             if (sets[i].name == Draft.bottleSet)
+            {
                 at = i;
+            }
         }
         EditorSession.BottleSetChoice next = sets[(at + step + sets.Count) % sets.Count];
         Draft.bottleSet = next.name;
@@ -231,10 +266,13 @@ public sealed class LevelEditor : Script
     }
 
     /// <summary>Replaces the bottles with a fresh instance of the draft's bottle set.</summary>
-    void BuildBoard()
+    private void BuildBoard()
     {
         if (bottleSetObject != null)
+        {
             World.Destroy(bottleSetObject);
+        }
+
         bottles.Clear();
         bottleSetObject = null;
         if (!World.Resources.Contains(Draft.bottleSet))
@@ -251,7 +289,7 @@ public sealed class LevelEditor : Script
     }
 
     /// <summary>Shows the draft everywhere: bottles, target, mix chips, the selected item, the palette and the verdict.</summary>
-    void Refresh()
+    private void Refresh()
     {
         for (int i = 0; i < bottles.Count; i++)
         {
@@ -269,7 +307,9 @@ public sealed class LevelEditor : Script
             bool used = i < Draft.mixes.Count;
             mixChips[i].Owner.SetShown(used);
             if (used)
+            {
                 mixChips[i].Color = Draft.mixes[i];
+            }
         }
 
         bottleSetLabel.Text = Draft.bottleSet + " · " + bottles.Count.ToString(CultureInfo.InvariantCulture);
@@ -280,7 +320,9 @@ public sealed class LevelEditor : Script
             bool used = i < session.Palette.Count;
             paletteChips[i].Owner.SetShown(used);
             if (used)
+            {
                 paletteChips[i].Color = session.Palette[i];
+            }
         }
 
         string board = DraftKey();
@@ -293,12 +335,14 @@ public sealed class LevelEditor : Script
         verdictText.Color = Verdict.canSave ? Ink : Problem;
     }
 
-    void ShowSelection()
+    private void ShowSelection()
     {
         bool mix = selectedMix >= 0;
         selectionRing.SetShown(!mix && selectedBottle < bottles.Count);
         if (!mix && selectedBottle < bottles.Count)
+        {
             selectionRing.Transform.Position = bottles[selectedBottle].Transform.Position;
+        }
 
         mixFrame.Owner.SetShown(mix);
         if (mix)
@@ -311,32 +355,42 @@ public sealed class LevelEditor : Script
             ? "Mix " + (selectedMix + 1).ToString(CultureInfo.InvariantCulture)
             : "Bottle " + (selectedBottle + 1).ToString(CultureInfo.InvariantCulture);
         foreach (SceneObject button in amountButtons)
+        {
             button.SetShown(!mix);
+        }
 
         ColorF color = SelectedColor;
         hexPreview.Color = color;
         if (!hexField.HasKeyboard)
+        {
             hexField.Text = HexCode.Format(color);
+        }
     }
 
     /// <summary>The draft's board in words, so the solver runs again only when the board changes.</summary>
-    string DraftKey() => string.Join(" ", Draft.colors.Select(HexCode.Format)) + " | " + string.Join(" ", Draft.amounts)
+    private string DraftKey() => string.Join(" ", Draft.colors.Select(HexCode.Format)) + " | " + string.Join(" ", Draft.amounts)
         + " | " + string.Join(" ", Draft.mixes.Select(HexCode.Format)) + " | " + session.SavedFile;
 
-    int? BottleAt(Vec2 screen)
+    private int? BottleAt(Vec2 screen)
     {
         Camera2D? camera = World.MainCamera;
         if (camera == null)
+        {
             return null;
+        }
+
         Vec3 world = camera.ScreenToWorldPoint(new Vec3(screen.x, screen.y, 10f));
         RaycastHit? hit = World.Raycast(new Vec2(world.x, world.y));
         if (hit == null || hit.Transform.Owner.GetComponent<MBottle>() is not MBottle bottle)
+        {
             return null;
+        }
+
         int index = bottles.IndexOf(bottle);
         return index >= 0 ? index : null;
     }
 
-    void Say(string message, ColorF color)
+    private void Say(string message, ColorF color)
     {
         messageText.Text = message;
         messageText.Color = color;

@@ -5,15 +5,19 @@ public partial class GameManager
     /// <summary>The line under the read-out saying why a bottle missed; in colour-blind mode also how a match differs.</summary>
     public UiText? textReason;
 
-    void ClearReason()
+    private void ClearReason()
     {
         if (textReason != null)
+        {
             textReason.Text = "";
+        }
     }
 
-    void ShowReason(MBottle bottle, bool passed)
+    private void ShowReason(MBottle bottle, bool passed)
     {
         if (textReason != null && (!passed || ColorBlindMode.IsOn))
+        {
             textReason.Text = MissReason.For(levelManager.toMatch, bottle.myColor);
+        }
     }
 }
