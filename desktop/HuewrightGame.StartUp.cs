@@ -40,7 +40,10 @@ internal partial class HuewrightGame
     private void NoteFirstFrame()
     {
         if (_firstFrameShown)
+        {
             return;
+        }
+
         _firstFrameShown = true;
         _world.Log.Detail("First frame drawn " + SinceProcessStart() + "; " + JitSoFar());
         _textures?.PrefetchRest();

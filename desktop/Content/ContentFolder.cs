@@ -15,10 +15,13 @@ public static class ContentFolder
     /// </summary>
     public static string Find(string programFolder)
     {
-        var beside = Path.Combine(programFolder, Name);
+        string beside = Path.Combine(programFolder, Name);
         if (Directory.Exists(beside))
+        {
             return beside;
-        var bundled = Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", Name));
+        }
+
+        string bundled = Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", Name));
         return Directory.Exists(bundled) ? bundled : beside;
     }
 }

@@ -32,7 +32,10 @@ internal sealed class SpritePrefetch : IDisposable
     public static IReadOnlyList<string> NamesIn(string spriteFolder, Func<string, bool> loaded)
     {
         if (!Directory.Exists(spriteFolder))
+        {
             return [];
+        }
+
         return Directory.EnumerateFiles(spriteFolder, "*.png")
             .Select(path => Path.GetFileNameWithoutExtension(path))
             .Where(name => !loaded(name))
@@ -64,13 +67,17 @@ internal sealed class SpritePrefetch : IDisposable
     {
         try
         {
-            foreach (var name in names)
+            foreach (string name in names)
             {
                 if (_stop.IsCancellationRequested)
+                {
                     return;
+                }
                 // A sprite that fails is met again by the main thread on first use and logged there.
                 if (TryDecode(spriteFolder, name) is { } levels)
+                {
                     _ready[name] = levels;
+                }
             }
         }
         finally

@@ -63,10 +63,15 @@ internal sealed class TextureCache : IDisposable
     public void PrefetchRest()
     {
         if (_prefetch is not null)
+        {
             return;
+        }
+
         var names = SpritePrefetch.NamesIn(_spriteFolder, _textures.ContainsKey);
         if (names.Count > 0)
+        {
             _prefetch = new SpritePrefetch(_spriteFolder, names);
+        }
     }
 
     private Texture2D Load(string name)

@@ -23,7 +23,10 @@ public static partial class DesktopIdentity
     public static void NameWindowClass()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
             return;
+        }
+
         SetIfUnset("SDL_VIDEO_X11_WMCLASS", WindowClass);
         SetIfUnset("SDL_VIDEO_WAYLAND_WMCLASS", AppId);
     }
@@ -31,7 +34,9 @@ public static partial class DesktopIdentity
     private static void SetIfUnset(string name, string value)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)))
+        {
             _ = setenv(name, value, 0);
+        }
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]

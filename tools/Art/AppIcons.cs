@@ -36,16 +36,18 @@ internal static class AppIcons
         var pngs = ThemeSizes.Concat(WindowsSizes).Concat(MacElements.Select(e => e.Size)).Distinct()
             .ToDictionary(size => size, Png);
 
-        var themeFolder = Path.Combine(packagingFolder, "icons");
+        string themeFolder = Path.Combine(packagingFolder, "icons");
         Directory.CreateDirectory(themeFolder);
-        foreach (var size in ThemeSizes)
+        foreach (int size in ThemeSizes)
+        {
             File.WriteAllBytes(Path.Combine(themeFolder, $"huewright-{size}.png"), pngs[size]);
+        }
 
-        var windowsFolder = Path.Combine(packagingFolder, "windows");
+        string windowsFolder = Path.Combine(packagingFolder, "windows");
         Directory.CreateDirectory(windowsFolder);
         File.WriteAllBytes(Path.Combine(windowsFolder, "huewright.ico"), Ico(WindowsSizes.Select(size => (size, pngs[size])).ToList()));
 
-        var macFolder = Path.Combine(packagingFolder, "macos");
+        string macFolder = Path.Combine(packagingFolder, "macos");
         Directory.CreateDirectory(macFolder);
         File.WriteAllBytes(Path.Combine(macFolder, "huewright.icns"), Icns(MacElements.Select(e => (e.Type, pngs[e.Size])).ToList()));
     }
@@ -63,7 +65,9 @@ internal static class AppIcons
         foreach (var (size, png) in images)
         {
             if (size is < 1 or > 256)
+            {
                 throw new ArgumentOutOfRangeException(nameof(images), size, "An .ico image is 1 to 256 pixels wide.");
+            }
             // A byte holds the size; 0 stands for 256.
             writer.Write((byte)(size % 256));
             writer.Write((byte)(size % 256));
@@ -76,7 +80,10 @@ internal static class AppIcons
             offset += png.Length;
         }
         foreach (var (_, png) in images)
+        {
             writer.Write(png);
+        }
+
         writer.Flush();
         return output.ToArray();
     }
@@ -85,19 +92,22 @@ internal static class AppIcons
     public static byte[] Icns(IReadOnlyList<(string Type, byte[] Png)> elements)
     {
         using var output = new MemoryStream();
-        var header = new byte[8];
+        byte[] header = new byte[8];
         output.Write(header);
         foreach (var (type, png) in elements)
         {
             if (type.Length != 4)
+            {
                 throw new ArgumentException($"An icns element type has four characters, not \"{type}\".", nameof(elements));
-            var elementHeader = new byte[8];
+            }
+
+            byte[] elementHeader = new byte[8];
             System.Text.Encoding.ASCII.GetBytes(type, elementHeader);
             BinaryPrimitives.WriteUInt32BigEndian(elementHeader.AsSpan(4), (uint)(8 + png.Length));
             output.Write(elementHeader);
             output.Write(png);
         }
-        var bytes = output.ToArray();
+        byte[] bytes = output.ToArray();
         System.Text.Encoding.ASCII.GetBytes("icns", bytes);
         BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(4), (uint)bytes.Length);
         return bytes;

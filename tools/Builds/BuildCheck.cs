@@ -25,9 +25,12 @@ internal static class BuildCheck
     public static IReadOnlyList<string> Problems(string folder)
     {
         var problems = new List<string>();
-        var parts = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)).Split('-');
+        string[] parts = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)).Split('-');
         if (parts.Length != 4 || parts[0] != "huewright")
+        {
             return [$"{folder} is not named huewright-<version>-<os>-<architecture>"];
+        }
+
         string version = parts[1], os = parts[2], architecture = parts[3];
         switch (os)
         {
@@ -49,54 +52,74 @@ internal static class BuildCheck
 
     private static void CheckLinux(string folder, string architecture, List<string> problems)
     {
-        var program = Path.Combine(folder, "Huewright");
+        string program = Path.Combine(folder, "Huewright");
         if (!IsExecutableFile(program))
+        {
             problems.Add("Huewright is missing or not executable");
+        }
         else if (!ElfIs(program, architecture))
+        {
             problems.Add($"Huewright is not a Linux {architecture} program");
+        }
+
         CheckCommon(folder, folder, folder, "linux", problems);
 
         if (!IsExecutableFile(Path.Combine(folder, "install.sh")))
+        {
             problems.Add("install.sh is missing or not executable");
-        var share = Path.Combine(folder, "share");
-        foreach (var file in new[] { $"applications/{AppId}.desktop", $"metainfo/{AppId}.metainfo.xml" })
+        }
+
+        string share = Path.Combine(folder, "share");
+        foreach (string? file in new[] { $"applications/{AppId}.desktop", $"metainfo/{AppId}.metainfo.xml" })
         {
             if (!File.Exists(Path.Combine(share, file)))
+            {
                 problems.Add($"share/{file} is missing");
+            }
         }
-        foreach (var size in new[] { 16, 24, 32, 48, 64, 128, 256, 512 })
+        foreach (int size in new[] { 16, 24, 32, 48, 64, 128, 256, 512 })
         {
-            var icon = Path.Combine(share, "icons", "hicolor", $"{size}x{size}", "apps", AppId + ".png");
+            string icon = Path.Combine(share, "icons", "hicolor", $"{size}x{size}", "apps", AppId + ".png");
             if (PngSize(icon) != (size, size))
+            {
                 problems.Add($"the {size} px icon is missing or not {size} × {size}");
+            }
         }
     }
 
     private static void CheckWindows(string folder, string architecture, List<string> problems)
     {
-        var program = Path.Combine(folder, "Huewright.exe");
+        string program = Path.Combine(folder, "Huewright.exe");
         if (!File.Exists(program))
         {
             problems.Add("Huewright.exe is missing");
         }
         else
         {
-            var exe = File.ReadAllBytes(program);
+            byte[] exe = File.ReadAllBytes(program);
             if (Pe.Machine(exe) != (architecture == "arm64" ? 0xAA64 : 0x8664))
+            {
                 problems.Add($"Huewright.exe is not a Windows {architecture} program");
+            }
+
             if (Pe.Subsystem(exe) != Pe.WindowsGui)
+            {
                 problems.Add("Huewright.exe opens a console: it is not built as a windowed program");
+            }
+
             var sizes = Pe.IconSizes(exe);
             if (!sizes.Contains(256) || !sizes.Contains(16))
+            {
                 problems.Add($"Huewright.exe carries no icon from 16 to 256 px (found: {string.Join(", ", sizes)})");
+            }
         }
         CheckCommon(folder, folder, folder, "win", problems);
     }
 
     private static void CheckMac(string folder, string version, string architecture, List<string> problems)
     {
-        var contents = Path.Combine(folder, "Huewright.app", "Contents");
-        var plistPath = Path.Combine(contents, "Info.plist");
+        string contents = Path.Combine(folder, "Huewright.app", "Contents");
+        string plistPath = Path.Combine(contents, "Info.plist");
         if (!File.Exists(plistPath))
         {
             problems.Add("Huewright.app/Contents/Info.plist is missing");
@@ -114,37 +137,50 @@ internal static class BuildCheck
         }
         void Expect(string key, string value)
         {
-            if (!plist.TryGetValue(key, out var actual) || actual != value)
+            if (!plist.TryGetValue(key, out string? actual) || actual != value)
+            {
                 problems.Add($"Info.plist {key} is \"{actual}\", not \"{value}\"");
+            }
         }
         Expect("CFBundlePackageType", "APPL");
         Expect("CFBundleIdentifier", AppId);
         Expect("CFBundleShortVersionString", version);
         Expect("CFBundleInfoDictionaryVersion", "6.0");
 
-        var macOS = Path.Combine(contents, "MacOS");
-        var program = Path.Combine(macOS, plist.GetValueOrDefault("CFBundleExecutable", "?"));
+        string macOS = Path.Combine(contents, "MacOS");
+        string program = Path.Combine(macOS, plist.GetValueOrDefault("CFBundleExecutable", "?"));
         if (!IsExecutableFile(program))
+        {
             problems.Add($"the bundle's executable MacOS/{Path.GetFileName(program)} is missing or not executable");
+        }
         else if (MachO.CpuType(program) != (architecture == "arm64" ? MachO.Arm64 : MachO.X64))
+        {
             problems.Add($"{Path.GetFileName(program)} is not a macOS {architecture} program");
+        }
         else if (!MachO.IsSigned(program))
+        {
             problems.Add($"{Path.GetFileName(program)} carries no code signature (macOS on Apple silicon refuses to run it)");
+        }
 
-        var icon = Path.Combine(contents, "Resources", plist.GetValueOrDefault("CFBundleIconFile", "?"));
+        string icon = Path.Combine(contents, "Resources", plist.GetValueOrDefault("CFBundleIconFile", "?"));
         if (!File.Exists(icon) || !File.ReadAllBytes(icon).AsSpan().StartsWith("icns"u8))
+        {
             problems.Add($"the bundle's icon Resources/{Path.GetFileName(icon)} is missing or not an icns file");
+        }
+
         CheckCommon(folder, macOS, Path.Combine(contents, "Resources"), "osx", problems);
     }
 
     /// <summary>The content beside (or, in a bundle, apart from) the program, and only this platform's native libraries.</summary>
     private static void CheckCommon(string build, string programFolder, string contentParent, string os, List<string> problems)
     {
-        var content = Path.Combine(contentParent, "content");
-        foreach (var needed in new[] { "levels.json", "settings.json", "sprites/background.png", "fonts/Comfortaa-Bold.ttf", "sounds.json" })
+        string content = Path.Combine(contentParent, "content");
+        foreach (string? needed in new[] { "levels.json", "settings.json", "sprites/background.png", "fonts/Comfortaa-Bold.ttf", "sounds.json" })
         {
             if (!File.Exists(Path.Combine(content, needed)))
+            {
                 problems.Add($"content/{needed} is missing");
+            }
         }
         var natives = Directory.EnumerateFiles(build, "*", SearchOption.AllDirectories)
             .Where(path => NativeSuffixes.Any(suffix => path.EndsWith(suffix, StringComparison.Ordinal)))
@@ -153,14 +189,21 @@ internal static class BuildCheck
             .ToList();
         var expected = Natives[os].Order(StringComparer.Ordinal).ToList();
         if (!natives.SequenceEqual(expected))
+        {
             problems.Add($"native libraries are [{string.Join(", ", natives)}], not this platform's [{string.Join(", ", expected)}]");
-        foreach (var native in expected)
+        }
+
+        foreach (string? native in expected)
         {
             if (!File.Exists(Path.Combine(programFolder, native)))
+            {
                 problems.Add($"{native} is not beside the program");
+            }
         }
         if (Directory.EnumerateFiles(programFolder, "*.pdb").Any())
+        {
             problems.Add("debug symbols (.pdb) are in the build");
+        }
     }
 
     private static bool IsExecutableFile(string path) =>
@@ -168,9 +211,12 @@ internal static class BuildCheck
 
     private static bool ElfIs(string path, string architecture)
     {
-        var header = new byte[20];
+        byte[] header = new byte[20];
         using (var file = File.OpenRead(path))
+        {
             file.ReadExactly(header);
+        }
+
         ushort machine = BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(18));
         return header.AsSpan(0, 4).SequenceEqual("\u007fELF"u8) && machine == (architecture == "arm64" ? 0xB7 : 0x3E);
     }
@@ -179,10 +225,16 @@ internal static class BuildCheck
     public static (int Width, int Height)? PngSize(string path)
     {
         if (!File.Exists(path))
+        {
             return null;
-        var bytes = File.ReadAllBytes(path);
+        }
+
+        byte[] bytes = File.ReadAllBytes(path);
         if (bytes.Length < 24 || !bytes.AsSpan(0, 8).SequenceEqual(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10 }))
+        {
             return null;
+        }
+
         return (BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
     }
 
@@ -194,7 +246,9 @@ internal static class BuildCheck
         for (int i = 0; i + 1 < items.Count; i++)
         {
             if (items[i].Name == "key" && items[i + 1].Name == "string")
+            {
                 result[items[i].Value] = items[i + 1].Value;
+            }
         }
         return result;
     }

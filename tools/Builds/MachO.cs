@@ -13,7 +13,7 @@ internal static class MachO
     private static byte[] Header(string path)
     {
         using var file = File.OpenRead(path);
-        var header = new byte[Math.Min(file.Length, 64 * 1024)];
+        byte[] header = new byte[Math.Min(file.Length, 64 * 1024)];
         file.ReadExactly(header);
         return header;
     }
@@ -21,23 +21,29 @@ internal static class MachO
     /// <summary>The processor type of a thin 64-bit program; 0 for anything else.</summary>
     public static uint CpuType(string path)
     {
-        var header = Header(path);
+        byte[] header = Header(path);
         if (header.Length < 32 || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic64)
+        {
             return 0;
+        }
+
         return BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(4));
     }
 
     /// <summary>Whether the program's load commands include a code signature.</summary>
     public static bool IsSigned(string path)
     {
-        var header = Header(path);
+        byte[] header = Header(path);
         uint commands = BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(16));
         int at = 32;
         for (uint i = 0; i < commands && at + 8 <= header.Length; i++)
         {
             uint command = BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(at));
             if (command == CodeSignature)
+            {
                 return true;
+            }
+
             at += (int)BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(at + 4));
         }
         return false;

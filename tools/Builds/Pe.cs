@@ -11,10 +11,16 @@ internal static class Pe
     private static int Header(byte[] exe)
     {
         if (exe.Length < 64 || exe[0] != 'M' || exe[1] != 'Z')
+        {
             throw new InvalidDataException("not a Windows executable");
+        }
+
         int pe = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(0x3C));
         if (!exe.AsSpan(pe, 4).SequenceEqual("PE\0\0"u8))
+        {
             throw new InvalidDataException("no PE header");
+        }
+
         return pe;
     }
 
@@ -33,7 +39,9 @@ internal static class Pe
         int directories = optional + (plus ? 112 : 96);
         uint resourceRva = BinaryPrimitives.ReadUInt32LittleEndian(exe.AsSpan(directories + 2 * 8));
         if (resourceRva == 0)
+        {
             return [];
+        }
 
         int table = optional + optionalSize;
         int ToOffset(uint rva)
@@ -45,7 +53,9 @@ internal static class Pe
                 uint address = BinaryPrimitives.ReadUInt32LittleEndian(section[12..]);
                 uint raw = BinaryPrimitives.ReadUInt32LittleEndian(section[20..]);
                 if (rva >= address && rva < address + size)
+                {
                     return (int)(raw + rva - address);
+                }
             }
             throw new InvalidDataException($"no section holds address 0x{rva:X}");
         }
@@ -61,18 +71,29 @@ internal static class Pe
                 int entry = directory + 16 + 8 * i;
                 uint name = BinaryPrimitives.ReadUInt32LittleEndian(exe.AsSpan(entry));
                 if (id is null || name == id)
+                {
                     return BinaryPrimitives.ReadUInt32LittleEndian(exe.AsSpan(entry + 4));
+                }
             }
             return null;
         }
 
         const uint subdirectory = 0x80000000;
         if (FirstEntry(root, GroupIconType) is not { } names || (names & subdirectory) == 0)
+        {
             return [];
+        }
+
         if (FirstEntry(root + (int)(names & ~subdirectory), null) is not { } languages || (languages & subdirectory) == 0)
+        {
             return [];
+        }
+
         if (FirstEntry(root + (int)(languages & ~subdirectory), null) is not { } data || (data & subdirectory) != 0)
+        {
             return [];
+        }
+
         int group = ToOffset(BinaryPrimitives.ReadUInt32LittleEndian(exe.AsSpan(root + (int)data)));
         int count = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(group + 4));
         return Enumerable.Range(0, count).Select(i => exe[group + 6 + 14 * i] is 0 ? 256 : (int)exe[group + 6 + 14 * i]).ToList();

@@ -7,7 +7,7 @@ if (args.Length != 1)
     return 2;
 }
 
-var folders = Directory.Exists(args[0]) ? Directory.GetDirectories(args[0], "huewright-*") : [];
+string[] folders = Directory.Exists(args[0]) ? Directory.GetDirectories(args[0], "huewright-*") : [];
 if (folders.Length == 0)
 {
     Console.Error.WriteLine($"No published build (huewright-<version>-<platform>/) in {args[0]}.");
@@ -15,12 +15,15 @@ if (folders.Length == 0)
 }
 
 int failed = 0;
-foreach (var folder in folders.Order(StringComparer.Ordinal))
+foreach (string? folder in folders.Order(StringComparer.Ordinal))
 {
     var problems = BuildCheck.Problems(folder);
     Console.WriteLine($"{Path.GetFileName(folder)}: {(problems.Count == 0 ? "ok" : "FAILED")}");
-    foreach (var problem in problems)
+    foreach (string problem in problems)
+    {
         Console.WriteLine("  " + problem);
+    }
+
     failed += problems.Count == 0 ? 0 : 1;
 }
 return failed == 0 ? 0 : 1;

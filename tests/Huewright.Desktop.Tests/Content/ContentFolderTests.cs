@@ -19,11 +19,16 @@ public sealed class ContentFolderTests : IDisposable
     [InlineData(false, false, "MacOS/content")]
     public void Content_is_beside_the_program_or_in_the_bundles_resources(bool beside, bool inResources, string expected)
     {
-        var program = Directory.CreateDirectory(Path.Combine(_root, "MacOS")).FullName;
+        string program = Directory.CreateDirectory(Path.Combine(_root, "MacOS")).FullName;
         if (beside)
+        {
             Directory.CreateDirectory(Path.Combine(program, "content"));
+        }
+
         if (inResources)
+        {
             Directory.CreateDirectory(Path.Combine(_root, "Resources", "content"));
+        }
 
         Assert.Equal(Path.Combine(_root, expected), ContentFolder.Find(program));
     }

@@ -8,7 +8,7 @@ public sealed class SpritePrefetchTests : IDisposable
 
     public SpritePrefetchTests()
     {
-        var fixtures = Path.Combine(AppContext.BaseDirectory, "content", "sprites");
+        string fixtures = Path.Combine(AppContext.BaseDirectory, "content", "sprites");
         File.Copy(Path.Combine(fixtures, "red-over-blue.png"), Path.Combine(_folder, "drawn.png"));
         File.Copy(Path.Combine(fixtures, "red-over-blue.png"), Path.Combine(_folder, "later.png"));
         File.WriteAllBytes(Path.Combine(_folder, "torn.png"), [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3]);

@@ -11,7 +11,7 @@ public class DesktopIdentityTests
     [Fact]
     public void The_desktop_entry_is_named_for_the_app_and_matches_the_window_class()
     {
-        var path = Packaged(DesktopIdentity.AppId + ".desktop");
+        string path = Packaged(DesktopIdentity.AppId + ".desktop");
         var keys = File.ReadAllLines(path)
             .Where(line => line.Contains('=', StringComparison.Ordinal))
             .Select(line => line.Split('=', 2))

@@ -5,39 +5,44 @@ namespace Huewright.Tools.Tests.Packaging;
 /// <summary>The build checker on a small stand-in Linux build: quiet when it is whole, and it names each fault.</summary>
 public sealed class BuildCheckTests : IDisposable
 {
-    readonly string _root = Directory.CreateTempSubdirectory("huewright-build-").FullName;
-    readonly string _build;
+    private readonly string _root = Directory.CreateTempSubdirectory("huewright-build-").FullName;
+    private readonly string _build;
 
     public BuildCheckTests()
     {
         _build = Path.Combine(_root, "huewright-1.0.0-linux-x64");
-        var elf = new byte[64];
+        byte[] elf = new byte[64];
         "\u007fELF"u8.CopyTo(elf);
         elf[18] = 0x3E;
         Write("Huewright", elf, executable: true);
         Write("install.sh", "#!/bin/sh\n"u8.ToArray(), executable: true);
-        foreach (var file in new[] { "levels.json", "settings.json", "sounds.json", "sprites/background.png", "fonts/Comfortaa-Bold.ttf" })
+        foreach (string? file in new[] { "levels.json", "settings.json", "sounds.json", "sprites/background.png", "fonts/Comfortaa-Bold.ttf" })
+        {
             Write("content/" + file, []);
+        }
+
         Write("libSDL2-2.0.so.0", []);
         Write("libopenal.so", []);
         Write($"share/applications/{BuildCheck.AppId}.desktop", []);
         Write($"share/metainfo/{BuildCheck.AppId}.metainfo.xml", []);
-        foreach (var size in new[] { 16, 24, 32, 48, 64, 128, 256, 512 })
+        foreach (int size in new[] { 16, 24, 32, 48, 64, 128, 256, 512 })
         {
-            var icon = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "packaging", $"huewright-{size}.png"));
+            byte[] icon = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "packaging", $"huewright-{size}.png"));
             Write($"share/icons/hicolor/{size}x{size}/apps/{BuildCheck.AppId}.png", icon);
         }
     }
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    void Write(string relative, byte[] bytes, bool executable = false)
+    private void Write(string relative, byte[] bytes, bool executable = false)
     {
-        var path = Path.Combine(_build, relative);
+        string path = Path.Combine(_build, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
         if (executable && !OperatingSystem.IsWindows())
+        {
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
     }
 
     [Fact]
@@ -69,7 +74,7 @@ public sealed class BuildCheckTests : IDisposable
                 File.SetUnixFileMode(Path.Combine(_build, "Huewright"), UnixFileMode.UserRead | UnixFileMode.UserWrite);
                 break;
             case "other machine":
-                var arm = File.ReadAllBytes(Path.Combine(_build, "Huewright"));
+                byte[] arm = File.ReadAllBytes(Path.Combine(_build, "Huewright"));
                 arm[18] = 0xB7;
                 Write("Huewright", arm, executable: true);
                 break;

@@ -6,9 +6,9 @@ namespace Huewright.Tools.Tests.Packaging;
 /// <summary>The committed desktop icons: each size the platforms look for, each image the size its container says.</summary>
 public class IconFileTests
 {
-    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "packaging");
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "packaging");
 
-    static (int Width, int Height) PngSize(ReadOnlySpan<byte> png)
+    private static (int Width, int Height) PngSize(ReadOnlySpan<byte> png)
     {
         Assert.True(png.StartsWith(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10 }), "not a PNG");
         return (BinaryPrimitives.ReadInt32BigEndian(png[16..]), BinaryPrimitives.ReadInt32BigEndian(png[20..]));
@@ -64,8 +64,17 @@ public class IconFileTests
 
         var expected = new Dictionary<string, int>
         {
-            ["icp4"] = 16, ["icp5"] = 32, ["icp6"] = 64, ["ic07"] = 128, ["ic08"] = 256, ["ic09"] = 512, ["ic10"] = 1024,
-            ["ic11"] = 32, ["ic12"] = 64, ["ic13"] = 256, ["ic14"] = 512,
+            ["icp4"] = 16,
+            ["icp5"] = 32,
+            ["icp6"] = 64,
+            ["ic07"] = 128,
+            ["ic08"] = 256,
+            ["ic09"] = 512,
+            ["ic10"] = 1024,
+            ["ic11"] = 32,
+            ["ic12"] = 64,
+            ["ic13"] = 256,
+            ["ic14"] = 512,
         };
         var found = new List<string>();
         for (int at = 8; at < icns.Length;)
