@@ -53,7 +53,7 @@ public sealed class DesktopHost
         {
             // The game's content is read and its scenes registered while SDL opens the window and the graphics
             // device comes up; nothing else touches the world until the game waits for them.
-            var registering = Task.Run(() => setUp(world));
+            Task<string> registering = Task.Run(() => setUp(world));
             using var game = new HuewrightGame(world, () => registering.GetAwaiter().GetResult(), content, haptics, window)
             {
                 ScreenshotFolder = saving ? Path.Combine(dataFolder, "screenshots") : null,

@@ -54,7 +54,7 @@ internal sealed class SpritePrefetch : IDisposable
     {
         try
         {
-            using var stream = File.OpenRead(Path.Combine(spriteFolder, name + ".png"));
+            using FileStream stream = File.OpenRead(Path.Combine(spriteFolder, name + ".png"));
             return PixelImage.Decode(stream).MipChain();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)

@@ -67,7 +67,7 @@ internal sealed class TextureCache : IDisposable
             return;
         }
 
-        var names = SpritePrefetch.NamesIn(_spriteFolder, _textures.ContainsKey);
+        IReadOnlyList<string> names = SpritePrefetch.NamesIn(_spriteFolder, _textures.ContainsKey);
         if (names.Count > 0)
         {
             _prefetch = new SpritePrefetch(_spriteFolder, names);

@@ -8,7 +8,7 @@ public static class GameVersion
     {
         get
         {
-            var assembly = typeof(GameVersion).Assembly;
+            Assembly assembly = typeof(GameVersion).Assembly;
             string version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
                 ?? assembly.GetName().Version?.ToString()
                 ?? "0";

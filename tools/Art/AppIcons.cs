@@ -62,7 +62,7 @@ internal static class AppIcons
         writer.Write((ushort)1); // an icon, not a cursor
         writer.Write((ushort)images.Count);
         int offset = headerSize + entrySize * images.Count;
-        foreach (var (size, png) in images)
+        foreach ((int size, byte[]? png) in images)
         {
             if (size is < 1 or > 256)
             {
@@ -79,7 +79,7 @@ internal static class AppIcons
             writer.Write((uint)offset);
             offset += png.Length;
         }
-        foreach (var (_, png) in images)
+        foreach ((int _, byte[]? png) in images)
         {
             writer.Write(png);
         }
@@ -94,7 +94,7 @@ internal static class AppIcons
         using var output = new MemoryStream();
         byte[] header = new byte[8];
         output.Write(header);
-        foreach (var (type, png) in elements)
+        foreach ((string? type, byte[]? png) in elements)
         {
             if (type.Length != 4)
             {

@@ -107,7 +107,7 @@ internal static class BuildCheck
                 problems.Add("Huewright.exe opens a console: it is not built as a windowed program");
             }
 
-            var sizes = Pe.IconSizes(exe);
+            IReadOnlyList<int> sizes = Pe.IconSizes(exe);
             if (!sizes.Contains(256) || !sizes.Contains(16))
             {
                 problems.Add($"Huewright.exe carries no icon from 16 to 256 px (found: {string.Join(", ", sizes)})");
@@ -212,7 +212,7 @@ internal static class BuildCheck
     private static bool ElfIs(string path, string architecture)
     {
         byte[] header = new byte[20];
-        using (var file = File.OpenRead(path))
+        using (FileStream file = File.OpenRead(path))
         {
             file.ReadExactly(header);
         }
@@ -242,7 +242,7 @@ internal static class BuildCheck
     private static Dictionary<string, string> PlistStrings(XDocument plist)
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
-        var items = plist.Root?.Element("dict")?.Elements().ToList() ?? [];
+        List<XElement> items = plist.Root?.Element("dict")?.Elements().ToList() ?? [];
         for (int i = 0; i + 1 < items.Count; i++)
         {
             if (items[i].Name == "key" && items[i + 1].Name == "string")

@@ -12,7 +12,7 @@ internal static class MachO
 
     private static byte[] Header(string path)
     {
-        using var file = File.OpenRead(path);
+        using FileStream file = File.OpenRead(path);
         byte[] header = new byte[Math.Min(file.Length, 64 * 1024)];
         file.ReadExactly(header);
         return header;

@@ -48,7 +48,7 @@ internal static class Pe
         {
             for (int i = 0; i < sections; i++)
             {
-                var section = exe.AsSpan(table + 40 * i, 40);
+                Span<byte> section = exe.AsSpan(table + 40 * i, 40);
                 uint size = BinaryPrimitives.ReadUInt32LittleEndian(section[8..]);
                 uint address = BinaryPrimitives.ReadUInt32LittleEndian(section[12..]);
                 uint raw = BinaryPrimitives.ReadUInt32LittleEndian(section[20..]);

@@ -17,7 +17,7 @@ if (folders.Length == 0)
 int failed = 0;
 foreach (string? folder in folders.Order(StringComparer.Ordinal))
 {
-    var problems = BuildCheck.Problems(folder);
+    IReadOnlyList<string> problems = BuildCheck.Problems(folder);
     Console.WriteLine($"{Path.GetFileName(folder)}: {(problems.Count == 0 ? "ok" : "FAILED")}");
     foreach (string problem in problems)
     {

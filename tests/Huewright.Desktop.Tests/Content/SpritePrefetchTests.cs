@@ -20,13 +20,13 @@ public sealed class SpritePrefetchTests : IDisposable
     [Fact]
     public async Task Sprites_the_first_frame_did_not_load_are_decoded_behind_it_each_handed_over_once()
     {
-        var names = SpritePrefetch.NamesIn(_folder, loaded: name => name == "drawn");
+        IReadOnlyList<string> names = SpritePrefetch.NamesIn(_folder, loaded: name => name == "drawn");
         Assert.Equal(["later", "torn"], names);
 
         using var prefetch = new SpritePrefetch(_folder, names);
         await prefetch.Completion.WaitAsync(TimeSpan.FromSeconds(30));
 
-        Assert.True(prefetch.TryTake("later", out var levels));
+        Assert.True(prefetch.TryTake("later", out IReadOnlyList<PixelImage>? levels));
         Assert.Equal("16x16 8x8 4x4 2x2 1x1", string.Join(" ", levels.Select(level => $"{level.Width}x{level.Height}")));
         Assert.False(prefetch.TryTake("later", out _));
         // A file that does not decode is left for the main thread to load and report.

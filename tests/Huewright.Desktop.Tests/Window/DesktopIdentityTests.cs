@@ -25,7 +25,7 @@ public class DesktopIdentityTests
     [Fact]
     public void The_AppStream_file_and_the_macOS_bundle_carry_the_same_app_id()
     {
-        var metainfo = XDocument.Load(Packaged(DesktopIdentity.AppId + ".metainfo.xml")).Root!;
+        XElement metainfo = XDocument.Load(Packaged(DesktopIdentity.AppId + ".metainfo.xml")).Root!;
         Assert.Equal(DesktopIdentity.AppId, metainfo.Element("id")?.Value);
         Assert.Equal(DesktopIdentity.AppId + ".desktop", metainfo.Element("launchable")?.Value);
 

@@ -86,7 +86,7 @@ public sealed class BuildCheckTests : IDisposable
                 break;
         }
 
-        var problems = BuildCheck.Problems(_build);
+        IReadOnlyList<string> problems = BuildCheck.Problems(_build);
 
         Assert.Contains(problems, problem => problem.StartsWith(expected, StringComparison.Ordinal));
     }

@@ -38,7 +38,7 @@ public class IconFileTests
         int end = 6 + 16 * count;
         for (int i = 0; i < count; i++)
         {
-            var entry = ico.AsSpan(6 + 16 * i, 16);
+            Span<byte> entry = ico.AsSpan(6 + 16 * i, 16);
             int size = entry[0] == 0 ? 256 : entry[0];
             Assert.Equal(entry[0], entry[1]);
             Assert.Equal(32, BinaryPrimitives.ReadUInt16LittleEndian(entry[6..]));
