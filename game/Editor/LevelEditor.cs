@@ -13,6 +13,7 @@ public sealed class LevelEditor : Script
     public SceneObject board = null!;
     public SceneObject selectionRing = null!;
     public UiText bottleSetLabel = null!;
+    public UiText mixingLabel = null!;
     public TextField nameField = null!;
     public UiImage target = null!;
     public UiImage mixFrame = null!;
@@ -97,6 +98,14 @@ public sealed class LevelEditor : Script
         }
 
         selectedMix = index;
+        Refresh();
+    }
+
+    /// <summary>Turns the board from water to paint or back: the bottles become jars (or bottles) and the target and verdict follow.</summary>
+    public void ToggleMixing()
+    {
+        Draft.mixing = Draft.IsPaint ? null : LevelScriptable.PaintMixing;
+        BuildBoard();
         Refresh();
     }
 
@@ -285,6 +294,12 @@ public sealed class LevelEditor : Script
         bottleSetObject.Transform.SetParent(board.Transform, keepWorld: true);
         bottleSetObject.Transform.LocalScale = new Vec3(BottleSize, BottleSize, BottleSize);
         bottles.AddRange(bottleSetObject.GetComponentsInChildren<MBottle>());
+        foreach (MBottle bottle in bottles.Where(_ => Draft.IsPaint))
+        {
+            bottle.paint = true;
+            BottleTemplate.DressAsJar(bottle);
+        }
+
         Draft.SetBottleCount(bottles.Count, session.PaletteColor);
     }
 
@@ -301,7 +316,8 @@ public sealed class LevelEditor : Script
             bottle.SetMyWater();
         }
 
-        target.Color = mixer.Mix([.. Draft.mixes]);
+        target.Color = Draft.IsPaint ? BoardRules.Paint.Mix([.. Draft.mixes]) : mixer.Mix([.. Draft.mixes]);
+        mixingLabel.Text = Draft.IsPaint ? "Mix: paint" : "Mix: water";
         for (int i = 0; i < mixChips.Count; i++)
         {
             bool used = i < Draft.mixes.Count;
@@ -329,7 +345,7 @@ public sealed class LevelEditor : Script
         if (board != judgedBoard)
         {
             judgedBoard = board;
-            Verdict = EditorVerdict.Judge(Draft, session.Content.Levels, session.SavedFile);
+            Verdict = EditorVerdict.Judge(Draft, session.Content.Levels.Concat(session.Content.PaintLevels), session.SavedFile);
         }
         verdictText.Text = Verdict.text;
         verdictText.Color = Verdict.canSave ? Ink : Problem;
@@ -369,7 +385,7 @@ public sealed class LevelEditor : Script
 
     /// <summary>The draft's board in words, so the solver runs again only when the board changes.</summary>
     private string DraftKey() => string.Join(" ", Draft.colors.Select(HexCode.Format)) + " | " + string.Join(" ", Draft.amounts)
-        + " | " + string.Join(" ", Draft.mixes.Select(HexCode.Format)) + " | " + session.SavedFile;
+        + " | " + string.Join(" ", Draft.mixes.Select(HexCode.Format)) + " | " + Draft.mixing + " | " + session.SavedFile;
 
     private int? BottleAt(Vec2 screen)
     {
