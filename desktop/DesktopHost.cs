@@ -42,7 +42,7 @@ public sealed class DesktopHost
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
         var window = new DesktopAppWindow();
-        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = new LocalCalendar() });
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = new LocalCalendar(), Background = new ThreadPoolWork() });
         World.Current = world;
         try
         {
