@@ -11,6 +11,9 @@ public sealed class DesktopHost
     /// <summary>Whether standard error also shows the game's running commentary, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>A local date to show instead of the machine's (tests and screenshots of a given day's puzzle); null for the machine's own.</summary>
+    public DateOnly? Today { get; init; }
+
     /// <summary>
     /// Opens the window and runs until it is closed. <paramref name="setUp"/> adds the game's scenes and
     /// resources to the world before the first frame and names the scene to load first.
@@ -42,7 +45,7 @@ public sealed class DesktopHost
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
         var window = new DesktopAppWindow();
-        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = new LocalCalendar(), Background = new ThreadPoolWork() });
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = Today is DateOnly today ? new FixedCalendar(today) : new LocalCalendar(), Background = new ThreadPoolWork() });
         World.Current = world;
         try
         {

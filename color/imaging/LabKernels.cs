@@ -79,7 +79,10 @@ internal static class LabKernels
         }
     }
 
-    /// <summary>CIE L*a*b* to linear sRGB, in place, by the inverse formulas of <see cref="LabColor.ToXyz"/>; nothing is clipped.</summary>
+    /// <summary>
+    /// CIE L*a*b* to linear sRGB, in place, by the inverse formulas of <see cref="LabColor.ToXyz"/>, limited as
+    /// <see cref="ClampToUnit"/> limits for the encoding table.
+    /// </summary>
     public static void LabToLinear(Span<float> p0, Span<float> p1, Span<float> p2)
     {
         var i = 0;
@@ -100,9 +103,9 @@ internal static class LabKernels
                 var xr = Vector.ConditionalSelect(Vector.GreaterThan(x3, epsilon), x3, (fx - new Vector<float>(Sixteen116)) / 7.787f);
                 var yr = Vector.ConditionalSelect(Vector.GreaterThan(l[k], new Vector<float>(KappaEpsilon)), y3, l[k] / Kappa);
                 var zr = Vector.ConditionalSelect(Vector.GreaterThan(z3, epsilon), z3, (fz - new Vector<float>(Sixteen116)) / 7.787f);
-                l[k] = xr * Rx + yr * Ry + zr * Rz;
-                a[k] = xr * Gx + yr * Gy + zr * Gz;
-                b[k] = xr * Bx + yr * By + zr * Bz;
+                l[k] = Clamp(xr * Rx + yr * Ry + zr * Rz);
+                a[k] = Clamp(xr * Gx + yr * Gy + zr * Gz);
+                b[k] = Clamp(xr * Bx + yr * By + zr * Bz);
             }
 
             i = l.Length * Vector<float>.Count;
@@ -120,9 +123,9 @@ internal static class LabKernels
             var xr = x3 > Epsilon ? x3 : (fx - Sixteen116) / 7.787f;
             var yr = l > KappaEpsilon ? y3 : l / Kappa;
             var zr = z3 > Epsilon ? z3 : (fz - Sixteen116) / 7.787f;
-            p0[i] = xr * Rx + yr * Ry + zr * Rz;
-            p1[i] = xr * Gx + yr * Gy + zr * Gz;
-            p2[i] = xr * Bx + yr * By + zr * Bz;
+            p0[i] = Clamp(xr * Rx + yr * Ry + zr * Rz);
+            p1[i] = Clamp(xr * Gx + yr * Gy + zr * Gz);
+            p2[i] = Clamp(xr * Bx + yr * By + zr * Bz);
         }
     }
 
@@ -139,11 +142,9 @@ internal static class LabKernels
         if (UseVectors)
         {
             var v = MemoryMarshal.Cast<float, Vector<float>>(plane);
-            var top = new Vector<float>(BelowOne);
             for (var k = 0; k < v.Length; k++)
             {
-                var positive = Vector.ConditionalSelect(Vector.GreaterThan(v[k], Vector<float>.Zero), v[k], Vector<float>.Zero);
-                v[k] = Vector.ConditionalSelect(Vector.LessThan(positive, top), positive, top);
+                v[k] = Clamp(v[k]);
             }
 
             i = v.Length * Vector<float>.Count;
@@ -151,18 +152,35 @@ internal static class LabKernels
 
         for (; i < plane.Length; i++)
         {
-            var positive = plane[i] > 0 ? plane[i] : 0;
-            plane[i] = positive < BelowOne ? positive : BelowOne;
+            plane[i] = Clamp(plane[i]);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<float> Clamp(Vector<float> v)
+    {
+        var positive = Vector.ConditionalSelect(Vector.GreaterThan(v, Vector<float>.Zero), v, Vector<float>.Zero);
+        return Vector.ConditionalSelect(Vector.LessThan(positive, new Vector<float>(BelowOne)), positive, new Vector<float>(BelowOne));
+    }
+
+    private static float Clamp(float v)
+    {
+        var positive = v > 0 ? v : 0;
+        return positive < BelowOne ? positive : BelowOne;
     }
 
     /// <summary>Linear sRGB to XYZ (white Y = 100), in place.</summary>
     public static void LinearToXyz(Span<float> p0, Span<float> p1, Span<float> p2) =>
         Multiply(p0, p1, p2, Xr * WhiteX, Xg * WhiteX, Xb * WhiteX, Yr * WhiteY, Yg * WhiteY, Yb * WhiteY, Zr * WhiteZ, Zg * WhiteZ, Zb * WhiteZ);
 
-    /// <summary>XYZ (white Y = 100) to linear sRGB, in place; nothing is clipped.</summary>
-    public static void XyzToLinear(Span<float> p0, Span<float> p1, Span<float> p2) =>
+    /// <summary>XYZ (white Y = 100) to linear sRGB, in place, limited as <see cref="ClampToUnit"/> limits for the encoding table.</summary>
+    public static void XyzToLinear(Span<float> p0, Span<float> p1, Span<float> p2)
+    {
         Multiply(p0, p1, p2, Rx / WhiteX, Ry / WhiteY, Rz / WhiteZ, Gx / WhiteX, Gy / WhiteY, Gz / WhiteZ, Bx / WhiteX, By / WhiteY, Bz / WhiteZ);
+        ClampToUnit(p0);
+        ClampToUnit(p1);
+        ClampToUnit(p2);
+    }
 
     private const float WhiteX = (float)Srgb.WhiteX;
     private const float WhiteY = (float)Srgb.WhiteY;

@@ -44,8 +44,8 @@ internal static class PixelSpaces
     }
 
     /// <summary>
-    /// From the space towards pixels: true when the planes now hold linear sRGB, false when they hold whole sRGB
-    /// components 0 to 255 (HSL, HSV).
+    /// From the space towards pixels: true when the planes now hold linear sRGB limited to [0, 1) for the encoding
+    /// table, false when they hold whole sRGB components 0 to 255 (HSL, HSV).
     /// </summary>
     public static bool ToLinear(PixelColorSpace space, Span<float> p0, Span<float> p1, Span<float> p2)
     {
@@ -84,6 +84,9 @@ internal static class PixelSpaces
 
                 return false;
             default:
+                LabKernels.ClampToUnit(p0);
+                LabKernels.ClampToUnit(p1);
+                LabKernels.ClampToUnit(p2);
                 return true;
         }
     }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Huewright.ColorSpaces.Imaging;
 
@@ -20,6 +21,9 @@ internal static class PixelTables
 
     public static readonly byte[] BucketStart = BuildBuckets();
 
+    // The threshold of the byte after each bucket's first, looked up beside it rather than after it.
+    private static readonly float[] BucketSplit = [.. BucketStart.Select(code => Thresholds[code + 1])];
+
     /// <summary>The byte of a linear value: 0 for anything not above 0 (not-a-number too), 255 from 1 up.</summary>
     public static byte Encode(float linear)
     {
@@ -36,12 +40,15 @@ internal static class PixelTables
         return EncodeUnit(linear);
     }
 
-    /// <summary>The byte of a linear value in [0, 1), without a branch: on varied pixels the threshold test is a coin toss.</summary>
+    /// <summary>The byte of a linear value in [0, 1) (and only there), without a branch: on varied pixels the threshold test is a coin toss.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static byte EncodeUnit(float linear)
     {
-        var code = BucketStart[(int)(linear * Buckets)];
-        return (byte)(code + Unsafe.BitCast<bool, byte>(linear >= Thresholds[code + 1]));
+        // In [0, 1) the bucket lies in 0 to 4095: no bounds to check.
+        var bucket = (int)(linear * Buckets);
+        var code = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(BucketStart), bucket);
+        var split = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(BucketSplit), bucket);
+        return (byte)(code + Unsafe.BitCast<bool, byte>(linear >= split));
     }
 
     /// <summary>The byte the double formulas give for <paramref name="linear"/>.</summary>

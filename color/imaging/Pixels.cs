@@ -200,9 +200,6 @@ public static class Pixels
 
                 if (PixelSpaces.ToLinear(space, c0, c1, c2))
                 {
-                    LabKernels.ClampToUnit(c0);
-                    LabKernels.ClampToUnit(c1);
-                    LabKernels.ClampToUnit(c2);
                     for (int i = 0, at = 0; i < count; i++, at += size)
                     {
                         target[at + red] = PixelTables.EncodeUnit(c0[i]);

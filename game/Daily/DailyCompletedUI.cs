@@ -49,6 +49,8 @@ public sealed class DailyCompletedUI : Script
         textStreak.Text = board.Day == openedOn
             ? DailyText.Streak(streak, longest)
             : "Played late: the streak counts days played on the day";
+        World.Log.Detail(string.Create(CultureInfo.InvariantCulture,
+            $"Daily {DailyRecords.DateText(board.Day)} done: {matchPercentage} %, {manager.pours} pours (par {board.Par}), streak {streak}"));
         StartSequence(ShowStars(DailyRules.StarsFor(matchPercentage)));
     }
 
@@ -83,7 +85,7 @@ public sealed class DailyCompletedUI : Script
     public void ButtonContinue()
     {
         StaticData.ButtonClick();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         World.LoadScene(LevelMapScene.Name);
     }
 

@@ -151,16 +151,27 @@ public partial class GameManager : Script
     /// <summary>Puts the daily board picked on the level map on the board; false in the campaign.</summary>
     bool StartDaily()
     {
-        if (DailyPlay.Playing(World.Preferences) is not (DateOnly day, DateOnly openedOn))
+        if (DailyPlay.Playing(World) is not (DateOnly day, DateOnly openedOn))
             return false;
         if (dailyContent == null)
         {
-            DailyPlay.Close(World.Preferences);
+            DailyPlay.Close(World);
             return false;
         }
-        daily = DailyPlay.BoardOf(dailyContent, day);
+        try
+        {
+            daily = DailyPlay.BoardOf(dailyContent, day);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A hand-edited daily.json whose proven board no longer proves anything: the campaign plays instead.
+            World.Log.Log("Daily " + DailyRecords.DateText(day) + ": no board (" + e.Message + ")");
+            DailyPlay.Close(World);
+            return false;
+        }
         dailyOpenedOn = openedOn;
-        levelNo.Text = "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
+        // Short, so it clears the undo and retry arrows beside it; the panel names the date.
+        levelNo.Text = day == openedOn ? "Daily" : "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
         dailyBar?.Show();
         if (gameSettings.disableRetryButton)
             buttonRetry.Hide();

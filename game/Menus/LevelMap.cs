@@ -100,7 +100,7 @@ public sealed class LevelMap : Script
         if (tile == null || !tile.reached)
             return;
         StaticData.ButtonClick();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         if (tile.current)
             GameData.EndReplay();
         else
@@ -113,7 +113,7 @@ public sealed class LevelMap : Script
     {
         StaticData.ButtonClick();
         GameData.EndReplay();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         World.LoadScene(GameScene.Name);
     }
 

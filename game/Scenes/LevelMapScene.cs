@@ -117,33 +117,39 @@ public static class LevelMapScene
         UiRect play = UiObjects.Stretched(scene, "Play", tile.Transform);
         play.Owner.AddComponent<UiButton>().OnClick = () => daily.Play(daily.today);
 
-        UiObjects.Text(UiObjects.Anchored(scene, "Title", tile.Transform, TopLeft, new Vec2(96f, -30f), new Vec2(160f, 44f)), "Daily", 36f, Ink);
-        daily.date = UiObjects.Text(UiObjects.Anchored(scene, "Date", tile.Transform, TopLeft, new Vec2(262f, -30f), new Vec2(200f, 30f)), "", 22f, SoftInk);
-        daily.state = UiObjects.Text(UiObjects.Anchored(scene, "State", tile.Transform, TopLeft, new Vec2(190f, -78f), new Vec2(360f, 28f)), "", 20f, Ink);
+        UiObjects.Text(UiObjects.Anchored(scene, "Title", tile.Transform, TopLeft, new Vec2(74f, -32f), new Vec2(120f, 44f)), "Daily", 36f, Ink);
+        daily.date = UiObjects.Text(UiObjects.Anchored(scene, "Date", tile.Transform, TopLeft, new Vec2(240f, -34f), new Vec2(210f, 30f)), "", 21f, SoftInk);
+        daily.state = UiObjects.Text(UiObjects.Anchored(scene, "State", tile.Transform, TopLeft, new Vec2(182f, -80f), new Vec2(344f, 28f)), "", 20f, Ink);
         UiRect past = UiObjects.Anchored(scene, "PastDays", tile.Transform, new Vec2(1f, 1f), new Vec2(-56f, -56f), new Vec2(92f, 64f));
         PauseMenuTemplate.MenuButton(scene, past, "Past", Vec2.Zero, past.SizeDelta, SoftInk, daily.ToggleCalendar);
         map.leadHeight += DailyHeight;
 
-        // The last 30 days, six to a row, today last.
-        UiRect calendar = UiObjects.Centered(scene, "Calendar", canvas.Transform, new Vec2(0f, -40f), new Vec2(480f, 520f));
+        // The last 30 days, six to a row, today last, over a dimmed map.
+        UiRect shade = UiObjects.Stretched(scene, "Calendar", canvas.Transform);
+        UiObjects.Image(shade, null, new ColorF(0.12f, 0.12f, 0.22f, 0.45f));
+        shade.Owner.AddComponent<UiButton>();
+        UiRect calendar = UiObjects.Centered(scene, "Card", shade.Transform, new Vec2(0f, -40f), new Vec2(480f, 520f));
         UiObjects.Image(calendar, "panel", ColorF.White);
-        calendar.Owner.AddComponent<UiButton>();
         UiObjects.Text(UiObjects.Centered(scene, "Title", calendar.Transform, new Vec2(0f, 214f), new Vec2(440f, 48f)), "The last 30 days", 32f, Ink);
-        UiObjects.Text(UiObjects.Centered(scene, "Note", calendar.Transform, new Vec2(0f, 178f), new Vec2(440f, 26f)), "Play a missed day; only days played on the day count for the streak", 16f, SoftInk);
+        UiObjects.Text(UiObjects.Centered(scene, "Note", calendar.Transform, new Vec2(0f, 178f), new Vec2(440f, 26f)), "A day played late does not count for the streak", 18f, SoftInk);
         for (int i = 0; i < DailyMapTile.CalendarDays; i++)
         {
             int index = i;
             var at = new Vec2((i % 6 - 2.5f) * 72f, 120f - (i / 6) * 66f);
             UiRect cell = UiObjects.Centered(scene, "Day " + (i + 1).ToString(CultureInfo.InvariantCulture), calendar.Transform, at, new Vec2(64f, 56f));
             UiImage face = UiObjects.Image(cell, "tile", ColorF.White);
-            cell.Owner.AddComponent<UiButton>().OnClick = () => daily.Play(daily.DayOf(index));
+            cell.Owner.AddComponent<UiButton>().OnClick = () =>
+            {
+                if (daily.DayOf(index) is DateOnly day)
+                    daily.Play(day);
+            };
             UiText number = UiObjects.Text(UiObjects.Stretched(scene, "Number", cell.Transform), "", 20f, Ink);
             daily.days.Add((face, number));
         }
         UiRect close = UiObjects.Centered(scene, "Close", calendar.Transform, new Vec2(0f, -212f), new Vec2(200f, 64f));
         PauseMenuTemplate.MenuButton(scene, close, "Close", Vec2.Zero, close.SizeDelta, SoftInk, daily.ToggleCalendar);
-        daily.calendar = calendar.Owner;
-        return calendar.Owner;
+        daily.calendar = shade.Owner;
+        return shade.Owner;
     }
 
     static LevelMap.Tile Tile(Scene scene, UiRect grid, int level)

@@ -30,6 +30,21 @@ public partial class ReadmeExampleTests
         Assert.Equal(ExpectedOutput(code), output);
     }
 
+    [Fact]
+    public void The_package_readme_example_compiles_and_prints_what_it_says_and_every_link_is_absolute()
+    {
+        var package = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "PACKAGE.md"));
+        var code = Assert.Single(CodeBlock().Matches(package)).Groups[1].Value;
+
+        Assert.Equal(ExpectedOutput(code), Run(Compile(code)));
+
+        // A package page has no repository around it to resolve a relative link against.
+        foreach (Match link in MarkdownLink().Matches(package))
+        {
+            Assert.StartsWith("https://", link.Groups[1].Value, StringComparison.Ordinal);
+        }
+    }
+
     private static List<string> CodeBlocks()
     {
         var readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
@@ -87,6 +102,9 @@ public partial class ReadmeExampleTests
 
     [GeneratedRegex(@"```csharp\n(.*?)```", RegexOptions.Singleline)]
     private static partial Regex CodeBlock();
+
+    [GeneratedRegex(@"\]\(([^)]*)\)")]
+    private static partial Regex MarkdownLink();
 
     [GeneratedRegex(@"Console\.WriteLine\(.*\);\s*// (.*)$")]
     private static partial Regex PrintedComment();

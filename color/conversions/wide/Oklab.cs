@@ -28,7 +28,27 @@ internal static class Oklab
     public static readonly Matrix3 LmsToSrgb = Primaries.XyzToSrgb * LmsToXyz;
 
     public static (double L, double A, double B) FromLms(double l, double m, double s) =>
-        LmsToLab.Apply(Math.Cbrt(l), Math.Cbrt(m), Math.Cbrt(s));
+        LmsToLab.Apply(Cbrt(l), Cbrt(m), Cbrt(s));
+
+    // The cube root by three Halley steps from a guess that divides the exponent by 3 in the bits: within a few
+    // units in the last place of Math.Cbrt (tested) and about twice as fast, which is most of an sRGB → Oklab.
+    internal static double Cbrt(double a)
+    {
+        var x = Math.Abs(a);
+        if (!(x > 1e-300 && x < 1e300))
+        {
+            return Math.Cbrt(a);
+        }
+
+        var y = BitConverter.Int64BitsToDouble(BitConverter.DoubleToInt64Bits(x) / 3 + 0x2A9F7893782DA1CE);
+        var t = y * y * y;
+        y = y * (t + 2 * x) / (2 * t + x);
+        t = y * y * y;
+        y = y * (t + 2 * x) / (2 * t + x);
+        t = y * y * y;
+        y = y * (t + 2 * x) / (2 * t + x);
+        return Math.CopySign(y, a);
+    }
 
     public static (double L, double M, double S) ToLms(double l, double a, double b)
     {

@@ -164,6 +164,25 @@ public class OklabSpacesTests
         Assert.Equal(red.DistanceTo(blue), new Huewright.ColorSpaces.Comparisons.OklabComparison().Compare(Colors.Rgb(255, 0, 0), Colors.Rgb(0, 0, 255)), 1e-15);
     }
 
+    [Fact]
+    public void The_fast_cube_root_is_within_a_few_units_in_the_last_place_of_the_platforms()
+    {
+        var random = new Random(5);
+        for (var i = 0; i < 200_000; i++)
+        {
+            var x = (random.Next(2) == 0 ? -1 : 1) * Math.Pow(10, random.NextDouble() * 40 - 20);
+            var exact = Math.Cbrt(x);
+            Assert.True(Math.Abs(Huewright.ColorSpaces.Conversions.Wide.Oklab.Cbrt(x) - exact) <= 4 * Math.BitIncrement(Math.Abs(exact)) - 4 * Math.Abs(exact), $"{x}");
+        }
+
+        foreach (var special in new[] { 0.0, -0.0, 1.0, 8.0, -27.0, 1e-310, double.Epsilon, double.MaxValue, double.PositiveInfinity, double.NegativeInfinity })
+        {
+            Assert.Equal(Math.Cbrt(special), Huewright.ColorSpaces.Conversions.Wide.Oklab.Cbrt(special), 1e-15 * Math.Max(1, Math.Abs(Math.Cbrt(special))));
+        }
+
+        Assert.True(double.IsNaN(Huewright.ColorSpaces.Conversions.Wide.Oklab.Cbrt(double.NaN)));
+    }
+
     private sealed class OklabTolerance(double tolerance) : IEqualityComparer<OklabColor>
     {
         public bool Equals(OklabColor x, OklabColor y) =>

@@ -170,6 +170,24 @@ internal sealed class GameProcess : IDisposable
         Thread.Sleep(60);
     }
 
+    /// <summary>The text on the display's clipboard, as another program reads it (xclip).</summary>
+    public string ReadClipboard()
+    {
+        var start = new ProcessStartInfo("xclip") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (display != null)
+            start.Environment["DISPLAY"] = display;
+        foreach (string arg in new[] { "-o", "-selection", "clipboard" })
+            start.ArgumentList.Add(arg);
+        using Process tool = Process.Start(start) ?? throw new InvalidOperationException("xclip did not start");
+        string text = tool.StandardOutput.ReadToEnd();
+        if (!tool.WaitForExit(10_000))
+        {
+            tool.Kill();
+            Assert.Fail("xclip did not finish in 10 s");
+        }
+        return text;
+    }
+
     /// <summary>Puts the pointer over the window, which gives it the keyboard on a display without a window manager.</summary>
     public void PointAtWindow() => MoveTo(WindowWidth / 2f, WindowHeight / 2f);
 
