@@ -96,30 +96,43 @@ internal static class CssParser
     private static bool TryParseHex(ReadOnlySpan<char> digits, out CssColor color)
     {
         color = default;
-        Span<int> values = stackalloc int[8];
-        if (digits.Length is not (3 or 4 or 6 or 8))
+        int r, g, b, alpha;
+        switch (digits.Length)
+        {
+            case 3:
+            case 4:
+                r = HexDigit(digits[0]) * 17;
+                g = HexDigit(digits[1]) * 17;
+                b = HexDigit(digits[2]) * 17;
+                alpha = digits.Length == 4 ? HexDigit(digits[3]) * 17 : 255;
+                break;
+            case 6:
+            case 8:
+                r = HexPair(digits[0], digits[1]);
+                g = HexPair(digits[2], digits[3]);
+                b = HexPair(digits[4], digits[5]);
+                alpha = digits.Length == 8 ? HexPair(digits[6], digits[7]) : 255;
+                break;
+            default:
+                return false;
+        }
+
+        // A bad digit makes its component negative.
+        if ((r | g | b | alpha) < 0)
         {
             return false;
         }
 
-        for (var i = 0; i < digits.Length; i++)
-        {
-            var value = HexDigit(digits[i]);
-            if (value < 0)
-            {
-                return false;
-            }
-
-            values[i] = value;
-        }
-
-        var wide = digits.Length >= 6;
-        var alpha = digits.Length is 4 or 8 ? Byte(values, 3, wide) / 255.0 : 1;
-        color = new CssColor(CssColorSpace.Srgb, Byte(values, 0, wide) / 255.0, Byte(values, 1, wide) / 255.0, Byte(values, 2, wide) / 255.0, alpha);
+        color = new CssColor(CssColorSpace.Srgb, r / 255.0, g / 255.0, b / 255.0, alpha == 255 ? 1 : alpha / 255.0);
         return true;
     }
 
-    private static int Byte(ReadOnlySpan<int> values, int index, bool wide) => wide ? values[index * 2] * 16 + values[index * 2 + 1] : values[index] * 17;
+    private static int HexPair(char high, char low)
+    {
+        var h = HexDigit(high);
+        var l = HexDigit(low);
+        return (h | l) < 0 ? -1 : h * 16 + l;
+    }
 
     private static bool TryParseRgb(ref Cursor arguments, out CssColor color)
     {

@@ -69,6 +69,10 @@ public static class LevelFile
         root["mixes"] = level.mixes == null ? null : ColorList(level.mixes);
         if (level.bottleSet != null)
             root["bottleSet"] = level.bottleSet;
+        if (level.mixing != null)
+            root["mixing"] = level.mixing;
+        else
+            root.Remove("mixing");
         if (level.solution != null)
             root["solution"] = SolutionNode(level.solution);
 
@@ -112,6 +116,14 @@ public static class LevelFile
 
         if (ContentFile.Optional(root, "bottleSet") is JsonElement bottleSet)
             level.bottleSet = ContentFile.Text(bottleSet, file, "bottleSet");
+
+        if (ContentFile.Optional(root, "mixing") is JsonElement mixing)
+        {
+            // Only paint is named: a level without the field averages, as every water level does.
+            if (ContentFile.Text(mixing, file, "mixing") != LevelScriptable.PaintMixing)
+                throw new ContentException(file, "mixing", "expected \"paint\", or no \"mixing\" for the average");
+            level.mixing = LevelScriptable.PaintMixing;
+        }
 
         if (ContentFile.Optional(root, "solution") is JsonElement solution)
             level.solution = ReadSolution(solution, level.listOfWaterLevel.Count, file);

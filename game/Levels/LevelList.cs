@@ -5,11 +5,15 @@ using Huewright.Engine;
 
 /// <summary>
 /// The play order, content/levels.json: { "levels": ["00-unplayed-sample.json", ...] }. Entry 0 is never played
-/// (the stored level starts at 1 and wraps to 1), so the list keeps a real but unplayed level there.
+/// (the stored level starts at 1 and wraps to 1), so the list keeps a real but unplayed level there. The paint
+/// campaign has its own list, content/paint-levels.json, of files in the same folder.
 /// </summary>
 public static class LevelList
 {
     public const string FileName = "levels.json";
+
+    /// <summary>The paint campaign's play order.</summary>
+    public const string PaintFileName = "paint-levels.json";
 
     static readonly JsonSerializerOptions Layout = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -20,26 +24,29 @@ public static class LevelList
     public static List<LevelScriptable> Load(string contentRoot, DebugLog log) => Load(contentRoot, log, out _);
 
     /// <summary>As <see cref="Load(string, DebugLog)"/>; <paramref name="whole"/> tells whether the list read to its end.</summary>
-    public static List<LevelScriptable> Load(string contentRoot, DebugLog log, out bool whole)
+    public static List<LevelScriptable> Load(string contentRoot, DebugLog log, out bool whole) => Load(contentRoot, FileName, log, out whole);
+
+    /// <summary>As <see cref="Load(string, DebugLog, out bool)"/> for the list <paramref name="listFile"/> of the content folder.</summary>
+    public static List<LevelScriptable> Load(string contentRoot, string listFile, DebugLog log, out bool whole)
     {
         whole = false;
         var levels = new List<LevelScriptable>();
         try
         {
-            using JsonDocument document = ContentFile.Open(contentRoot, FileName);
-            JsonElement root = ContentFile.Root(document, FileName);
-            JsonElement entries = ContentFile.Array(ContentFile.Required(root, "levels", FileName, "levels"), FileName, "levels");
+            using JsonDocument document = ContentFile.Open(contentRoot, listFile);
+            JsonElement root = ContentFile.Root(document, listFile);
+            JsonElement entries = ContentFile.Array(ContentFile.Required(root, "levels", listFile, "levels"), listFile, "levels");
             for (int i = 0; i < entries.GetArrayLength(); i++)
             {
                 string field = ContentFile.Indexed("levels", i);
-                string fileName = ContentFile.Text(entries[i], FileName, field);
+                string fileName = ContentFile.Text(entries[i], listFile, field);
                 // Plain names only: authoring mode writes to these files, so they must stay inside levels/.
                 if (fileName.Length == 0 || fileName != Path.GetFileName(fileName) || fileName.StartsWith('.'))
-                    throw new ContentException(FileName, field, "expected the name of a file in levels/");
+                    throw new ContentException(listFile, field, "expected the name of a file in levels/");
                 levels.Add(LevelFile.Load(contentRoot, fileName));
             }
             if (levels.Count < 2)
-                throw new ContentException(FileName, "levels", "needs at least two levels (the first is never played)");
+                throw new ContentException(listFile, "levels", "needs at least two levels (the first is never played)");
             whole = true;
         }
         catch (ContentException e)

@@ -17,8 +17,14 @@ internal static class LevelText
             ("listOfWaterLevel", new JsonArray([.. level.listOfWaterLevel.Select(a => (JsonNode)JsonValue.Create(a.ToString())!)])),
             ("mixes", Colours(level.mixes ?? [])),
         };
+        if (level.tier.Length > 0)
+            fields.Insert(1, ("tier", JsonValue.Create(level.tier)));
+        if (level.note.Length > 0)
+            fields.Insert(level.tier.Length > 0 ? 2 : 1, ("note", JsonValue.Create(level.note)));
         if (level.bottleSet != null)
             fields.Add(("bottleSet", JsonValue.Create(level.bottleSet)));
+        if (level.mixing != null)
+            fields.Add(("mixing", JsonValue.Create(level.mixing)));
 
         var text = new StringBuilder("{\n");
         foreach ((string name, JsonNode? value) in fields)

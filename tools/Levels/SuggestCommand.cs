@@ -6,7 +6,8 @@ namespace Huewright.Levels;
 /// <summary>
 /// Random boards of a given bottle count and par that pass the check with a par solution scoring above 90 %, printed as
 /// level files for a designer to curate. The palette defaults to the colours of the shipped levels; the target mixes two
-/// or three (or --mixes) entries of the board's colours.
+/// or three (or --mixes) entries of the board's colours. With --mixing paint the boards are paint boards, mixed as paint,
+/// from the colours of the shipped paint levels, and new against those.
 /// </summary>
 internal static class SuggestCommand
 {
@@ -25,7 +26,16 @@ internal static class SuggestCommand
         int seed = options.Number("seed", Environment.TickCount & int.MaxValue, 0, int.MaxValue);
         int mixes = options.Number("mixes", 0, 1, 8);
 
-        List<LevelScriptable> shipped = LevelList.Load(options.Content(repoRoot), new DebugLog(TextWriter.Null, null));
+        bool paint = options.Text("mixing") switch
+        {
+            null or "average" => false,
+            LevelScriptable.PaintMixing => true,
+            string other => throw new UsageException($"--mixing takes paint or average, not \"{other}\""),
+        };
+        BoardRules rules = paint ? BoardRules.Paint : BoardRules.Campaign;
+        string content = options.Content(repoRoot);
+        var log = new DebugLog(TextWriter.Null, null);
+        List<LevelScriptable> shipped = LevelList.Load(content, paint ? LevelList.PaintFileName : LevelList.FileName, log, out _);
         List<ColorF> palette = options.Text("palette") is string text ? Palette(text) : ShippedPalette(shipped);
         if (palette.Count < 2)
             throw new UsageException("the palette needs at least two colours");
@@ -38,11 +48,13 @@ internal static class SuggestCommand
         {
             LevelScriptable level = RandomBoard(random, palette, bottles, mixes == 0 ? random.Next(2, 4) : mixes);
             level.bottleSet = bottleSet;
+            if (paint)
+                level.mixing = LevelScriptable.PaintMixing;
             if (LevelChecker.BoardKey(level) is not string key || boards.Contains(key))
                 continue;
             SolverResult result = LevelSolver.Solve(level, pours);
             // Shipped levels are solved comfortably, not at the edge of the threshold.
-            if (result.Par != par || result.PassingAtStart != null || result.Solution is not LevelSolution solution || SimilarityOf(level, solution) <= ComfortablePass)
+            if (result.Par != par || result.PassingAtStart != null || result.Solution is not LevelSolution solution || SimilarityOf(level, solution, rules) <= ComfortablePass)
                 continue;
             level.solution = result.Solution;
             if (!LevelChecker.Check(level, pours).Passed)
@@ -85,12 +97,12 @@ internal static class SuggestCommand
 
     const double ComfortablePass = 0.9;
 
-    static double SimilarityOf(LevelScriptable level, LevelSolution solution)
+    static double SimilarityOf(LevelScriptable level, LevelSolution solution, BoardRules rules)
     {
-        Board board = Board.FromLevel(level);
+        Board board = Board.FromLevel(level, rules);
         foreach (LevelSolution.Pour pour in solution.pours)
             board = board.Pour(pour.from, pour.to);
-        return ColorDiffCalculator.Score(board.Target, PoorMansColorMixer.Average(board.EntriesOf(solution.check)));
+        return BoardRules.Similarity(board.Target, rules.Mix(board.EntriesOf(solution.check)));
     }
 
     static List<ColorF> Palette(string text)

@@ -46,7 +46,7 @@ public sealed class Board
 
     /// <summary>
     /// The starting board of a level, as the board set-up builds it: every bottle with water holds its own colour once,
-    /// and the target is the mix of the level's mix colours by <paramref name="rules"/> (the campaign's by default).
+    /// and the target is the mix of the level's mix colours by <paramref name="rules"/> (by default the level's own).
     /// </summary>
     public static Board FromLevel(LevelScriptable level, BoardRules? rules = null)
     {
@@ -61,7 +61,7 @@ public sealed class Board
             eWaterAmount amount = level.listOfWaterLevel[i];
             water.Add((amount, amount == eWaterAmount.empty ? [] : [level.colors[i]]));
         }
-        return FromWater((rules ?? BoardRules.Campaign).Mix(mixes), water);
+        return FromWater((rules ?? BoardRules.For(level)).Mix(mixes), water);
     }
 
     /// <summary>A board from bottles as they stand: each one's water and its list of colour entries (ignored when empty).</summary>

@@ -25,6 +25,12 @@ public sealed class BoardRules
         GameManager.IsMatch,
         similarity => GameData.StarsFor(GameManager.ShownPercent(similarity)));
 
+    /// <summary>The paint campaign's: the entries mixed as paint; passing and stars as the water campaign's.</summary>
+    public static BoardRules Paint { get; } = new(PaintMixer.Mix, Campaign.passes, Campaign.stars);
+
+    /// <summary>The rules a level names: paint for a paint level, the water campaign's otherwise.</summary>
+    public static BoardRules For(LevelScriptable level) => level.IsPaint ? Paint : Campaign;
+
     /// <summary>The most stars <see cref="Stars"/> gives.</summary>
     public const int MostStars = 3;
 

@@ -8,14 +8,14 @@ using Huewright.Engine;
 public static class LevelChecker
 {
     /// <summary>
-    /// Checks every level of a list, in order, with the tests across the list: no duplicate board and, held to
+    /// Checks every level of a list, in order, each by <paramref name="rules"/> or, when none are given, by its own; with
+    /// the tests across the list: no duplicate board and, held to
     /// <paramref name="bars"/> when given, every played target (entries 1 and on) far enough from every other and no
     /// level after the first tier whose every first pour passes.
     /// </summary>
     public static List<LevelCheck> CheckAll(IReadOnlyList<LevelScriptable> levels, int maxPours = LevelSolver.DefaultPours,
         BoardRules? rules = null, DepthBars? bars = null)
     {
-        rules ??= BoardRules.Campaign;
         var checks = new List<LevelCheck>();
         var boards = new Dictionary<string, LevelScriptable>();
         foreach (LevelScriptable level in levels)
@@ -59,12 +59,12 @@ public static class LevelChecker
     }
 
     /// <summary>
-    /// One level's figures and problems by <paramref name="rules"/> (the campaign's by default); with
+    /// One level's figures and problems by <paramref name="rules"/> (by default the level's own); with
     /// <paramref name="bars"/>, also the depth bars a single level must clear.
     /// </summary>
     public static LevelCheck Check(LevelScriptable level, int maxPours = LevelSolver.DefaultPours, BoardRules? rules = null, DepthBars? bars = null)
     {
-        rules ??= BoardRules.Campaign;
+        rules ??= BoardRules.For(level);
         if (level.loadError != null)
             return new LevelCheck(level, null, [level.loadError.LogLine], [], []);
 
@@ -160,7 +160,8 @@ public static class LevelChecker
         IEnumerable<string> bottles = level.listOfWaterLevel
             .Select((amount, i) => amount == eWaterAmount.empty ? "empty" : amount + " " + ContentColor.Write(level.colors[i]).ToJsonString())
             .Order(StringComparer.Ordinal);
-        return ContentColor.Write(PoorMansColorMixer.Average(level.mixes)).ToJsonString() + " | " + string.Join(" | ", bottles);
+        // A paint board and a water board with the same bottles are different levels: their targets mix differently.
+        return (level.IsPaint ? "paint " : "") + ContentColor.Write(BoardRules.For(level).Mix(level.mixes)).ToJsonString() + " | " + string.Join(" | ", bottles);
     }
 }
 

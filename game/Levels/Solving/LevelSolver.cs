@@ -14,7 +14,7 @@ public static class LevelSolver
     public const int MaxSearchPours = 10;
 
     public static SolverResult Solve(LevelScriptable level, int maxPours = DefaultPours, BoardRules? rules = null) =>
-        Solve(Board.FromLevel(level, rules), maxPours, rules);
+        Solve(Board.FromLevel(level, rules), maxPours, rules ?? BoardRules.For(level));
 
     /// <summary>
     /// Par, a par solution, the best reachable score and the first-pour figures of <paramref name="board"/>, mixing and

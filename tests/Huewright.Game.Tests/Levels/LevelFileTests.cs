@@ -37,6 +37,48 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal("levels/sample.json", level.file);
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(""" "mixing": "paint", """, "paint")]
+    public void AMixingOfPaintMakesAPaintLevelAndNoneTheAverage(string field, string? mixing)
+    {
+        content.Write("levels/sample.json", $$"""{ "colors": ["#002185"], "listOfWaterLevel": ["full"], {{field}} "mixes": ["#002185"] }""");
+
+        LevelScriptable level = LevelFile.Load(content.Root, "sample.json");
+
+        Assert.Null(level.loadError);
+        Assert.Equal(mixing, level.mixing);
+        Assert.Equal(mixing != null, BoardRules.For(level) == BoardRules.Paint);
+    }
+
+    [Theory]
+    [InlineData("\"light\"")]
+    [InlineData("\"Paint\"")]
+    [InlineData("1")]
+    public void AnyOtherMixingIsBadContentNamingTheField(string value)
+    {
+        content.Write("levels/sample.json", $$"""{ "colors": ["#002185"], "listOfWaterLevel": ["full"], "mixing": {{value}}, "mixes": ["#002185"] }""");
+
+        LevelScriptable level = LevelFile.Load(content.Root, "sample.json");
+
+        Assert.Contains("field \"mixing\"", level.loadError!.LogLine);
+    }
+
+    [Fact]
+    public void BlueAndYellowMakeGreenOnAPaintBoardAndGreyOnAWaterOne()
+    {
+        var level = new LevelScriptable { colors = [Hex("#002185"), Hex("#FCD200")], listOfWaterLevel = [eWaterAmount.full, eWaterAmount.half], mixes = [Hex("#002185"), Hex("#FCD200")] };
+        ColorF water = Board.FromLevel(level).Target;
+        level.mixing = LevelScriptable.PaintMixing;
+        ColorF paint = Board.FromLevel(level).Target;
+
+        Assert.InRange(Targets.Munsell(paint).Family, Huewright.ColorSpaces.HueBase.GY, Huewright.ColorSpaces.HueBase.G);
+        Assert.NotEqual(Huewright.ColorSpaces.HueBase.G, Targets.Munsell(water).Family);
+        Assert.NotEqual(LevelChecker.BoardKey(level), LevelChecker.BoardKey(new LevelScriptable { colors = level.colors, listOfWaterLevel = level.listOfWaterLevel, mixes = level.mixes }));
+    }
+
+    static ColorF Hex(string code) => ContentColor.FromHex(code)!.Value;
+
     [Fact]
     public void AuthoringModeWritesTheHandBuiltBoardBackInTheFilesOwnLayout()
     {

@@ -25,6 +25,18 @@ public class CheckCommandTests
         Assert.DoesNotContain("FAIL", output);
     }
 
+    [Fact]
+    public void The_paint_list_is_checked_by_the_paint_rules_and_held_to_its_depth_bars()
+    {
+        var output = new StringWriter();
+        int exit = CheckCommand.Run(output, Options.Parse(["--content", GameContent.DefaultRoot, "--list", LevelList.PaintFileName]), () => throw new InvalidOperationException("the content folder is given"));
+
+        Assert.True(exit == 0, output.ToString());
+        Assert.StartsWith(LevelList.PaintFileName + ":", output.ToString());
+        Assert.Contains("tier \"Three pigments\"", output.ToString());
+        Assert.DoesNotContain("note the list", output.ToString());
+    }
+
     [Theory]
     [InlineData("unsolvable", "01-green-from-red-and-blue.json", "unsolvable: no bottle passes within 6 pours")]
     [InlineData("solved-at-start", "01-already-there.json", "solved before a pour: bottle 1 already passes")]
