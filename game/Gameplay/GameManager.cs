@@ -221,6 +221,7 @@ public partial class GameManager : Script
         MBottle bottle = hitObject.GetComponent<MBottle>()!;
         if (bottle.waterLevel == eWaterAmount.empty)
             return;
+        ClearReason();
 
         if (currentClickBottle != null && currentClickBottle != bottle)
             currentClickBottle.MoveToDefault();
@@ -371,6 +372,7 @@ public partial class GameManager : Script
             helpAction = "SwipeHelp";
             helpHand2.Hide();
         }
+        ClearReason();
         isFilling = true;
         pours++;
         pouredColors.Add(currentClickBottle!.myColor);
@@ -381,6 +383,8 @@ public partial class GameManager : Script
 
     void Lift(MBottle bottle)
     {
+        // A miss's reason stays until the player's next move.
+        ClearReason();
         currentClickBottle = bottle;
         if (helpHand1.IsShown)
         {

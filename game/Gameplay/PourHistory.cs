@@ -56,6 +56,7 @@ public sealed class PourHistory : Script
     {
         if (!CanUndo)
             return false;
+        manager.ClearReason();
         if (manager.currentClickBottle != null)
             manager.currentClickBottle.MoveToDefaultPos();
         (Snapshot from, Snapshot to) = pours.Pop();
