@@ -23,11 +23,11 @@ public sealed class DesktopHost
     public void Run(Func<World, string> setUp)
     {
         ArgumentNullException.ThrowIfNull(setUp);
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var dataFolder = DataFolder.Resolve();
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
+        string dataFolder = DataFolder.Resolve();
         // A folder that cannot be made (a file in its place, a parent the player may not write) costs the saves, not the game.
-        bool saving = DataFolder.TryMake(dataFolder, out var why);
-        using var folderLock = saving ? DataFolderLock.TryTake(dataFolder) : null;
+        bool saving = DataFolder.TryMake(dataFolder, out string? why);
+        using DataFolderLock? folderLock = saving ? DataFolderLock.TryTake(dataFolder) : null;
         if (saving && folderLock is null)
         {
             // Two games on one folder would set each other's progress back.
@@ -36,11 +36,11 @@ public sealed class DesktopHost
             return;
         }
 
-        var services = saving
+        WorldServices services = saving
             ? WorldServices.FileBacked(dataFolder, () => DateTimeOffset.UtcNow, Verbose)
             : WorldServices.Unsaved(dataFolder, why, Verbose);
-        var log = services.Log!;
-        var audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
+        DebugLog log = services.Log!;
+        IAudioBackend audio = DesktopAudio.Create(Path.Combine(content, "sounds"), log);
 
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);

@@ -15,10 +15,16 @@ internal sealed class FramePacer(TimeSpan step, int maxStepsAtOnce)
     public int StepsFor(TimeSpan elapsed)
     {
         if (elapsed > TimeSpan.Zero)
+        {
             _owed += elapsed;
-        var most = step * maxStepsAtOnce;
+        }
+
+        TimeSpan most = step * maxStepsAtOnce;
         if (_owed > most)
+        {
             _owed = most;
+        }
+
         int steps = (int)(_owed.Ticks / step.Ticks);
         _owed -= step * steps;
         return steps;

@@ -94,7 +94,10 @@ internal class HuewrightGame : Game
         PlaceWindow();
         // Ticks in the background only check whether the window is back.
         if (QuietWhenIdle)
+        {
             InactiveSleepTime = TimeSpan.FromMilliseconds(50);
+        }
+
         _lastWheel = Mouse.GetState().ScrollWheelValue;
         SyncScreen();
         _world.LoadScene(_firstScene);
@@ -139,12 +142,18 @@ internal class HuewrightGame : Game
         int steps = QuietWhenIdle ? _pacer.StepsFor(gameTime.ElapsedGameTime) : 1;
         if (steps > 0)
         {
-            var input = TakeInput();
+            InputFrame input = TakeInput();
             // A click or a key meant for the screen the player sees never reaches a scene not drawn yet.
             if (_world.ActiveScene != _drawnScene)
+            {
                 input = WithoutEvents(input);
+            }
+
             for (int i = 0; i < steps; i++)
+            {
                 _world.Step(_pacer.Step.TotalSeconds, i == 0 ? input : WithoutEvents(input));
+            }
+
             _stepsSinceDraw += steps;
             _haptics?.Update();
             ApplyWindowRequests();
@@ -160,16 +169,25 @@ internal class HuewrightGame : Game
     /// <summary>The window's input since the last frame, with the host's own keys acted on.</summary>
     private InputFrame TakeInput()
     {
-        var pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
-        var pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
-        var wheel = TakeWheelNotches();
-        var typed = _input.TakeTyped();
+        PointerFrame pointer = _input.Pointer.TakeFrame(_world.Screen.Height);
+        KeySet pressed = _input.Keys.TakePressed().Union(_gamepad.Read(GamePad.GetState(PlayerIndex.One)));
+        float wheel = TakeWheelNotches();
+        string? typed = _input.TakeTyped();
         if (QuietWhenIdle && IsAway())
+        {
             return default;
+        }
+
         if (pressed.Contains(Key.F11) ^ _input.TakeFullScreenToggle())
+        {
             ToggleFullScreen();
+        }
+
         if (pressed.Contains(Key.F12))
+        {
             _screenshotWanted = true;
+        }
+
         return new InputFrame
         {
             PointerDown = pointer.IsDown,
@@ -198,7 +216,9 @@ internal class HuewrightGame : Game
     {
         base.EndDraw();
         if (QuietWhenIdle)
+        {
             SleepToNextStep();
+        }
     }
 
     /// <summary>
@@ -207,9 +227,11 @@ internal class HuewrightGame : Game
     /// </summary>
     private void SleepToNextStep()
     {
-        var left = _pacer.UntilNextStep - Stopwatch.GetElapsedTime(_tickStart);
+        TimeSpan left = _pacer.UntilNextStep - Stopwatch.GetElapsedTime(_tickStart);
         if (left > TimeSpan.Zero)
+        {
             Thread.Sleep((int)Math.Ceiling(left.TotalMilliseconds));
+        }
     }
 
     /// <summary>
@@ -238,7 +260,10 @@ internal class HuewrightGame : Game
     private void ComeBack()
     {
         if (!_away)
+        {
             return;
+        }
+
         _away = false;
         _world.Log.Detail("Window in front again: the game goes on");
     }
@@ -246,8 +271,8 @@ internal class HuewrightGame : Game
     /// <summary>Whether this frame would draw other pixels than the last one drawn, or the window lost its pixels.</summary>
     private bool FrameChanged()
     {
-        var exposed = _input.TakeExposed();
-        var frame = _signature.Of(_world);
+        bool exposed = _input.TakeExposed();
+        ulong frame = _signature.Of(_world);
         var size = new Point(_world.Screen.Width, _world.Screen.Height);
         if (size != _drawnSize)
         {
@@ -257,14 +282,24 @@ internal class HuewrightGame : Game
             _framesAfterResize = FramesDrawnAfterResize;
         }
         if (frame != _drawnFrame || _world.ActiveScene != _drawnScene)
+        {
             _framesAfterChange = FramesDrawnAfterChange;
+        }
+
         bool decorationDue = _signature.Decoration != _drawnDecoration && _stepsSinceDraw >= StepsPerDecorationFrame;
         if (_framesAfterResize > 0)
+        {
             _framesAfterResize--;
+        }
         else if (_framesAfterChange > 0)
+        {
             _framesAfterChange--;
+        }
         else if (!exposed && !_screenshotWanted && !decorationDue)
+        {
             return false;
+        }
+
         _drawnFrame = frame;
         _drawnDecoration = _signature.Decoration;
         _stepsSinceDraw = 0;
@@ -274,10 +309,13 @@ internal class HuewrightGame : Game
     protected override void Draw(GameTime gameTime)
     {
         SyncScreen();
-        var camera = _world.MainCamera;
+        Camera2D? camera = _world.MainCamera;
         GraphicsDevice.Clear(camera is null ? Color.Black : Colors.Opaque(camera.Background));
         if (camera is not null)
+        {
             _worldSprites!.Draw(_world, camera, _batch!);
+        }
+
         _ui!.Draw(_world, _batch!);
         _batch!.End();
         _drawnScene = _world.ActiveScene;
@@ -299,7 +337,7 @@ internal class HuewrightGame : Game
 
     private Fonts? LoadFonts()
     {
-        var folder = Path.Combine(_contentFolder, "fonts");
+        string folder = Path.Combine(_contentFolder, "fonts");
         try
         {
             return new Fonts(folder);
@@ -314,21 +352,30 @@ internal class HuewrightGame : Game
     /// <summary>The world's screen is the back buffer; pointer events come in window units.</summary>
     private void SyncScreen()
     {
-        var parameters = GraphicsDevice.PresentationParameters;
+        PresentationParameters parameters = GraphicsDevice.PresentationParameters;
         int width = Math.Max(1, parameters.BackBufferWidth), height = Math.Max(1, parameters.BackBufferHeight);
         if (width != _world.Screen.Width || height != _world.Screen.Height)
+        {
             _world.Screen.Resize(width, height);
-        var window = Window.ClientBounds;
+        }
+
+        Rectangle window = Window.ClientBounds;
         _input.SetSizes(window.Width, window.Height, width, height);
     }
 
     private void FollowWindowSize()
     {
-        var window = Window.ClientBounds;
+        Rectangle window = Window.ClientBounds;
         if (window.Width <= 0 || window.Height <= 0 || _graphics.IsFullScreen)
+        {
             return;
+        }
+
         if (window.Width == _graphics.PreferredBackBufferWidth && window.Height == _graphics.PreferredBackBufferHeight)
+        {
             return;
+        }
+
         _graphics.PreferredBackBufferWidth = window.Width;
         _graphics.PreferredBackBufferHeight = window.Height;
         _graphics.ApplyChanges();
@@ -349,7 +396,7 @@ internal class HuewrightGame : Game
     {
         try
         {
-            var parameters = GraphicsDevice.PresentationParameters;
+            PresentationParameters parameters = GraphicsDevice.PresentationParameters;
             int width = parameters.BackBufferWidth, height = parameters.BackBufferHeight;
             var pixels = new Color[width * height];
             // Software GL can hand back a half-filled buffer on the first read of a run; the second is whole.
@@ -358,11 +405,14 @@ internal class HuewrightGame : Game
             using var texture = new Texture2D(GraphicsDevice, width, height);
             texture.SetData(pixels);
             Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, $"huewright-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            string path = Path.Combine(folder, $"huewright-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
             // Written aside and renamed, so no one ever opens a half-written picture.
-            var part = path + ".part";
-            using (var file = File.Create(part))
+            string part = path + ".part";
+            using (FileStream file = File.Create(part))
+            {
                 texture.SaveAsPng(file, width, height);
+            }
+
             File.Move(part, path);
             _world.Log.Log($"Screenshot saved to {path}");
         }
@@ -385,9 +435,14 @@ internal class HuewrightGame : Game
     private void ApplyWindowRequests()
     {
         if (_appWindow.TakeFullScreenChange() is not null)
+        {
             ToggleFullScreen();
+        }
+
         if (_appWindow.QuitWanted)
+        {
             Exit();
+        }
     }
 
     private void ToggleFullScreen()
@@ -403,7 +458,7 @@ internal class HuewrightGame : Game
         else
         {
             _windowed = WindowedPlace();
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            DisplayMode display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.IsFullScreen = true;
             _graphics.PreferredBackBufferWidth = display.Width;
             _graphics.PreferredBackBufferHeight = display.Height;
@@ -416,31 +471,38 @@ internal class HuewrightGame : Game
     /// <summary>The remembered place when it is still on a display, else the portrait shape fitted to the display; a minimum size and the icon.</summary>
     private void PlaceWindow()
     {
-        var displays = SdlWindow.Displays();
+        IReadOnlyList<DisplayArea> displays = SdlWindow.Displays();
         if (displays.Count == 0)
+        {
             return;
-        var display = displays[Math.Min(SdlWindow.DisplayOf(Window.Handle), displays.Count - 1)];
+        }
+
+        DisplayArea display = displays[Math.Min(SdlWindow.DisplayOf(Window.Handle), displays.Count - 1)];
         SdlWindow.SetMinimumSize(Window.Handle, WindowPlacement.MinimumFor(display));
         SetIcon();
         if (WindowMemory is null)
+        {
             return;
+        }
 
-        var saved = WindowMemory.Load();
+        (Rectangle Windowed, bool FullScreen)? saved = WindowMemory.Load();
         _windowed = (saved is { } last ? WindowPlacement.Restore(last.Windowed, displays) : null) ?? WindowPlacement.Fit(display);
         _graphics.PreferredBackBufferWidth = _windowed.Width;
         _graphics.PreferredBackBufferHeight = _windowed.Height;
         _graphics.ApplyChanges();
         Window.Position = _windowed.Location;
         if (saved is { FullScreen: true })
+        {
             ToggleFullScreen();
+        }
     }
 
     private void SetIcon()
     {
-        var path = Path.Combine(_contentFolder, "sprites", "icon.png");
+        string path = Path.Combine(_contentFolder, "sprites", "icon.png");
         try
         {
-            using var file = File.OpenRead(path);
+            using FileStream file = File.OpenRead(path);
             var image = StbImageSharp.ImageResult.FromStream(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             SdlWindow.SetIcon(Window.Handle, image.Width, image.Height, image.Data);
         }

@@ -37,7 +37,7 @@ public class ModernColourBenchmarks
     public OklabColor SrgbToOklab()
     {
         OklabColor last = default;
-        foreach (var c in _rgb)
+        foreach (RgbColor c in _rgb)
         {
             last = OklabColor.FromRgb(c);
         }
@@ -49,7 +49,7 @@ public class ModernColourBenchmarks
     public RgbColor OklabToSrgb()
     {
         RgbColor last = default;
-        foreach (var c in _outOfGamut)
+        foreach (OklchColor c in _outOfGamut)
         {
             last = new OklabColor(c.L, 0.05, -0.05).ToRgb();
         }
@@ -61,7 +61,7 @@ public class ModernColourBenchmarks
     public RgbColor GamutMapToSrgb()
     {
         RgbColor last = default;
-        foreach (var c in _outOfGamut)
+        foreach (OklchColor c in _outOfGamut)
         {
             last = GamutMapping.ToSrgb(c);
         }
@@ -73,7 +73,7 @@ public class ModernColourBenchmarks
     public CssColor CssGamutMapToSrgb()
     {
         CssColor last = default;
-        foreach (var c in _css)
+        foreach (CssColor c in _css)
         {
             last = (c with { C1 = c.C1 + 0.3 }).ToGamut();
         }
@@ -85,7 +85,7 @@ public class ModernColourBenchmarks
     public CssColor ParseHex()
     {
         CssColor last = default;
-        foreach (var text in _hex)
+        foreach (string text in _hex)
         {
             CssColor.TryParse(text, out last);
         }
@@ -97,7 +97,7 @@ public class ModernColourBenchmarks
     public CssColor ParseOklch()
     {
         CssColor last = default;
-        foreach (var text in _oklch)
+        foreach (string text in _oklch)
         {
             CssColor.TryParse(text, out last);
         }
@@ -108,8 +108,8 @@ public class ModernColourBenchmarks
     [Benchmark(OperationsPerInvoke = N)]
     public string WriteOklch()
     {
-        var last = "";
-        foreach (var c in _css)
+        string last = "";
+        foreach (CssColor c in _css)
         {
             last = c.ToString();
         }
@@ -120,8 +120,8 @@ public class ModernColourBenchmarks
     [Benchmark(OperationsPerInvoke = N)]
     public double WcagAndApca()
     {
-        var sum = 0.0;
-        for (var i = 1; i < _rgb.Length; i++)
+        double sum = 0.0;
+        for (int i = 1; i < _rgb.Length; i++)
         {
             sum += WcagContrast.Ratio(_rgb[i], _rgb[i - 1]) + ApcaContrast.Lc(_rgb[i], _rgb[i - 1]);
         }

@@ -32,7 +32,7 @@ public class ValueBenchmarks
     public double RgbColorToLab()
     {
         double sum = 0;
-        foreach (var c in _rgb)
+        foreach (RgbColor c in _rgb)
         {
             sum += c.ToLab().L;
         }
@@ -44,7 +44,7 @@ public class ValueBenchmarks
     public double LabColorToRgb()
     {
         double sum = 0;
-        foreach (var c in _lab)
+        foreach (LabColor c in _lab)
         {
             sum += c.ToRgb().G;
         }
@@ -56,7 +56,7 @@ public class ValueBenchmarks
     public double RgbColorToHsl()
     {
         double sum = 0;
-        foreach (var c in _rgb)
+        foreach (RgbColor c in _rgb)
         {
             sum += c.ToHsl().H;
         }
@@ -68,7 +68,7 @@ public class ValueBenchmarks
     public double HslColorToRgb()
     {
         double sum = 0;
-        foreach (var c in _hsl)
+        foreach (HslColor c in _hsl)
         {
             sum += c.ToRgb().G;
         }
@@ -80,7 +80,7 @@ public class ValueBenchmarks
     public double HsvColorToRgb()
     {
         double sum = 0;
-        foreach (var c in _hsv)
+        foreach (HsvColor c in _hsv)
         {
             sum += c.ToRgb().G;
         }
@@ -91,8 +91,8 @@ public class ValueBenchmarks
     [Benchmark(OperationsPerInvoke = N)]
     public int Rgb24ToLabAndBack()
     {
-        var sum = 0;
-        foreach (var c in _bytes)
+        int sum = 0;
+        foreach (Rgb24 c in _bytes)
         {
             sum += c.ToLab().ToRgb24().G;
         }

@@ -19,7 +19,7 @@ public static class CmykConverter
         var cmy = new Cmy();
         cmy.Initialize(color);
 
-        var k = Math.Min(1, Math.Min(cmy.C, Math.Min(cmy.M, cmy.Y)));
+        double k = Math.Min(1, Math.Min(cmy.C, Math.Min(cmy.M, cmy.Y)));
         item.K = k;
 
         if (k.BasicallyEqualTo(1))

@@ -18,13 +18,13 @@ internal static class CssParser
             return TryParseHex(text[1..], out color);
         }
 
-        var nameLength = 0;
+        int nameLength = 0;
         while (nameLength < text.Length && (char.IsAsciiLetter(text[nameLength]) || text[nameLength] == '-'))
         {
             nameLength++;
         }
 
-        var name = text[..nameLength];
+        ReadOnlySpan<char> name = text[..nameLength];
         if (nameLength == text.Length)
         {
             return TryParseName(name, out color);
@@ -88,7 +88,7 @@ internal static class CssParser
             return true;
         }
 
-        var rgb = NamedColors.Find(name);
+        int rgb = NamedColors.Find(name);
         color = rgb < 0 ? default : new CssColor(CssColorSpace.Srgb, (rgb >> 16) / 255.0, ((rgb >> 8) & 0xFF) / 255.0, (rgb & 0xFF) / 255.0);
         return rgb >= 0;
     }
@@ -129,15 +129,15 @@ internal static class CssParser
 
     private static int HexPair(char high, char low)
     {
-        var h = HexDigit(high);
-        var l = HexDigit(low);
+        int h = HexDigit(high);
+        int l = HexDigit(low);
         return (h | l) < 0 ? -1 : h * 16 + l;
     }
 
     private static bool TryParseRgb(ref Cursor arguments, out CssColor color)
     {
         color = default;
-        if (!arguments.TryRead(out var first))
+        if (!arguments.TryRead(out Token first))
         {
             return false;
         }
@@ -146,9 +146,9 @@ internal static class CssParser
         {
             // Legacy: three numbers or three percentages, commas, no none.
             if (first.Kind is not (TokenKind.Number or TokenKind.Percentage)
-                || !arguments.TryRead(out var second) || second.Kind != first.Kind || !arguments.TrySkip(',')
-                || !arguments.TryRead(out var third) || third.Kind != first.Kind
-                || !TryLegacyAlpha(ref arguments, out var legacyAlpha))
+                || !arguments.TryRead(out Token second) || second.Kind != first.Kind || !arguments.TrySkip(',')
+                || !arguments.TryRead(out Token third) || third.Kind != first.Kind
+                || !TryLegacyAlpha(ref arguments, out double legacyAlpha))
             {
                 return false;
             }
@@ -157,7 +157,7 @@ internal static class CssParser
             return true;
         }
 
-        if (!arguments.TryRead(out var g) || !arguments.TryRead(out var b) || !TryModernAlpha(ref arguments, out var alpha)
+        if (!arguments.TryRead(out Token g) || !arguments.TryRead(out Token b) || !TryModernAlpha(ref arguments, out double alpha)
             || !IsNumberPercentOrNone(first) || !IsNumberPercentOrNone(g) || !IsNumberPercentOrNone(b))
         {
             return false;
@@ -170,7 +170,7 @@ internal static class CssParser
     private static bool TryParseHsl(ref Cursor arguments, out CssColor color)
     {
         color = default;
-        if (!arguments.TryRead(out var hue))
+        if (!arguments.TryRead(out Token hue))
         {
             return false;
         }
@@ -179,9 +179,9 @@ internal static class CssParser
         {
             // Legacy: a hue, then two percentages, commas, no none.
             if (hue.Kind is not (TokenKind.Number or TokenKind.Angle)
-                || !arguments.TryRead(out var legacyS) || legacyS.Kind != TokenKind.Percentage || !arguments.TrySkip(',')
-                || !arguments.TryRead(out var legacyL) || legacyL.Kind != TokenKind.Percentage
-                || !TryLegacyAlpha(ref arguments, out var legacyAlpha))
+                || !arguments.TryRead(out Token legacyS) || legacyS.Kind != TokenKind.Percentage || !arguments.TrySkip(',')
+                || !arguments.TryRead(out Token legacyL) || legacyL.Kind != TokenKind.Percentage
+                || !TryLegacyAlpha(ref arguments, out double legacyAlpha))
             {
                 return false;
             }
@@ -190,7 +190,7 @@ internal static class CssParser
             return true;
         }
 
-        if (!arguments.TryRead(out var s) || !arguments.TryRead(out var l) || !TryModernAlpha(ref arguments, out var alpha)
+        if (!arguments.TryRead(out Token s) || !arguments.TryRead(out Token l) || !TryModernAlpha(ref arguments, out double alpha)
             || !IsHue(hue) || !IsNumberPercentOrNone(s) || !IsNumberPercentOrNone(l))
         {
             return false;
@@ -204,13 +204,13 @@ internal static class CssParser
     private static bool TryParseModern(ref Cursor arguments, CssColorSpace space, out CssColor color)
     {
         color = default;
-        if (!arguments.TryRead(out var first) || !arguments.TryRead(out var second) || !arguments.TryRead(out var third)
-            || !TryModernAlpha(ref arguments, out var alpha))
+        if (!arguments.TryRead(out Token first) || !arguments.TryRead(out Token second) || !arguments.TryRead(out Token third)
+            || !TryModernAlpha(ref arguments, out double alpha))
         {
             return false;
         }
 
-        var polar = space is CssColorSpace.Lch or CssColorSpace.Oklch or CssColorSpace.Hwb;
+        bool polar = space is CssColorSpace.Lch or CssColorSpace.Oklch or CssColorSpace.Hwb;
         if (space == CssColorSpace.Hwb ? !IsHue(first) || !IsNumberPercentOrNone(second) || !IsNumberPercentOrNone(third)
             : !IsNumberPercentOrNone(first) || !IsNumberPercentOrNone(second) || (polar ? !IsHue(third) : !IsNumberPercentOrNone(third)))
         {
@@ -245,7 +245,7 @@ internal static class CssParser
     private static bool TryParseColorFunction(ref Cursor arguments, out CssColor color)
     {
         color = default;
-        if (!arguments.TryReadIdentifier(out var name))
+        if (!arguments.TryReadIdentifier(out ReadOnlySpan<char> name))
         {
             return false;
         }
@@ -288,8 +288,8 @@ internal static class CssParser
             return false;
         }
 
-        if (!arguments.TryRead(out var first) || !arguments.TryRead(out var second) || !arguments.TryRead(out var third)
-            || !TryModernAlpha(ref arguments, out var alpha)
+        if (!arguments.TryRead(out Token first) || !arguments.TryRead(out Token second) || !arguments.TryRead(out Token third)
+            || !TryModernAlpha(ref arguments, out double alpha)
             || !IsNumberPercentOrNone(first) || !IsNumberPercentOrNone(second) || !IsNumberPercentOrNone(third))
         {
             return false;
@@ -304,7 +304,7 @@ internal static class CssParser
         alpha = 1;
         if (arguments.TrySkip('/'))
         {
-            if (!arguments.TryRead(out var token) || !IsNumberPercentOrNone(token))
+            if (!arguments.TryRead(out Token token) || !IsNumberPercentOrNone(token))
             {
                 return false;
             }
@@ -320,7 +320,7 @@ internal static class CssParser
         alpha = 1;
         if (arguments.TrySkip(','))
         {
-            if (!arguments.TryRead(out var token) || token.Kind is not (TokenKind.Number or TokenKind.Percentage))
+            if (!arguments.TryRead(out Token token) || token.Kind is not (TokenKind.Number or TokenKind.Percentage))
             {
                 return false;
             }
@@ -363,8 +363,8 @@ internal static class CssParser
 
     private static ReadOnlySpan<char> TrimWhitespace(ReadOnlySpan<char> text)
     {
-        var start = 0;
-        var end = text.Length;
+        int start = 0;
+        int end = text.Length;
         while (start < end && IsWhitespace(text[start]))
         {
             start++;
@@ -422,7 +422,7 @@ internal static class CssParser
         public bool TryReadIdentifier(out ReadOnlySpan<char> identifier)
         {
             SkipWhitespace();
-            var start = _position;
+            int start = _position;
             while (_position < _text.Length && (char.IsAsciiLetterOrDigit(_text[_position]) || _text[_position] == '-'))
             {
                 _position++;
@@ -436,11 +436,11 @@ internal static class CssParser
         {
             token = default;
             SkipWhitespace();
-            var rest = _text[_position..];
-            var length = CssNumber.Scan(rest);
+            ReadOnlySpan<char> rest = _text[_position..];
+            int length = CssNumber.Scan(rest);
             if (length == 0)
             {
-                if (!TryReadIdentifier(out var word) || !Is(word, "none"))
+                if (!TryReadIdentifier(out ReadOnlySpan<char> word) || !Is(word, "none"))
                 {
                     return false;
                 }
@@ -449,7 +449,7 @@ internal static class CssParser
                 return true;
             }
 
-            if (!CssNumber.TryValue(rest[..length], out var value))
+            if (!CssNumber.TryValue(rest[..length], out double value))
             {
                 return false;
             }
@@ -462,13 +462,13 @@ internal static class CssParser
                 return true;
             }
 
-            var unitStart = _position;
+            int unitStart = _position;
             while (_position < _text.Length && (char.IsAsciiLetterOrDigit(_text[_position]) || _text[_position] == '-'))
             {
                 _position++;
             }
 
-            var unit = _text[unitStart.._position];
+            ReadOnlySpan<char> unit = _text[unitStart.._position];
             if (unit.IsEmpty)
             {
                 token = new Token(TokenKind.Number, value);

@@ -45,9 +45,9 @@ internal static class PixelTables
     public static byte EncodeUnit(float linear)
     {
         // In [0, 1) the bucket lies in 0 to 4095: no bounds to check.
-        var bucket = (int)(linear * Buckets);
-        var code = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(BucketStart), bucket);
-        var split = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(BucketSplit), bucket);
+        int bucket = (int)(linear * Buckets);
+        byte code = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(BucketStart), bucket);
+        float split = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(BucketSplit), bucket);
         return (byte)(code + Unsafe.BitCast<bool, byte>(linear >= split));
     }
 
@@ -56,8 +56,8 @@ internal static class PixelTables
 
     private static float[] BuildLinear()
     {
-        var table = new float[256];
-        for (var i = 0; i < 256; i++)
+        float[] table = new float[256];
+        for (int i = 0; i < 256; i++)
         {
             table[i] = (float)Srgb.LinearTable[i];
         }
@@ -67,15 +67,15 @@ internal static class PixelTables
 
     private static float[] BuildThresholds()
     {
-        var thresholds = new float[257];
+        float[] thresholds = new float[257];
         thresholds[256] = float.PositiveInfinity;
-        for (var k = 1; k < 256; k++)
+        for (int k = 1; k < 256; k++)
         {
             // Positive floats order as their bit patterns do: search the patterns from 0 to 1.
             int low = 0, high = BitConverter.SingleToInt32Bits(1f);
             while (low < high)
             {
-                var middle = low + (high - low) / 2;
+                int middle = low + (high - low) / 2;
                 if (ByteOf(BitConverter.Int32BitsToSingle(middle)) >= k)
                 {
                     high = middle;
@@ -94,8 +94,8 @@ internal static class PixelTables
 
     private static byte[] BuildBuckets()
     {
-        var starts = new byte[Buckets];
-        for (var i = 0; i < Buckets; i++)
+        byte[] starts = new byte[Buckets];
+        for (int i = 0; i < Buckets; i++)
         {
             starts[i] = ByteOf((float)i / Buckets);
         }

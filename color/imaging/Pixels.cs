@@ -132,25 +132,25 @@ public static class Pixels
     private static void Forward(ReadOnlySpan<byte> pixels, PixelLayout layout, PixelColorSpace space, Values values)
     {
         Span<float> scratch = stackalloc float[3 * Block];
-        var p0 = scratch[..Block];
-        var p1 = scratch.Slice(Block, Block);
-        var p2 = scratch.Slice(2 * Block, Block);
-        var size = layout.BytesPerPixel;
-        var (red, green, blue) = Offsets(layout.Format);
-        var linear = space is PixelColorSpace.Lab or PixelColorSpace.Lch or PixelColorSpace.Xyz or PixelColorSpace.LinearRgb;
+        Span<float> p0 = scratch[..Block];
+        Span<float> p1 = scratch.Slice(Block, Block);
+        Span<float> p2 = scratch.Slice(2 * Block, Block);
+        int size = layout.BytesPerPixel;
+        (int red, int green, int blue) = Offsets(layout.Format);
+        bool linear = space is PixelColorSpace.Lab or PixelColorSpace.Lch or PixelColorSpace.Xyz or PixelColorSpace.LinearRgb;
         ReadOnlySpan<float> decode = PixelTables.Linear;
 
-        var index = 0;
-        for (var y = 0; y < layout.Height; y++)
+        int index = 0;
+        for (int y = 0; y < layout.Height; y++)
         {
-            var row = pixels.Slice(y * layout.Stride, layout.Width * size);
-            for (var x = 0; x < layout.Width; x += Block)
+            ReadOnlySpan<byte> row = pixels.Slice(y * layout.Stride, layout.Width * size);
+            for (int x = 0; x < layout.Width; x += Block)
             {
-                var count = Math.Min(Block, layout.Width - x);
-                var source = row.Slice(x * size, count * size);
-                var c0 = p0[..count];
-                var c1 = p1[..count];
-                var c2 = p2[..count];
+                int count = Math.Min(Block, layout.Width - x);
+                ReadOnlySpan<byte> source = row.Slice(x * size, count * size);
+                Span<float> c0 = p0[..count];
+                Span<float> c1 = p1[..count];
+                Span<float> c2 = p2[..count];
                 for (int i = 0, at = 0; i < count; i++, at += size)
                 {
                     if (linear)
@@ -177,24 +177,24 @@ public static class Pixels
     private static void Backward(ReadOnlyValues values, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
     {
         Span<float> scratch = stackalloc float[3 * Block];
-        var p0 = scratch[..Block];
-        var p1 = scratch.Slice(Block, Block);
-        var p2 = scratch.Slice(2 * Block, Block);
-        var size = layout.BytesPerPixel;
-        var (red, green, blue) = Offsets(layout.Format);
-        var alpha = size == 4;
+        Span<float> p0 = scratch[..Block];
+        Span<float> p1 = scratch.Slice(Block, Block);
+        Span<float> p2 = scratch.Slice(2 * Block, Block);
+        int size = layout.BytesPerPixel;
+        (int red, int green, int blue) = Offsets(layout.Format);
+        bool alpha = size == 4;
 
-        var index = 0;
-        for (var y = 0; y < layout.Height; y++)
+        int index = 0;
+        for (int y = 0; y < layout.Height; y++)
         {
-            var row = pixels.Slice(y * layout.Stride, layout.Width * size);
-            for (var x = 0; x < layout.Width; x += Block)
+            Span<byte> row = pixels.Slice(y * layout.Stride, layout.Width * size);
+            for (int x = 0; x < layout.Width; x += Block)
             {
-                var count = Math.Min(Block, layout.Width - x);
-                var target = row.Slice(x * size, count * size);
-                var c0 = p0[..count];
-                var c1 = p1[..count];
-                var c2 = p2[..count];
+                int count = Math.Min(Block, layout.Width - x);
+                Span<byte> target = row.Slice(x * size, count * size);
+                Span<float> c0 = p0[..count];
+                Span<float> c1 = p1[..count];
+                Span<float> c2 = p2[..count];
                 values.Load(index, c0, c1, c2);
                 index += count;
 
@@ -220,7 +220,7 @@ public static class Pixels
 
                 if (alpha)
                 {
-                    for (var at = 3; at < target.Length; at += 4)
+                    for (int at = 3; at < target.Length; at += 4)
                     {
                         target[at] = 255;
                     }
@@ -316,7 +316,7 @@ public static class Pixels
             switch (kind)
             {
                 case 0:
-                    var f = floats.Slice(3 * index, 3 * c0.Length);
+                    Span<float> f = floats.Slice(3 * index, 3 * c0.Length);
                     for (int i = 0, at = 0; i < c0.Length; i++, at += 3)
                     {
                         f[at] = c0[i];
@@ -326,7 +326,7 @@ public static class Pixels
 
                     break;
                 case 1:
-                    var d = doubles.Slice(3 * index, 3 * c0.Length);
+                    Span<double> d = doubles.Slice(3 * index, 3 * c0.Length);
                     for (int i = 0, at = 0; i < c0.Length; i++, at += 3)
                     {
                         d[at] = c0[i];
@@ -350,7 +350,7 @@ public static class Pixels
 
         private static void Widen(ReadOnlySpan<float> source, Span<double> target)
         {
-            for (var i = 0; i < source.Length; i++)
+            for (int i = 0; i < source.Length; i++)
             {
                 target[i] = source[i];
             }
@@ -401,7 +401,7 @@ public static class Pixels
             switch (kind)
             {
                 case 0:
-                    var f = floats.Slice(3 * index, 3 * c0.Length);
+                    ReadOnlySpan<float> f = floats.Slice(3 * index, 3 * c0.Length);
                     for (int i = 0, at = 0; i < c0.Length; i++, at += 3)
                     {
                         c0[i] = f[at];
@@ -411,7 +411,7 @@ public static class Pixels
 
                     break;
                 case 1:
-                    var d = doubles.Slice(3 * index, 3 * c0.Length);
+                    ReadOnlySpan<double> d = doubles.Slice(3 * index, 3 * c0.Length);
                     for (int i = 0, at = 0; i < c0.Length; i++, at += 3)
                     {
                         c0[i] = (float)d[at];
@@ -435,7 +435,7 @@ public static class Pixels
 
         private static void Narrow(ReadOnlySpan<double> source, Span<float> target)
         {
-            for (var i = 0; i < source.Length; i++)
+            for (int i = 0; i < source.Length; i++)
             {
                 target[i] = (float)source[i];
             }

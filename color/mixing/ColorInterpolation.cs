@@ -50,9 +50,9 @@ public static class ColorInterpolation
             throw new ArgumentException($"A gradient needs at least 2 steps; the destination holds {destination.Length}.", nameof(destination));
         }
 
-        var a = from.To(space);
-        var b = to.To(space);
-        for (var i = 0; i < destination.Length; i++)
+        CssColor a = from.To(space);
+        CssColor b = to.To(space);
+        for (int i = 0; i < destination.Length; i++)
         {
             destination[i] = Between(a, b, (double)i / (destination.Length - 1), hue);
         }
@@ -73,7 +73,7 @@ public static class ColorInterpolation
     public static CssColor Mix(ReadOnlySpan<WeightedCssColor> colors, CssColorSpace space = CssColorSpace.Oklab, HueInterpolation hue = HueInterpolation.Shorter)
     {
         var entries = new List<WeightedCssColor>(colors.Length);
-        foreach (var entry in colors)
+        foreach (WeightedCssColor entry in colors)
         {
             if (!(entry.Weight >= 0) || double.IsInfinity(entry.Weight))
             {
@@ -91,11 +91,11 @@ public static class ColorInterpolation
             throw new ArgumentException("A mix needs at least one colour with a weight above 0.", nameof(colors));
         }
 
-        var hueIndex = CssSpaces.HueIndex(space);
+        int hueIndex = CssSpaces.HueIndex(space);
         entries.Sort((x, y) => Order(x, y, hueIndex));
-        var mix = entries[0].Color;
-        var total = entries[0].Weight;
-        for (var i = 1; i < entries.Count; i++)
+        CssColor mix = entries[0].Color;
+        double total = entries[0].Weight;
+        for (int i = 1; i < entries.Count; i++)
         {
             total += entries[i].Weight;
             mix = Between(mix, entries[i].Color, entries[i].Weight / total, hue);
@@ -107,29 +107,29 @@ public static class ColorInterpolation
     // Two colours already in the space of interpolation.
     private static CssColor Between(CssColor a, CssColor b, double t, HueInterpolation hue)
     {
-        var space = a.Space;
-        var hueIndex = CssSpaces.HueIndex(space);
+        CssColorSpace space = a.Space;
+        int hueIndex = CssSpaces.HueIndex(space);
         Span<double> first = [a.C0, a.C1, a.C2];
         Span<double> second = [b.C0, b.C1, b.C2];
-        for (var i = 0; i < 3; i++)
+        for (int i = 0; i < 3; i++)
         {
             first[i] = double.IsNaN(first[i]) ? second[i] : first[i];
             second[i] = double.IsNaN(second[i]) ? first[i] : second[i];
         }
 
-        var alphaA = double.IsNaN(a.Alpha) ? b.Alpha : a.Alpha;
-        var alphaB = double.IsNaN(b.Alpha) ? alphaA : b.Alpha;
+        double alphaA = double.IsNaN(a.Alpha) ? b.Alpha : a.Alpha;
+        double alphaB = double.IsNaN(b.Alpha) ? alphaA : b.Alpha;
         if (hueIndex >= 0 && !double.IsNaN(first[hueIndex]))
         {
             (first[hueIndex], second[hueIndex]) = FixHues(CssSpaces.NormalizeHue(first[hueIndex]), CssSpaces.NormalizeHue(second[hueIndex]), hue);
         }
 
         // Premultiplied: a nearly transparent colour pulls the others' components little. Missing alpha counts as 1.
-        var premultiplyA = double.IsNaN(alphaA) ? 1 : alphaA;
-        var premultiplyB = double.IsNaN(alphaB) ? 1 : alphaB;
-        var alpha = premultiplyA + (premultiplyB - premultiplyA) * t;
+        double premultiplyA = double.IsNaN(alphaA) ? 1 : alphaA;
+        double premultiplyB = double.IsNaN(alphaB) ? 1 : alphaB;
+        double alpha = premultiplyA + (premultiplyB - premultiplyA) * t;
         Span<double> result = stackalloc double[3];
-        for (var i = 0; i < 3; i++)
+        for (int i = 0; i < 3; i++)
         {
             if (i == hueIndex)
             {
@@ -137,9 +137,9 @@ public static class ColorInterpolation
                 continue;
             }
 
-            var x = first[i] * premultiplyA;
-            var y = second[i] * premultiplyB;
-            var mixed = x + (y - x) * t;
+            double x = first[i] * premultiplyA;
+            double y = second[i] * premultiplyB;
+            double mixed = x + (y - x) * t;
             result[i] = alpha == 0 ? mixed : mixed / alpha;
         }
 
@@ -158,7 +158,7 @@ public static class ColorInterpolation
             return (h1, h2);
         }
 
-        var delta = h2 - h1;
+        double delta = h2 - h1;
         switch (mode)
         {
             case HueInterpolation.Shorter when delta > 180:
@@ -183,8 +183,8 @@ public static class ColorInterpolation
     {
         ReadOnlySpan<double> a = [x.Color.C0, x.Color.C1, x.Color.C2];
         ReadOnlySpan<double> b = [y.Color.C0, y.Color.C1, y.Color.C2];
-        var order = hueIndex >= 0 ? a[hueIndex].CompareTo(b[hueIndex]) : 0;
-        for (var i = 0; order == 0 && i < 3; i++)
+        int order = hueIndex >= 0 ? a[hueIndex].CompareTo(b[hueIndex]) : 0;
+        for (int i = 0; order == 0 && i < 3; i++)
         {
             order = a[i].CompareTo(b[i]);
         }

@@ -67,7 +67,7 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     public static bool TryParse([NotNullWhen(true)] string? code, [NotNullWhen(true)] out Hex? result)
     {
         result = null;
-        if (code is null || !TryReadCode(code, out var r, out var g, out var b))
+        if (code is null || !TryReadCode(code, out string? r, out string? g, out string? b))
         {
             return false;
         }
@@ -117,7 +117,7 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     private void SetCode(string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        if (!TryReadCode(value, out var r, out var g, out var b))
+        if (!TryReadCode(value, out string? r, out string? g, out string? b))
         {
             throw new FormatException();
         }
@@ -133,7 +133,7 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     private static bool TryReadCode(string value, [NotNullWhen(true)] out string? r, [NotNullWhen(true)] out string? g, [NotNullWhen(true)] out string? b)
     {
         r = g = b = null;
-        var code = value.AsSpan();
+        ReadOnlySpan<char> code = value.AsSpan();
         if (code.Length > 0 && code[^1] == '\n')
         {
             code = code[..^1];
@@ -186,8 +186,8 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     // The number of a stored component: every write checked it as one or two hexadecimal digits.
     private static int Value(string? digits)
     {
-        var value = 0;
-        foreach (var c in digits ?? "")
+        int value = 0;
+        foreach (char c in digits ?? "")
         {
             value = value * 16 + (c <= '9' ? c - '0' : (c | 0x20) - 'a' + 10);
         }

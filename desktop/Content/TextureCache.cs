@@ -28,8 +28,11 @@ internal sealed class TextureCache : IDisposable
 
     public Texture2D Get(string name)
     {
-        if (_textures.TryGetValue(name, out var texture))
+        if (_textures.TryGetValue(name, out Texture2D? texture))
+        {
             return texture;
+        }
+
         texture = Load(name);
         _textures[name] = texture;
         return texture;
@@ -37,10 +40,10 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D Load(string name)
     {
-        var path = Path.Combine(_spriteFolder, name + ".png");
+        string path = Path.Combine(_spriteFolder, name + ".png");
         try
         {
-            using var stream = File.OpenRead(path);
+            using FileStream stream = File.OpenRead(path);
             return Upload(PixelImage.Decode(stream));
         }
         catch (Exception e)
@@ -52,10 +55,13 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D Upload(PixelImage image)
     {
-        var levels = image.MipChain();
+        IReadOnlyList<PixelImage> levels = image.MipChain();
         var texture = new Texture2D(_device, image.Width, image.Height, mipmap: true, SurfaceFormat.Color);
-        for (var level = 0; level < Math.Min(levels.Count, texture.LevelCount); level++)
+        for (int level = 0; level < Math.Min(levels.Count, texture.LevelCount); level++)
+        {
             texture.SetData(level, null, levels[level].Rgba, 0, levels[level].Rgba.Length);
+        }
+
         return texture;
     }
 
@@ -69,8 +75,11 @@ internal sealed class TextureCache : IDisposable
     public void Dispose()
     {
         // The placeholder stands in for every missing name, so dispose each texture once.
-        foreach (var texture in _textures.Values.Append(_placeholder).Append(_white).OfType<Texture2D>().Distinct())
+        foreach (Texture2D? texture in _textures.Values.Append(_placeholder).Append(_white).OfType<Texture2D>().Distinct())
+        {
             texture.Dispose();
+        }
+
         _textures.Clear();
     }
 }

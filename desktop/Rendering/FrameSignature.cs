@@ -33,9 +33,9 @@ internal sealed class FrameSignature
         }
 
         DrawList.CollectSprites(world, _sprites);
-        foreach (var renderer in _sprites)
+        foreach (SpriteRenderer renderer in _sprites)
         {
-            var transform = renderer.Transform;
+            Transform transform = renderer.Transform;
             Add(renderer.Sprite);
             Add(renderer.Color);
             if (renderer.IsDecoration)
@@ -53,7 +53,7 @@ internal sealed class FrameSignature
             Add(transform.LossyScale);
             if (renderer.Mask is { } mask)
             {
-                var (a, _, c, _) = mask.WorldCorners();
+                (Vec3 a, Vec3 _, Vec3 c, Vec3 _) = mask.WorldCorners();
                 Add(a);
                 Add(c);
             }
@@ -61,11 +61,14 @@ internal sealed class FrameSignature
 
         _ui.Clear();
         DrawList.CollectShown(world, _ui);
-        foreach (var component in _ui)
+        foreach (Component component in _ui)
         {
             if (component.Owner.GetComponent<UiRect>() is not { } rect)
+            {
                 continue;
-            var area = rect.ScreenRect;
+            }
+
+            Rect area = rect.ScreenRect;
             Add(area.x);
             Add(area.y);
             Add(area.width);

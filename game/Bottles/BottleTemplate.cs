@@ -20,19 +20,19 @@ public static class BottleTemplate
     public const string StreamPath = "Stream";
 
     /// <summary>Where a bottle pouring into this one stands, seen from this bottle when it pours from the left.</summary>
-    static readonly Vec3 FillingPointLeft = new(-11.5f, 13f, 0f);
+    private static readonly Vec3 FillingPointLeft = new(-11.5f, 13f, 0f);
 
     /// <summary>The neck's tip once the bottle is tilted to its right for a pour: where the stream leaves it.</summary>
     public static readonly Vec3 NeckTipTilted = new(10.9f, -1f, 0f);
 
-    static readonly Sprite Back = BottleSprite("bottle-back");
-    static readonly Sprite Glass = BottleSprite("bottle-glass");
-    static readonly Sprite WaterFull = BottleSprite("bottle-water-full");
-    static readonly Sprite WaterHalf = BottleSprite("bottle-water-half");
-    static readonly Sprite FillHalf = BottleSprite("bottle-fill-half");
-    static readonly Sprite FillFull = BottleSprite("bottle-fill-full");
-    static readonly Sprite Wave = new("bottle-wave", 6.8f, 1.4f);
-    static readonly Sprite Stream = new("bar", 17f, 1.1f, new Vec2(1f, 0.5f));
+    private static readonly Sprite Back = BottleSprite("bottle-back");
+    private static readonly Sprite Glass = BottleSprite("bottle-glass");
+    private static readonly Sprite WaterFull = BottleSprite("bottle-water-full");
+    private static readonly Sprite WaterHalf = BottleSprite("bottle-water-half");
+    private static readonly Sprite FillHalf = BottleSprite("bottle-fill-half");
+    private static readonly Sprite FillFull = BottleSprite("bottle-fill-full");
+    private static readonly Sprite Wave = new("bottle-wave", 6.8f, 1.4f);
+    private static readonly Sprite Stream = new("bar", 17f, 1.1f, new Vec2(1f, 0.5f));
 
     /// <param name="pourFromRight">Whether a bottle pouring into this one stands on its right.</param>
     public static MBottle Create(Scene scene, Transform parent, string name, bool pourFromRight)
@@ -92,16 +92,16 @@ public static class BottleTemplate
         return bottle;
     }
 
-    static Sprite BottleSprite(string name) => new(name, Width, Height);
+    private static Sprite BottleSprite(string name) => new(name, Width, Height);
 
-    static SpriteRenderer Renderer(Scene scene, SceneObject parent, string name, Sprite sprite)
+    private static SpriteRenderer Renderer(Scene scene, SceneObject parent, string name, Sprite sprite)
     {
         SpriteRenderer renderer = scene.CreateObject(name, parent.Transform).AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         return renderer;
     }
 
-    static SceneObject Marker(Scene scene, SceneObject parent, string name, float y)
+    private static SceneObject Marker(Scene scene, SceneObject parent, string name, float y)
     {
         SceneObject marker = scene.CreateObject(name, parent.Transform);
         marker.Transform.LocalPosition = new Vec3(0f, y, 0f);

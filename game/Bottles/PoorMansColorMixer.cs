@@ -10,7 +10,9 @@ public class PoorMansColorMixer
     {
         ArgumentNullException.ThrowIfNull(colors);
         if (colors.Length == 0)
+        {
             throw new ArgumentException("colors can not be empty");
+        }
 
         ColorF mixed = Average(colors);
         Log(string.Format(CultureInfo.InvariantCulture, "mixed color: {0}", mixed));
@@ -37,16 +39,26 @@ public class PoorMansColorMixer
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
         if (count == 2)
+        {
             return SplitTwo(color);
+        }
+
         if (count == 1)
+        {
             return [color];
+        }
         // Halving reaches only powers of two; any other count would never end.
         if (!BitOperations.IsPow2(count))
+        {
             throw new ArgumentOutOfRangeException(nameof(count), count, "count must be 1 or a power of two");
+        }
 
         ColorF[] colors = [color];
         while (colors.Length != count)
+        {
             colors = [.. colors.SelectMany(SplitTwo)];
+        }
+
         return colors;
     }
 
@@ -74,7 +86,7 @@ public class PoorMansColorMixer
         return [first, second];
     }
 
-    static void Log(string line) => Running.Log.Detail(line);
+    private static void Log(string line) => Running.Log.Detail(line);
 
-    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
 }

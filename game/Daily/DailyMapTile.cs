@@ -9,9 +9,9 @@ public sealed class DailyMapTile : Script
 {
     public const int CalendarDays = 30;
 
-    static readonly ColorF DoneFace = UiObjects.Rgb(92, 196, 138);
-    static readonly ColorF OpenFace = ColorF.White;
-    static readonly ColorF TodayFace = UiObjects.Rgb(200, 226, 254);
+    private static readonly ColorF DoneFace = UiObjects.Rgb(92, 196, 138);
+    private static readonly ColorF OpenFace = ColorF.White;
+    private static readonly ColorF TodayFace = UiObjects.Rgb(200, 226, 254);
 
     public UiText date = null!;
     public UiText state = null!;
@@ -36,7 +36,10 @@ public sealed class DailyMapTile : Script
             // A clock set to the first days of the calendar has fewer than 30 days behind it.
             days[i].Face.Owner.SetShown(DayOf(i) != null);
             if (DayOf(i) is not DateOnly day)
+            {
                 continue;
+            }
+
             days[i].Number.Text = day.Day == 1 || i == 0 ? day.ToString("d MMM", CultureInfo.InvariantCulture) : day.Day.ToString(CultureInfo.InvariantCulture);
             days[i].Face.Color = DailyRecords.Get(store, day) != null ? DoneFace : day == today ? TodayFace : OpenFace;
         }
@@ -46,9 +49,14 @@ public sealed class DailyMapTile : Script
     protected override void OnUpdate()
     {
         if (World.Keyboard.WasPressedThisFrame(Key.D))
+        {
             Play(today);
+        }
+
         if (calendar.IsShown && World.Keyboard.WasPressedThisFrame(Key.Escape))
+        {
             calendar.Hide();
+        }
     }
 
     /// <summary>The calendar's cell <paramref name="index"/>: the oldest of the 30 days first, today last; null before the first date there is.</summary>

@@ -8,15 +8,15 @@ using Huewright.Engine;
 /// </summary>
 public static class DailyPlay
 {
-    sealed class Picked
+    private sealed class Picked
     {
         public (DateOnly Day, DateOnly OpenedOn)? Value;
     }
 
-    static readonly ConditionalWeakTable<World, Picked> picked = [];
+    private static readonly ConditionalWeakTable<World, Picked> picked = [];
 
     /// <summary>Boards made this run, by day: the same day's board is built once, however often it is retried.</summary>
-    static readonly Dictionary<(DailyContent, DateOnly), DailyBoard> made = [];
+    private static readonly Dictionary<(DailyContent, DateOnly), DailyBoard> made = [];
 
     /// <summary>Plays <paramref name="day"/>'s board next, opened on <paramref name="today"/>.</summary>
     public static void Open(World world, DateOnly day, DateOnly today) => picked.GetOrCreateValue(world).Value = (day, today);
@@ -32,7 +32,10 @@ public static class DailyPlay
         lock (made)
         {
             if (!made.TryGetValue((content, day), out DailyBoard? board))
+            {
                 made[(content, day)] = board = DailyGenerator.For(day, content);
+            }
+
             return board;
         }
     }

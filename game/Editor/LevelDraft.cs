@@ -16,13 +16,24 @@ public sealed class LevelDraft
     public void SetBottleCount(int count, Func<int, ColorF> fill)
     {
         if (colors.Count > count)
+        {
             colors.RemoveRange(count, colors.Count - count);
+        }
+
         if (amounts.Count > count)
+        {
             amounts.RemoveRange(count, amounts.Count - count);
+        }
+
         while (colors.Count < count)
+        {
             colors.Add(fill(colors.Count));
+        }
+
         while (amounts.Count < count)
+        {
             amounts.Add(eWaterAmount.full);
+        }
     }
 
     /// <summary>A copy that no later edit reaches, for judging away from the frame.</summary>

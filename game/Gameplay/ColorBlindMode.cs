@@ -14,5 +14,5 @@ public static class ColorBlindMode
 
     public static void Toggle() => Set(!IsOn);
 
-    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
 }

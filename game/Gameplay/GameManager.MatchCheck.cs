@@ -64,7 +64,7 @@ public partial class GameManager
     public float GetAccuracyOf(ColorF a, ColorF b) => AccuracyOf(colorCalculator.Compare(a, b));
 
     // Narrowed before scaling: the read-out counts against the single-precision product.
-    static float AccuracyOf(double similarity) => (float)similarity * 100f;
+    private static float AccuracyOf(double similarity) => (float)similarity * 100f;
 
     /// <summary>The number the count-up of <see cref="ShowAccuracy"/> stops on: the percentage rounded half to even.</summary>
     public static int ShownPercent(double similarity) => (int)Math.Round((double)AccuracyOf(similarity), MidpointRounding.ToEven);
@@ -79,10 +79,16 @@ public partial class GameManager
     public void StartEvent()
     {
         if (replayLevel != 0)
+        {
             return;
+        }
+
         string attempt = Progression();
         if (GameData.GetOpenAttempt() == attempt)
+        {
             return;
+        }
+
         GameData.SetOpenAttempt(attempt);
         SendProgression(ProgressionStatus.Start, "has started.");
     }
@@ -92,21 +98,26 @@ public partial class GameManager
     /// <summary>The level was left unfinished: the end event's line and string, with the status that says so.</summary>
     public void FailEvent() => EndAttempt(ProgressionStatus.Fail);
 
-    void EndAttempt(ProgressionStatus status)
+    private void EndAttempt(ProgressionStatus status)
     {
         SendProgression(status, "has ended.");
         if (replayLevel == 0)
+        {
             GameData.SetOpenAttempt("");
+        }
     }
 
-    static string Progression() =>
+    private static string Progression() =>
         string.Create(CultureInfo.InvariantCulture, $"{GameData.GetLap()}-{GameData.GetLevel()}");
 
     private void SendProgression(ProgressionStatus status, string ending)
     {
         // A replay is no progression: the events would name the stored level, not the one played; nor is a daily board.
         if (replayLevel != 0 || daily != null)
+        {
             return;
+        }
+
         int globalLevel = GameData.GetGlobalLevel();
         int level = GameData.GetLevel();
         int lap = GameData.GetLap();

@@ -9,12 +9,16 @@ public partial class GameManager
     public void ClearReason()
     {
         if (textReason != null)
+        {
             textReason.Text = "";
+        }
     }
 
-    void ShowReason(MBottle bottle, bool passed)
+    private void ShowReason(MBottle bottle, bool passed)
     {
         if (textReason != null && (!passed || ColorBlindMode.IsOn))
+        {
             textReason.Text = MissReason.For(levelManager.toMatch, bottle.myColor);
+        }
     }
 }

@@ -7,9 +7,9 @@ using Huewright.Engine;
 /// </summary>
 public partial class GameManager : Script
 {
-    const float SwipeShare = 0.1f;
-    const float MoveSeconds = 0.5f;
-    const float PointerDepth = -10f;
+    private const float SwipeShare = 0.1f;
+    private const float MoveSeconds = 0.5f;
+    private const float PointerDepth = -10f;
 
     public static GameManager? instance;
 
@@ -89,14 +89,17 @@ public partial class GameManager : Script
     /// <summary>Whether a shown score ends the board, by its rules.</summary>
     public bool PassesShown(int match) => daily != null ? match > DailyRules.Bar : match > 80;
 
-    Action? arriveAtCheckPoint;
+    private Action? arriveAtCheckPoint;
 
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart()
     {
         if (StartDaily())
+        {
             return;
+        }
+
         if (!levelListWhole)
         {
             // Judged against a list that did not load whole, every stored level looks past its end.
@@ -131,9 +134,14 @@ public partial class GameManager : Script
             level1Help.Show();
         }
         if (globalLevel == 2)
+        {
             level2Help.Show();
+        }
+
         if (gameSettings.disableRetryButton)
+        {
             buttonRetry.Hide();
+        }
 
         int level = PlayedLevel;
         if (level < 0 || level >= listOfLevels.Count)
@@ -149,10 +157,13 @@ public partial class GameManager : Script
     }
 
     /// <summary>Puts the daily board picked on the level map on the board; false in the campaign.</summary>
-    bool StartDaily()
+    private bool StartDaily()
     {
         if (DailyPlay.Playing(World) is not (DateOnly day, DateOnly openedOn))
+        {
             return false;
+        }
+
         if (dailyContent == null)
         {
             DailyPlay.Close(World);
@@ -174,7 +185,10 @@ public partial class GameManager : Script
         levelNo.Text = day == openedOn ? "Daily" : "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
         dailyBar?.Show();
         if (gameSettings.disableRetryButton)
+        {
             buttonRetry.Hide();
+        }
+
         levelManager.levelData = daily.Level;
         levelManager.Enabled = true;
         levelManager.Owner.Show();
@@ -192,20 +206,28 @@ public partial class GameManager : Script
         }
 
         if (pointer.WasPressedThisFrame)
+        {
             Press(pointer.Position);
+        }
+
         if (pointer.WasReleasedThisFrame && lasthitObj != null)
+        {
             Release(pointer.ReleasePosition);
+        }
     }
 
     public void SwipeUpTry(SceneObject hitObject)
     {
         if (World.Pointer.ReleasePosition.y < lastMousePos.y)
+        {
             return;
+        }
+
         SendToCheck(hitObject);
     }
 
     /// <summary>A swipe that is not downward: the tutorial's last step, then the flight to the check point.</summary>
-    void SendToCheck(SceneObject hitObject)
+    private void SendToCheck(SceneObject hitObject)
     {
         if (helpAction == "SwipeHelp")
         {
@@ -213,18 +235,28 @@ public partial class GameManager : Script
             helpHand3.Hide();
         }
         if (helpAction.Length != 0)
+        {
             return;
+        }
 
         if (SwipeUpRoutine != null)
+        {
             StopSequence(SwipeUpRoutine);
+        }
 
         MBottle bottle = hitObject.GetComponent<MBottle>()!;
         if (bottle.waterLevel == eWaterAmount.empty)
+        {
             return;
+        }
+
         ClearReason();
 
         if (currentClickBottle != null && currentClickBottle != bottle)
+        {
             currentClickBottle.MoveToDefault();
+        }
+
         currentClickBottle = bottle;
 
         // The flight already counts as the check: until the check starts, and for as long as it runs, the board
@@ -239,27 +271,35 @@ public partial class GameManager : Script
         currentClickBottle = null;
         isFilling = false;
         if (helpAction == "SwipeHelp")
+        {
             helpHand3.Show();
+        }
     }
 
     public void MatchBoxHit()
     {
         if (!isFilling && !isCheckingMatch && currentClickBottle != null)
+        {
             SwipeUpTry(currentClickBottle.Owner);
+        }
     }
 
     public void ShowHelp2()
     {
         // A pour or put-back in the half second before the hand shows has moved the tutorial on already.
         if (helpAction == "Help2")
+        {
             helpHand2.Show();
+        }
     }
 
     /// <summary>A bottle sent home by check number <paramref name="check"/> has landed; that check is over unless a newer one began.</summary>
     public void ReturnedFromCheck(int check)
     {
         if (check == checksStarted)
+        {
             isCheckingMatch = false;
+        }
     }
 
     public void ButtonRetry()
@@ -270,26 +310,29 @@ public partial class GameManager : Script
     }
 
     /// <summary>The world point under <see cref="matchPoint"/>, which lives in the UI camera's world.</summary>
-    Vec3 WorldPointUnderMatchPoint()
+    private Vec3 WorldPointUnderMatchPoint()
     {
         Vec3 screen = cameraUI.WorldToScreenPoint(matchPoint.Transform.Position);
         return World.MainCamera!.ScreenToWorldPoint(screen);
     }
 
-    bool PressCancelsCheck() =>
+    private bool PressCancelsCheck() =>
         SwipeUpRoutine != null && !effectMatched.IsShown && !isFilling && isCheckingMatch && lastMatchCheckingBottle != null;
 
-    void CancelCheck()
+    private void CancelCheck()
     {
         StopSequence(SwipeUpRoutine);
         lastMatchCheckingBottle!.MoveToDefaultCancelChecking();
         textAccuracyP.Hide();
         if (currentClickBottle == lastMatchCheckingBottle)
+        {
             currentClickBottle = null;
+        }
+
         lastMatchCheckingBottle = null;
     }
 
-    void Press(Vec2 position)
+    private void Press(Vec2 position)
     {
         lastMousePos = position;
         Vec3 world = World.MainCamera!.ScreenToWorldPoint(new Vec3(position.x, position.y, PointerDepth));
@@ -298,32 +341,42 @@ public partial class GameManager : Script
     }
 
     /// <summary>Takes the pressed bottle's object as <see cref="lasthitObj"/>, unless the tutorial points elsewhere.</summary>
-    void Accept(SceneObject? pressed)
+    private void Accept(SceneObject? pressed)
     {
         lasthitObj = pressed;
         if (lasthitObj != null)
+        {
             World.Log.Detail("Target Position: " + lasthitObj.Transform.Position.ToString());
+        }
 
         if (lasthitObj != null && helpHand1.IsShown && lasthitObj != bottleHelp1)
+        {
             lasthitObj = null;
+        }
+
         if (lasthitObj != null && helpHand2.IsShown && lasthitObj != bottleHelp2)
+        {
             lasthitObj = null;
+        }
     }
 
-    void Release(Vec2 position)
+    private void Release(Vec2 position)
     {
         MBottle tapped = hit!.Transform.Owner.GetComponent<MBottle>()!;
         if (Vec2.Distance(position, lastMousePos) > SwipeShare * World.Screen.Height)
         {
             if (!isFilling && !isCheckingMatch)
+            {
                 SwipeUpTry(tapped.Owner);
+            }
+
             lasthitObj = null;
             return;
         }
         TapOn(tapped);
     }
 
-    void TapOn(MBottle tapped)
+    private void TapOn(MBottle tapped)
     {
         if (isFilling || isCheckingMatch)
         {
@@ -331,7 +384,9 @@ public partial class GameManager : Script
             return;
         }
         if (helpAction == "SwipeHelp")
+        {
             return;
+        }
 
         if (currentClickBottle != null && currentClickBottle == tapped)
         {
@@ -342,7 +397,9 @@ public partial class GameManager : Script
         if (currentClickBottle != null)
         {
             if (tapped.waterLevel != eWaterAmount.full)
+            {
                 Pour(tapped);
+            }
         }
         else if (tapped.waterLevel != eWaterAmount.empty)
         {
@@ -351,7 +408,7 @@ public partial class GameManager : Script
         lasthitObj = null;
     }
 
-    void PutBack()
+    private void PutBack()
     {
         currentClickBottle!.MoveToDefaultPos();
         currentClickBottle = null;
@@ -364,7 +421,7 @@ public partial class GameManager : Script
         }
     }
 
-    void Pour(MBottle receiver)
+    private void Pour(MBottle receiver)
     {
         // Also when the pour comes before the second hand had time to show, or the tutorial could never end.
         if (helpAction == "Help2")
@@ -381,7 +438,7 @@ public partial class GameManager : Script
         StaticData.Vibrate();
     }
 
-    void Lift(MBottle bottle)
+    private void Lift(MBottle bottle)
     {
         // A miss's reason stays until the player's next move.
         ClearReason();
@@ -396,7 +453,7 @@ public partial class GameManager : Script
         StaticData.Vibrate();
     }
 
-    void ArriveAtCheckPoint()
+    private void ArriveAtCheckPoint()
     {
         lastMatchCheckingBottle = currentClickBottle;
         SwipeUpRoutine = StartSequence(ShowAccuracy(currentClickBottle!));

@@ -72,7 +72,10 @@ public sealed class LevelCompletedUI : Script
     {
         StaticData.ButtonClick();
         if (!IsReplay)
+        {
             GameData.SetLevelAndGlobalLevel(GameData.GetLevel() - 1, GameData.GetGlobalLevel() - 1);
+        }
+
         World.LoadScene(World.ActiveScene.Name);
     }
 
@@ -92,5 +95,5 @@ public sealed class LevelCompletedUI : Script
         World.LoadScene(World.ActiveScene.Name);
     }
 
-    static bool IsReplay => GameManager.instance?.replayLevel > 0;
+    private static bool IsReplay => GameManager.instance?.replayLevel > 0;
 }

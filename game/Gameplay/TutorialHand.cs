@@ -3,10 +3,10 @@ using Huewright.Engine;
 /// <summary>A tutorial hand that keeps pointing at its bottle: tapping it, or swiping it upward.</summary>
 public class TutorialHand : Script
 {
-    const float BobHeight = 0.8f;
-    const float BobPerSecond = 1.4f;
-    const float SwipeLength = 7f;
-    const float SwipeSeconds = 1.1f;
+    private const float BobHeight = 0.8f;
+    private const float BobPerSecond = 1.4f;
+    private const float SwipeLength = 7f;
+    private const float SwipeSeconds = 1.1f;
 
     /// <summary>1 and 2 point at the game manager's first and second tutorial bottle; 3 swipes the second one up.</summary>
     public int step;
@@ -27,12 +27,16 @@ public class TutorialHand : Script
     protected override void OnUpdate()
     {
         if (hint != null)
+        {
             hint.Text = keys?.KeysInUse == true ? keyHint : touchHint;
+        }
 
         GameManager? manager = GameManager.instance;
         SceneObject? bottle = step == 1 ? manager?.bottleHelp1 : manager?.bottleHelp2;
         if (bottle == null)
+        {
             return;
+        }
 
         float time = World.Time;
         float lift = step == 3

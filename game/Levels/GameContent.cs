@@ -33,11 +33,14 @@ public sealed class GameContent
         Daily = LoadDaily(root, log),
     };
 
-    static DailyContent? LoadDaily(string root, DebugLog log)
+    private static DailyContent? LoadDaily(string root, DebugLog log)
     {
         // Content made for a test or a mod may have no daily puzzle at all.
         if (!File.Exists(Path.Combine(root, DailyContent.FileName)))
+        {
             return null;
+        }
+
         try
         {
             return DailyContent.Load(root);

@@ -4,12 +4,12 @@ using Huewright.Engine;
 public static partial class GameData
 {
     // One key of each per level, by its index in the level list.
-    const string BestScoreKey = "BestScore";
-    const string BestStarsKey = "BestStars";
+    private const string BestScoreKey = "BestScore";
+    private const string BestStarsKey = "BestStars";
     // The level picked on the level map to play again; 0 or missing for none.
-    const string ReplayKey = "ReplayLevel";
+    private const string ReplayKey = "ReplayLevel";
     // The progression string ("lap-level") of the attempt whose start was reported and whose end was not yet.
-    const string OpenAttemptKey = "OpenAttempt";
+    private const string OpenAttemptKey = "OpenAttempt";
 
     /// <summary>The stars a score earns, as the level-complete panel shows them: one from 80, two from 81, three from 96.</summary>
     public static int StarsFor(int score) => score >= 96 ? 3 : score >= 81 ? 2 : score >= 80 ? 1 : 0;
@@ -36,11 +36,16 @@ public static partial class GameData
             entries.Add((GlobalLevelKey, OneMore(GetGlobalLevel())));
         }
         if (score > GetBestScore(level))
+        {
             entries.Add((BestScoreKey + Index(level), score));
+        }
         // Apart from the score: a hinted 100 % keeps two stars, and a later 100 % on its own still earns the third.
         int stars = hinted ? Math.Min(HintedStars, StarsFor(score)) : StarsFor(score);
         if (stars > GetBestStars(level))
+        {
             entries.Add((BestStarsKey + Index(level), stars));
+        }
+
         Store.SetMany(entries.ToArray());
     }
 
@@ -60,7 +65,9 @@ public static partial class GameData
     public static void EndReplay()
     {
         if (Store.HasKey(ReplayKey))
+        {
             Store.SetInt(ReplayKey, 0);
+        }
     }
 
     /// <summary>
@@ -70,13 +77,19 @@ public static partial class GameData
     public static bool IsReached(int level, int levelCount)
     {
         if (level < 1 || level >= levelCount)
+        {
             return false;
+        }
+
         if (level <= GetLevel())
+        {
             return true;
+        }
+
         int levelsPerLap = levelCount - 2;
         int lap = Store.HasKey(LapKey) ? Store.GetInt(LapKey, 0) : levelsPerLap > 0 ? GetGlobalLevel() / levelsPerLap : 0;
         return lap > 0;
     }
 
-    static string Index(int level) => level.ToString(CultureInfo.InvariantCulture);
+    private static string Index(int level) => level.ToString(CultureInfo.InvariantCulture);
 }

@@ -15,7 +15,7 @@ public static class LevelList
     /// <summary>The paint campaign's play order.</summary>
     public const string PaintFileName = "paint-levels.json";
 
-    static readonly JsonSerializerOptions Layout = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Layout = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>
     /// The definitions in play order. A problem with the list itself is logged and the list ends there; an entry
@@ -42,11 +42,17 @@ public static class LevelList
                 string fileName = ContentFile.Text(entries[i], listFile, field);
                 // Plain names only: authoring mode writes to these files, so they must stay inside levels/.
                 if (fileName.Length == 0 || fileName != Path.GetFileName(fileName) || fileName.StartsWith('.'))
+                {
                     throw new ContentException(listFile, field, "expected the name of a file in levels/");
+                }
+
                 levels.Add(LevelFile.Load(contentRoot, fileName));
             }
             if (levels.Count < 2)
+            {
                 throw new ContentException(listFile, "levels", "needs at least two levels (the first is never played)");
+            }
+
             whole = true;
         }
         catch (ContentException e)
@@ -79,7 +85,10 @@ public static class LevelList
             root = null;
         }
         if (root == null || root["levels"] is not JsonArray list || list.Any(entry => entry?.GetValueKind() != JsonValueKind.String))
+        {
             throw new ContentException(FileName, "levels", "expected { \"levels\": [\"file.json\", ...] }");
+        }
+
         entries = list;
         return root;
     }

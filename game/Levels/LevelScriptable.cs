@@ -50,9 +50,13 @@ public sealed class LevelScriptable
         this.mixes = (ColorF[])mixes.Clone();
         listOfWaterLevel.Clear();
         foreach (MBottle bottle in bottles)
+        {
             listOfWaterLevel.Add(bottle.waterLevel);
+        }
 
         if (filePath != null)
+        {
             LevelFile.Save(this, filePath);
+        }
     }
 }

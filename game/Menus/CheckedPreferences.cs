@@ -8,18 +8,22 @@ using Huewright.Engine;
 /// </summary>
 public static class CheckedPreferences
 {
-    static readonly ConditionalWeakTable<IPreferenceStore, HashSet<string>> reported = [];
+    private static readonly ConditionalWeakTable<IPreferenceStore, HashSet<string>> reported = [];
 
     /// <summary>The integer under <paramref name="key"/> if it lies in <paramref name="min"/>..<paramref name="max"/>, else <paramref name="fallback"/>.</summary>
     public static int ReadInt(World world, string key, int fallback, int min, int max)
     {
         IPreferenceStore store = world.Preferences;
         if (!store.HasKey(key))
+        {
             return fallback;
+        }
         // A text under the key reads as the sentinel, which lies outside every range used here.
         int value = store.GetInt(key, int.MinValue);
         if (value >= min && value <= max)
+        {
             return value;
+        }
 
         if (reported.GetOrCreateValue(store).Add(key))
         {
@@ -38,10 +42,15 @@ public static class CheckedPreferences
     {
         IPreferenceStore store = world.Preferences;
         if (!store.HasKey(key))
+        {
             return fallback;
+        }
+
         int value = store.GetInt(key, int.MinValue);
         if (value >= min && value <= max)
+        {
             return value;
+        }
 
         // An int under the key reads as the sentinel text; any text at all is not a number.
         bool number = store.GetString(key, "\u0000") == "\u0000";

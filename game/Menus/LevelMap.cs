@@ -9,20 +9,20 @@ public sealed class LevelMap : Script
 {
     public const float TileWidth = 108f;
     public const float TileHeight = 115f;
-    const float Gap = 18f;
-    const float RowGap = 24f;
-    const float Margin = 14f;
+    private const float Gap = 18f;
+    private const float RowGap = 24f;
+    private const float Margin = 14f;
     // Room between the header and the first row.
-    const float Top = 28f;
-    const float WheelStep = 90f;
+    private const float Top = 28f;
+    private const float WheelStep = 90f;
     // A press that moves further than this (reference pixels) scrolls instead of picking a tile.
-    const float DragSlop = 12f;
+    private const float DragSlop = 12f;
 
-    static readonly ColorF OpenFace = ColorF.White;
-    static readonly ColorF CurrentFace = UiObjects.Rgb(96, 150, 226);
-    static readonly ColorF LockedFace = UiObjects.Rgb(214, 218, 232);
-    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
-    static readonly ColorF LockInk = UiObjects.Rgb(150, 156, 186);
+    private static readonly ColorF OpenFace = ColorF.White;
+    private static readonly ColorF CurrentFace = UiObjects.Rgb(96, 150, 226);
+    private static readonly ColorF LockedFace = UiObjects.Rgb(214, 218, 232);
+    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    private static readonly ColorF LockInk = UiObjects.Rgb(150, 156, 186);
 
     public List<Tile> tiles = [];
     public int levelCount;
@@ -40,11 +40,11 @@ public sealed class LevelMap : Script
     public float scroll;
     public int focus;
 
-    bool keysInUse;
-    bool pressing;
-    bool dragging;
-    Vec2 pressAt;
-    float scrollAtPress;
+    private bool keysInUse;
+    private bool pressing;
+    private bool dragging;
+    private Vec2 pressAt;
+    private float scrollAtPress;
 
     /// <summary>One tile: its level index and its parts.</summary>
     public sealed class Tile
@@ -70,7 +70,9 @@ public sealed class LevelMap : Script
             tile.current = tile.level == current;
             ShowTile(tile);
             if (tile.current)
+            {
                 focus = tiles.IndexOf(tile);
+            }
         }
         LayOut();
         ScrollToShow(focus);
@@ -90,7 +92,9 @@ public sealed class LevelMap : Script
         LayOut();
         focusRing.SetShown(keysInUse && tiles.Count > 0);
         if (keysInUse && tiles.Count > 0)
+        {
             focusRing.GetComponent<UiRect>()!.AnchoredPosition = tiles[focus].rect.AnchoredPosition;
+        }
     }
 
     /// <summary>Plays level <paramref name="level"/> if it is open: the current level as normal play, any other as a replay.</summary>
@@ -98,13 +102,21 @@ public sealed class LevelMap : Script
     {
         Tile? tile = tiles.Find(t => t.level == level);
         if (tile == null || !tile.reached)
+        {
             return;
+        }
+
         StaticData.ButtonClick();
         DailyPlay.Close(World);
         if (tile.current)
+        {
             GameData.EndReplay();
+        }
         else
+        {
             GameData.SetReplayLevel(level);
+        }
+
         World.LoadScene(GameScene.Name);
     }
 
@@ -117,20 +129,20 @@ public sealed class LevelMap : Script
         World.LoadScene(GameScene.Name);
     }
 
-    float Scale => UiCanvas.Scale(World.Screen);
+    private float Scale => UiCanvas.Scale(World.Screen);
 
     /// <summary>The screen's height in reference pixels: more than the canvas's in a window narrower than it.</summary>
-    float ScreenHeight => World.Screen.Height / Scale;
+    private float ScreenHeight => World.Screen.Height / Scale;
 
-    float VisibleHeight => ScreenHeight - gridTop;
+    private float VisibleHeight => ScreenHeight - gridTop;
 
-    float ContentHeight => Top + leadHeight + Rows * (TileHeight + RowGap) + Margin;
+    private float ContentHeight => Top + leadHeight + Rows * (TileHeight + RowGap) + Margin;
 
-    int Rows => (tiles.Count + Columns - 1) / Columns;
+    private int Rows => (tiles.Count + Columns - 1) / Columns;
 
-    float MaxScroll => Math.Max(0f, ContentHeight - VisibleHeight);
+    private float MaxScroll => Math.Max(0f, ContentHeight - VisibleHeight);
 
-    void ReadKeys()
+    private void ReadKeys()
     {
         Keyboard keys = World.Keyboard;
         bool Pressed(Key a, Key b) => keys.WasPressedThisFrame(a) || keys.WasPressedThisFrame(b);
@@ -142,38 +154,67 @@ public sealed class LevelMap : Script
         }
         int move = 0;
         if (Pressed(Key.Left, Key.GamepadLeft))
+        {
             move = -1;
+        }
+
         if (Pressed(Key.Right, Key.GamepadRight))
+        {
             move = 1;
+        }
+
         if (Pressed(Key.Up, Key.GamepadUp))
+        {
             move = -Columns;
+        }
+
         if (Pressed(Key.Down, Key.GamepadDown))
+        {
             move = Columns;
+        }
+
         if (move != 0 && tiles.Count > 0)
         {
             // The first key only shows where the focus is.
             if (keysInUse)
+            {
                 focus = Math.Clamp(focus + move, 0, tiles.Count - 1);
+            }
+
             keysInUse = true;
             ScrollToShow(focus);
         }
         if (Pressed(Key.Enter, Key.Space) || keys.WasPressedThisFrame(Key.GamepadA))
         {
             if (keysInUse && tiles.Count > 0)
+            {
                 Pick(tiles[focus].level);
+            }
+
             keysInUse = true;
         }
         if (keys.WasPressedThisFrame(Key.PageDown))
+        {
             scroll += VisibleHeight * 0.8f;
+        }
+
         if (keys.WasPressedThisFrame(Key.PageUp))
+        {
             scroll -= VisibleHeight * 0.8f;
+        }
+
         if (keys.WasPressedThisFrame(Key.Home))
+        {
             scroll = 0f;
+        }
+
         if (keys.WasPressedThisFrame(Key.End))
+        {
             scroll = MaxScroll;
+        }
     }
 
-    void ReadPointer()
+    private void ReadPointer()
     {
         Pointer pointer = World.Pointer;
         scroll -= pointer.Scroll * WheelStep;
@@ -192,39 +233,55 @@ public sealed class LevelMap : Script
             Vec2 at = pointer.WasReleasedThisFrame ? pointer.ReleasePosition : pointer.Position;
             float moved = (at.y - pressAt.y) / Scale;
             if (MathF.Abs(moved) > DragSlop || MathF.Abs(at.x - pressAt.x) / Scale > DragSlop)
+            {
                 dragging = true;
+            }
+
             if (dragging)
+            {
                 scroll = scrollAtPress + moved;
+            }
         }
         if (pressing && pointer.WasReleasedThisFrame)
         {
             pressing = false;
             if (!dragging && TileAt(pointer.ReleasePosition) is Tile tile)
+            {
                 Pick(tile.level);
+            }
         }
         scroll = Math.Clamp(scroll, 0f, MaxScroll);
     }
 
     /// <summary>A screen point as reference pixels from the top-left of the screen.</summary>
-    Vec2 ToReference(Vec2 screen) => new(screen.x / Scale, ScreenHeight - screen.y / Scale);
+    private Vec2 ToReference(Vec2 screen) => new(screen.x / Scale, ScreenHeight - screen.y / Scale);
 
-    Tile? TileAt(Vec2 screen) => tiles.Find(t => t.rect.Owner.IsShown && t.rect.ScreenRect.Contains(screen));
+    private Tile? TileAt(Vec2 screen) => tiles.Find(t => t.rect.Owner.IsShown && t.rect.ScreenRect.Contains(screen));
 
-    void ScrollToShow(int index)
+    private void ScrollToShow(int index)
     {
         if (index < 0 || index >= tiles.Count)
+        {
             return;
+        }
+
         float top = Top + leadHeight + (index / Columns) * (TileHeight + RowGap) - RowGap / 2f;
         float bottom = top + TileHeight + RowGap;
         if (top < scroll)
+        {
             scroll = top;
+        }
+
         if (bottom > scroll + VisibleHeight)
+        {
             scroll = bottom - VisibleHeight;
+        }
+
         scroll = Math.Clamp(scroll, 0f, MaxScroll);
     }
 
     /// <summary>Columns to fit the screen's width (portrait or landscape), then every tile's place under the scroll.</summary>
-    void LayOut()
+    private void LayOut()
     {
         float width = World.Screen.Width / Scale;
         // At most five across, so a wide window shows a compact block rather than one long strip.
@@ -233,7 +290,10 @@ public sealed class LevelMap : Script
         float centring = Math.Max(0f, (VisibleHeight - ContentHeight) / 2f);
         float rowWidth = Columns * TileWidth + (Columns - 1) * Gap;
         if (lead != null)
+        {
             lead.AnchoredPosition = new Vec2(0f, -(gridTop + Top + centring) + scroll);
+        }
+
         for (int i = 0; i < tiles.Count; i++)
         {
             int column = i % Columns, row = i / Columns;
@@ -245,7 +305,7 @@ public sealed class LevelMap : Script
         }
     }
 
-    static void ShowTile(Tile tile)
+    private static void ShowTile(Tile tile)
     {
         int stars = GameData.GetBestStars(tile.level);
         tile.face.Color = tile.current ? CurrentFace : tile.reached ? OpenFace : LockedFace;

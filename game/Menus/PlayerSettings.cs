@@ -4,8 +4,8 @@ using Huewright.Engine;
 public static class PlayerSettings
 {
     // The sound player reads this switch itself before every sound.
-    const string SoundKey = "Music";
-    const string VolumeKey = "Volume";
+    private const string SoundKey = "Music";
+    private const string VolumeKey = "Volume";
     public const int FullVolume = 100;
 
     public static bool SoundOn => GameData.IsOnOff(SoundKey, "true");
@@ -17,5 +17,5 @@ public static class PlayerSettings
 
     public static void SetVolume(int percent) => Running.Preferences.SetInt(VolumeKey, Math.Clamp(percent, 0, FullVolume));
 
-    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
 }

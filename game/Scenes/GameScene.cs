@@ -11,24 +11,24 @@ public static class GameScene
     // The main camera shows 96 units of height; the bottle sets stand in its lower half.
     public const float ViewHalfHeight = 48f;
 
-    static readonly Vec2 TopCentre = new(0.5f, 1f);
-    static readonly Vec2 BottomCentre = new(0.5f, 0f);
-    static readonly Vec2 TopRight = new(1f, 1f);
-    static readonly Vec2 TopLeft = new(0f, 1f);
-    static readonly Vec2 Middle = new(0.5f, 0.5f);
+    private static readonly Vec2 TopCentre = new(0.5f, 1f);
+    private static readonly Vec2 BottomCentre = new(0.5f, 0f);
+    private static readonly Vec2 TopRight = new(1f, 1f);
+    private static readonly Vec2 TopLeft = new(0f, 1f);
+    private static readonly Vec2 Middle = new(0.5f, 0.5f);
 
     // UI layout in reference pixels from the top centre of the 540 × 960 canvas.
-    static readonly Vec2 CaptionAt = new(0f, -42f);
-    static readonly Vec2 SwatchAt = new(0f, -150f);
-    static readonly Vec2 LevelHintAt = new(0f, -258f);
-    static readonly Vec2 MatchPointAt = new(0f, -400f);
-    static readonly Vec2 ReadoutAt = new(170f, -400f);
+    private static readonly Vec2 CaptionAt = new(0f, -42f);
+    private static readonly Vec2 SwatchAt = new(0f, -150f);
+    private static readonly Vec2 LevelHintAt = new(0f, -258f);
+    private static readonly Vec2 MatchPointAt = new(0f, -400f);
+    private static readonly Vec2 ReadoutAt = new(170f, -400f);
     // A little left of the read-out's centre, so the longest reason stays on a 540-pixel-wide screen.
-    static readonly Vec2 ReasonBelowReadout = new(-16f, -54f);
-    static readonly Vec2 TargetCaptionAt = new(-176f, -150f);
+    private static readonly Vec2 ReasonBelowReadout = new(-16f, -54f);
+    private static readonly Vec2 TargetCaptionAt = new(-176f, -150f);
     // The tutorial's hints hang from their hands, outside the canvas, so they sit on the screen's bottom edge.
-    static readonly Vec2 HandHintAt = new(0f, 56f);
-    static readonly Vec2 HintLineAt = new(0f, -250f);
+    private static readonly Vec2 HandHintAt = new(0f, 56f);
+    private static readonly Vec2 HintLineAt = new(0f, -250f);
 
     /// <summary>
     /// The least size, in reference pixels, of a text the player must read: its capitals stand 14 pixels tall in a
@@ -36,17 +36,17 @@ public static class GameScene
     /// </summary>
     public const float ReadableSize = 29f;
 
-    static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
-    static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
+    private static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
+    private static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
 
-    static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
-    static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
-    static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
-    static readonly Sprite HintDot = new("confetti-dot", 2.4f, 2.4f);
-    static readonly Sprite HintHead = new("arrow-up", 4.8f, 8f, new Vec2(0.5f, 1f));
-    static readonly ColorF HintColor = UiObjects.Rgb(250, 160, 96);
-    static readonly Sprite Focus = new("focus-ring", 14f, 26f);
-    static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
+    private static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
+    private static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
+    private static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
+    private static readonly Sprite HintDot = new("confetti-dot", 2.4f, 2.4f);
+    private static readonly Sprite HintHead = new("arrow-up", 4.8f, 8f, new Vec2(0.5f, 1f));
+    private static readonly ColorF HintColor = UiObjects.Rgb(250, 160, 96);
+    private static readonly Sprite Focus = new("focus-ring", 14f, 26f);
+    private static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 
     public static void Register(World world, GameContent content) =>
         world.Scenes.Register(Name, scene => Build(scene, content));
@@ -171,13 +171,16 @@ public static class GameScene
 
         FocusRing keys = FocusRing(scene);
         foreach (SceneObject hand in new[] { helpHand1, helpHand2, helpHand3 })
+        {
             hand.GetComponent<TutorialHand>()!.keys = keys;
+        }
+
         Hint(scene, canvas, manager);
         PlayerNotice.Create(scene);
     }
 
     /// <summary>The hint button under the retry arrow, its line of words and the arrow it draws on the board.</summary>
-    static void Hint(Scene scene, SceneObject canvas, GameManager manager)
+    private static void Hint(Scene scene, SceneObject canvas, GameManager manager)
     {
         SceneObject button = Image(scene, canvas, "ButtonHint", new Vec2(-68f, -128f), new Vec2(112f, 52f), "button", HintColor, TopRight);
         UiObjects.Text(UiObjects.Stretched(scene, "Label", button.Transform), "Hint", 24f, ColorF.White).Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vec2(0f, 3f);
@@ -213,7 +216,7 @@ public static class GameScene
         };
     }
 
-    static FocusRing FocusRing(Scene scene)
+    private static FocusRing FocusRing(Scene scene)
     {
         SceneObject keys = scene.CreateObject("FocusRing");
         SpriteRenderer ring = scene.CreateObject("Ring", keys.Transform).AddComponent<SpriteRenderer>();
@@ -228,7 +231,7 @@ public static class GameScene
         return focusRing;
     }
 
-    static SceneObject TutorialHand(Scene scene, int step, string hint, string keyHint)
+    private static SceneObject TutorialHand(Scene scene, int step, string hint, string keyHint)
     {
         SceneObject hand = scene.CreateObject("HelpHand" + (char)('0' + step));
         TutorialHand pointer = hand.AddComponent<TutorialHand>();
@@ -257,7 +260,7 @@ public static class GameScene
         return hand;
     }
 
-    static SceneObject UiPoint(Scene scene, SceneObject parent, string name, Vec2 position, Vec2? anchor = null)
+    private static SceneObject UiPoint(Scene scene, SceneObject parent, string name, Vec2 position, Vec2? anchor = null)
     {
         SceneObject point = scene.CreateObject(name, parent.Transform);
         UiRect rect = point.AddComponent<UiRect>();
@@ -267,13 +270,13 @@ public static class GameScene
         return point;
     }
 
-    static UiText Text(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string text, float fontSize, ColorF color, Vec2? anchor = null) =>
+    private static UiText Text(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string text, float fontSize, ColorF color, Vec2? anchor = null) =>
         UiObjects.Text(UiBox(scene, parent, name, position, size, anchor), text, fontSize, color);
 
-    static SceneObject Image(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string sprite, ColorF color, Vec2? anchor = null) =>
+    private static SceneObject Image(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string sprite, ColorF color, Vec2? anchor = null) =>
         UiObjects.Image(UiBox(scene, parent, name, position, size, anchor), sprite, color).Owner;
 
-    static UiRect UiBox(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, Vec2? anchor)
+    private static UiRect UiBox(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, Vec2? anchor)
     {
         UiRect rect = UiPoint(scene, parent, name, position, anchor).GetComponent<UiRect>()!;
         rect.SizeDelta = size;

@@ -5,13 +5,13 @@ public static class LevelCompletedTemplate
 {
     public const string Name = "LevelCompletedUI";
 
-    static readonly Vec2 StarSize = new(112f, 112f);
-    static readonly Vec2 MiddleStarSize = new(136f, 136f);
-    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    private static readonly Vec2 StarSize = new(112f, 112f);
+    private static readonly Vec2 MiddleStarSize = new(136f, 136f);
+    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
     public static ObjectTemplate Create(ParCache pars) => new(Name, world => Build(world, pars));
 
-    static SceneObject Build(World world, ParCache pars)
+    private static SceneObject Build(World world, ParCache pars)
     {
         Scene scene = world.ActiveScene;
         UiRect root = UiObjects.Stretched(scene, Name, null);
@@ -58,7 +58,7 @@ public static class LevelCompletedTemplate
     }
 
     /// <summary>An empty slot with the star over it, hidden until the panel reveals it.</summary>
-    static SceneObject Star(Scene scene, UiRect card, string name, Vec2 position, Vec2 size)
+    private static SceneObject Star(Scene scene, UiRect card, string name, Vec2 position, Vec2 size)
     {
         UiObjects.Image(UiObjects.Centered(scene, name + " Slot", card.Transform, position, size), "star-empty", ColorF.White);
         UiRect star = UiObjects.Centered(scene, name, card.Transform, position, size);
@@ -68,6 +68,6 @@ public static class LevelCompletedTemplate
         return star.Owner;
     }
 
-    static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
+    private static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
         UiObjects.PillButton(scene, UiObjects.Centered(scene, label, card.Transform, position, size), label, color, onClick, 0.36f);
 }

@@ -9,16 +9,16 @@ public static class LevelMapScene
 {
     public const string Name = "LevelMap";
 
-    const float HeaderHeight = 168f;
-    const float BannerHeight = 230f;
-    const float DailyHeight = 140f;
+    private const float HeaderHeight = 168f;
+    private const float BannerHeight = 230f;
+    private const float DailyHeight = 140f;
 
-    static readonly Vec2 TopCentre = new(0.5f, 1f);
-    static readonly Vec2 TopLeft = new(0f, 1f);
-    static readonly ColorF Ink = UiObjects.Rgb(74, 59, 92);
-    static readonly ColorF SoftInk = UiObjects.Rgb(107, 92, 128);
-    static readonly ColorF Sky = UiObjects.Rgb(200, 226, 254);
-    static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
+    private static readonly Vec2 TopCentre = new(0.5f, 1f);
+    private static readonly Vec2 TopLeft = new(0f, 1f);
+    private static readonly ColorF Ink = UiObjects.Rgb(74, 59, 92);
+    private static readonly ColorF SoftInk = UiObjects.Rgb(107, 92, 128);
+    private static readonly ColorF Sky = UiObjects.Rgb(200, 226, 254);
+    private static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
 
     public static void Register(World world, GameContent content) =>
         world.Scenes.Register(Name, scene => Build(scene, content));
@@ -48,11 +48,20 @@ public static class LevelMapScene
         lead.Pivot = new Vec2(0.5f, 1f);
         map.lead = lead;
         if (content.Daily != null)
+        {
             map.calendar = DailyTile(scene, lead, canvas, map);
+        }
+
         if (lapDone)
+        {
             Banner(scene, lead, map);
+        }
+
         for (int level = 1; level < levelCount; level++)
+        {
             map.tiles.Add(Tile(scene, grid, level));
+        }
+
         map.focusRing = Anchored(scene, grid, "Focus", TopCentre, Vec2.Zero, new Vec2(131f, 142f)).Owner;
         UiObjects.Image(map.focusRing.GetComponent<UiRect>()!, "tile-ring", UiObjects.Rgb(255, 196, 64));
         map.focusRing.Hide();
@@ -62,7 +71,7 @@ public static class LevelMapScene
     }
 
     /// <summary>Drawn over the grid, so tiles scrolled up pass under it.</summary>
-    static void Header(Scene scene, UiRect canvas, LevelMap map, int levelCount)
+    private static void Header(Scene scene, UiRect canvas, LevelMap map, int levelCount)
     {
         UiRect header = UiObjects.Stretched(scene, "Header", canvas.Transform);
         header.AnchorMin = new Vec2(0f, 1f);
@@ -86,13 +95,16 @@ public static class LevelMapScene
 
         int stars = 0;
         for (int level = 1; level < levelCount; level++)
+        {
             stars += GameData.GetBestStars(level);
+        }
+
         UiRect count = Anchored(scene, header, "Stars", TopCentre, new Vec2(0f, -118f), new Vec2(300f, 36f));
         UiObjects.Text(count, stars.ToString(CultureInfo.InvariantCulture) + " of " + (3 * (levelCount - 1)).ToString(CultureInfo.InvariantCulture) + " stars", 26f, SoftInk);
     }
 
     /// <summary>The end of a lap: a card above the tiles, confetti, and the way on to the next lap.</summary>
-    static void Banner(Scene scene, UiRect lead, LevelMap map)
+    private static void Banner(Scene scene, UiRect lead, LevelMap map)
     {
         UiRect banner = Anchored(scene, lead, "AllLevelsDone", TopCentre, new Vec2(0f, -map.leadHeight), new Vec2(460f, BannerHeight - 24f));
         banner.Pivot = new Vec2(0.5f, 1f);
@@ -108,7 +120,7 @@ public static class LevelMapScene
     }
 
     /// <summary>The daily tile at the head of the map, and its calendar (drawn over everything, hidden); returns the calendar.</summary>
-    static SceneObject DailyTile(Scene scene, UiRect lead, UiRect canvas, LevelMap map)
+    private static SceneObject DailyTile(Scene scene, UiRect lead, UiRect canvas, LevelMap map)
     {
         UiRect tile = Anchored(scene, lead, "Daily", TopCentre, Vec2.Zero, new Vec2(460f, DailyHeight - 24f));
         tile.Pivot = new Vec2(0.5f, 1f);
@@ -141,7 +153,9 @@ public static class LevelMapScene
             cell.Owner.AddComponent<UiButton>().OnClick = () =>
             {
                 if (daily.DayOf(index) is DateOnly day)
+                {
                     daily.Play(day);
+                }
             };
             UiText number = UiObjects.Text(UiObjects.Stretched(scene, "Number", cell.Transform), "", 20f, Ink);
             daily.days.Add((face, number));
@@ -152,19 +166,22 @@ public static class LevelMapScene
         return shade.Owner;
     }
 
-    static LevelMap.Tile Tile(Scene scene, UiRect grid, int level)
+    private static LevelMap.Tile Tile(Scene scene, UiRect grid, int level)
     {
         UiRect rect = Anchored(scene, grid, "Tile " + level.ToString(CultureInfo.InvariantCulture), TopCentre, Vec2.Zero, new Vec2(LevelMap.TileWidth, LevelMap.TileHeight));
         UiImage face = UiObjects.Image(rect, "tile", ColorF.White);
         UiText number = UiObjects.Text(UiObjects.Centered(scene, "Number", rect.Transform, new Vec2(0f, 16f), new Vec2(100f, 56f)), "", 44f, ColorF.White);
         var stars = new UiImage[3];
         for (int i = 0; i < 3; i++)
+        {
             stars[i] = UiObjects.Image(UiObjects.Centered(scene, "Star " + (i + 1).ToString(CultureInfo.InvariantCulture), rect.Transform, new Vec2((i - 1) * 27f, -27f + (i == 1 ? -3f : 0f)), new Vec2(26f, 26f)), "star-empty", ColorF.White);
+        }
+
         UiRect lockIcon = UiObjects.Centered(scene, "Lock", rect.Transform, new Vec2(0f, 4f), new Vec2(34f, 39f));
         UiObjects.Image(lockIcon, "icon-lock", UiObjects.Rgb(150, 156, 186));
         return new LevelMap.Tile { level = level, rect = rect, face = face, number = number, stars = stars, lockIcon = lockIcon.Owner };
     }
 
-    static UiRect Anchored(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
+    private static UiRect Anchored(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
         UiObjects.Anchored(scene, name, parent.Transform, anchor, position, size);
 }

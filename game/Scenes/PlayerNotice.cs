@@ -11,7 +11,7 @@ public sealed class PlayerNotice : Script
     public UiText message = null!;
     public SceneObject strip = null!;
 
-    float shownAt;
+    private float shownAt;
 
     /// <summary>Builds the strip, hidden unless the world has a notice to give.</summary>
     public static PlayerNotice Create(Scene scene)
@@ -30,7 +30,10 @@ public sealed class PlayerNotice : Script
     protected override void OnStart()
     {
         if (World.TakeNotice() is not { } text)
+        {
             return;
+        }
+
         message.Text = text;
         strip.Show();
         shownAt = World.Time;
@@ -39,6 +42,8 @@ public sealed class PlayerNotice : Script
     protected override void OnUpdate()
     {
         if (strip.IsShown && World.Time - shownAt >= ShownSeconds)
+        {
             strip.Hide();
+        }
     }
 }

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Emit;
 
 namespace Huewright.ColorSpaces.Tests;
 
@@ -22,10 +23,10 @@ public partial class ReadmeExampleTests
     [MemberData(nameof(Blocks))]
     public void A_readme_example_compiles_as_pasted_and_prints_what_it_says(int block)
     {
-        var code = CodeBlocks()[block];
-        var program = Compile(code);
+        string code = CodeBlocks()[block];
+        Assembly program = Compile(code);
 
-        var output = Run(program);
+        string[] output = Run(program);
 
         Assert.Equal(ExpectedOutput(code), output);
     }
@@ -33,8 +34,8 @@ public partial class ReadmeExampleTests
     [Fact]
     public void The_package_readme_example_compiles_and_prints_what_it_says_and_every_link_is_absolute()
     {
-        var package = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "PACKAGE.md"));
-        var code = Assert.Single(CodeBlock().Matches(package)).Groups[1].Value;
+        string package = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "PACKAGE.md"));
+        string code = Assert.Single(CodeBlock().Matches(package)).Groups[1].Value;
 
         Assert.Equal(ExpectedOutput(code), Run(Compile(code)));
 
@@ -47,7 +48,7 @@ public partial class ReadmeExampleTests
 
     private static List<string> CodeBlocks()
     {
-        var readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
+        string readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
         return CodeBlock().Matches(readme).Select(m => m.Groups[1].Value).ToList();
     }
 
@@ -67,7 +68,7 @@ public partial class ReadmeExampleTests
             new CSharpCompilationOptions(OutputKind.ConsoleApplication, nullableContextOptions: NullableContextOptions.Enable));
 
         using var image = new MemoryStream();
-        var result = compilation.Emit(image);
+        EmitResult result = compilation.Emit(image);
         Assert.True(result.Success, string.Join("\n", result.Diagnostics.Where(d => d.Severity == DiagnosticSeverity.Error)));
         return Assembly.Load(image.ToArray());
     }
@@ -76,7 +77,7 @@ public partial class ReadmeExampleTests
     // referencing the packages sees.
     private static ImmutableArray<MetadataReference> References()
     {
-        var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
+        IEnumerable<string> platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
             .Where(path => Path.GetFileName(path) is var name && (name.StartsWith("System.", StringComparison.Ordinal) || name is "netstandard.dll" or "mscorlib.dll"));
         string[] libraries = [typeof(Rgb).Assembly.Location, typeof(SkiaSharp.SKBitmap).Assembly.Location, typeof(SixLabors.ImageSharp.Image).Assembly.Location];
@@ -85,7 +86,7 @@ public partial class ReadmeExampleTests
 
     private static string[] Run(Assembly program)
     {
-        var previous = Console.Out;
+        TextWriter previous = Console.Out;
         using var output = new StringWriter();
         try
         {

@@ -24,7 +24,10 @@ public class FramePacerTests
         var pacer = new FramePacer(Step, maxStepsAtOnce: 5);
         int steps = 0;
         for (int i = 0; i < 3600; i++)
+        {
             steps += pacer.StepsFor(TimeSpan.FromMilliseconds(i % 3 == 0 ? 25.0 : 12.5));
+        }
+
         Assert.InRange(steps, 3599, 3600);
         Assert.InRange(pacer.UntilNextStep, TimeSpan.Zero, Step);
 

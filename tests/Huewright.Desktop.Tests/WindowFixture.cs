@@ -16,7 +16,10 @@ public sealed class WindowFixture : IDisposable
     public WindowFixture()
     {
         if (MissingDisplay is not null)
+        {
             return;
+        }
+
         World = new World(new WorldServices { Log = Log });
         World.Current = World;
         World.Scenes.Register("Empty", _ => { });
@@ -61,7 +64,7 @@ public sealed class WindowFixture : IDisposable
     /// <summary>Replaces the scene with one built by <paramref name="build"/> and draws it twice, so lazily loaded art is in.</summary>
     public Frame Show(Action<Scene> build)
     {
-        var name = "Fixture" + World.FrameCount;
+        string name = "Fixture" + World.FrameCount;
         World.Scenes.Register(name, build);
         World.LoadScene(name);
         RunFrames(1);
@@ -70,8 +73,10 @@ public sealed class WindowFixture : IDisposable
 
     public void RunFrames(int count)
     {
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
+        {
             RunOneFrame();
+        }
     }
 
     /// <summary>Draws one frame and returns it as the window showed it.</summary>
@@ -80,10 +85,13 @@ public sealed class WindowFixture : IDisposable
         _game!.CaptureNext = true;
         _game.Captured = null;
         RunOneFrame();
-        var frame = _game.Captured ?? throw new InvalidOperationException("The frame was not drawn.");
+        Frame frame = _game.Captured ?? throw new InvalidOperationException("The frame was not drawn.");
         // Set HUEWRIGHT_WINDOW_SCREENSHOT to a file name to look at what the tests saw.
         if (Environment.GetEnvironmentVariable("HUEWRIGHT_WINDOW_SCREENSHOT") is { Length: > 0 } path)
+        {
             frame.SavePng(_game.GraphicsDevice, path);
+        }
+
         return frame;
     }
 
@@ -118,9 +126,11 @@ public sealed class WindowFixture : IDisposable
             base.Draw(gameTime);
             Draws++;
             if (!CaptureNext && !CaptureEvery)
+            {
                 return;
+            }
             // Read before the frame is presented; after the swap the back buffer's content is undefined.
-            var parameters = GraphicsDevice.PresentationParameters;
+            PresentationParameters parameters = GraphicsDevice.PresentationParameters;
             var pixels = new Color[parameters.BackBufferWidth * parameters.BackBufferHeight];
             GraphicsDevice.GetBackBufferData(pixels);
             Captured = new Frame(parameters.BackBufferWidth, parameters.BackBufferHeight, pixels);
@@ -138,7 +148,7 @@ public sealed record Frame(int Width, int Height, Color[] Pixels)
     {
         using var texture = new Texture2D(device, Width, Height);
         texture.SetData(Pixels);
-        using var file = File.Create(path);
+        using FileStream file = File.Create(path);
         texture.SaveAsPng(file, Width, Height);
     }
 }

@@ -9,7 +9,7 @@ public sealed class GameTestHost : IDisposable
     /// <summary>A swipe comfortably beyond the tap threshold of a tenth of the screen height.</summary>
     public const float SwipeLength = 200f;
 
-    GameTestHost(HeadlessHost host) => Host = host;
+    private GameTestHost(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
 
@@ -36,7 +36,10 @@ public sealed class GameTestHost : IDisposable
         host.World.Preferences.SetInt("Level", level);
         host.World.Preferences.SetInt("GlobalLevel", globalLevel);
         if (lap is int storedLap)
+        {
             host.World.Preferences.SetInt("Lap", storedLap);
+        }
+
         GameSetup.Register(host.World, contentRoot ?? GameContent.DefaultRoot);
         host.LoadScene(GameScene.Name);
         var game = new GameTestHost(host);
@@ -114,7 +117,10 @@ public sealed class GameTestHost : IDisposable
         for (int presses = 0; Focus.focus != index || !Focus.ring.Owner.IsShown; presses++)
         {
             if (presses > Bottles.Count + 1)
+            {
                 throw new InvalidOperationException($"Right never reached bottle {index}");
+            }
+
             Press(Key.Right);
         }
     }
@@ -154,11 +160,16 @@ public sealed class GameTestHost : IDisposable
     public bool IsIdle()
     {
         if (Manager.isFilling || Manager.isCheckingMatch)
+        {
             return false;
+        }
+
         foreach (MBottle bottle in Bottles)
         {
             if (bottle.currentFillingTo != null || !IsAt(bottle, bottle.defaultPos))
+            {
                 return false;
+            }
         }
         return true;
     }

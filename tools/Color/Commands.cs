@@ -18,11 +18,11 @@ internal static class Commands
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        var command = All.FirstOrDefault(c => c.Name == args.FirstOrDefault());
+        (string Name, string Usage, Func<string[], TextWriter, int> Run) command = All.FirstOrDefault(c => c.Name == args.FirstOrDefault());
         if (command.Run is null)
         {
             error.WriteLine(args.Length == 0 ? "usage: dotnet run --project tools/Color -- <command> ..." : $"unknown command \"{args[0]}\"");
-            foreach (var (_, usage, _) in All)
+            foreach ((string _, string? usage, Func<string[], TextWriter, int> _) in All)
             {
                 error.WriteLine("  " + usage);
             }

@@ -20,12 +20,12 @@ internal static class AdaptationConformance
     {
         text.AppendLine("## Chromatic adaptation (Bradford)");
         text.AppendLine();
-        var worst = 0.0;
-        for (var column = 0; column < 3; column++)
+        double worst = 0.0;
+        for (int column = 0; column < 3; column++)
         {
-            var adapted = ChromaticAdaptation.D65ToD50.Adapt(new XyzColor(column == 0 ? 1 : 0, column == 1 ? 1 : 0, column == 2 ? 1 : 0));
+            XyzColor adapted = ChromaticAdaptation.D65ToD50.Adapt(new XyzColor(column == 0 ? 1 : 0, column == 1 ? 1 : 0, column == 2 ? 1 : 0));
             double[] computed = [adapted.X, adapted.Y, adapted.Z];
-            for (var row = 0; row < 3; row++)
+            for (int row = 0; row < 3; row++)
             {
                 worst = Math.Max(worst, Math.Abs(computed[row] - Lindbloom[row, column]));
             }
@@ -43,10 +43,10 @@ internal static class AdaptationConformance
             ("C → D65 (the Munsell table's)", ChromaticAdaptation.CToD65, Illuminant.C, Illuminant.D65),
             ("D65 → C", ChromaticAdaptation.D65ToC, Illuminant.D65, Illuminant.C),
         ];
-        foreach (var (name, adaptation, from, to) in rows)
+        foreach ((string? name, ChromaticAdaptation? adaptation, XyzColor from, XyzColor to) in rows)
         {
-            var white = adaptation.Adapt(from);
-            var off = Math.Max(Math.Abs(white.X - to.X), Math.Max(Math.Abs(white.Y - to.Y), Math.Abs(white.Z - to.Z)));
+            XyzColor white = adaptation.Adapt(from);
+            double off = Math.Max(Math.Abs(white.X - to.X), Math.Max(Math.Abs(white.Y - to.Y), Math.Abs(white.Z - to.Z)));
             text.AppendLine(CultureInfo.InvariantCulture, $"| {name} | {Xyz(from)} | {Xyz(white)} | {Figure(off)} |");
         }
 

@@ -33,9 +33,9 @@ internal static class ContrastConformance
         text.AppendLine();
         text.AppendLine("| Foreground | Background | Published | Computed | Note |");
         text.AppendLine("|---|---|---:|---:|---|");
-        foreach (var (foreground, background, ratio, source) in Wcag)
+        foreach ((int foreground, int background, double ratio, string? source) in Wcag)
         {
-            var computed = WcagContrast.Ratio(Rgb(foreground), Rgb(background));
+            double computed = WcagContrast.Ratio(Rgb(foreground), Rgb(background));
             text.AppendLine(CultureInfo.InvariantCulture, $"| #{foreground:X6} | #{background:X6} | {ratio:0.00} | {Fixed(computed, 4)} | {source} |");
         }
 
@@ -44,9 +44,9 @@ internal static class ContrastConformance
         text.AppendLine();
         text.AppendLine("| Text | Background | Published Lc | Computed | Difference |");
         text.AppendLine("|---|---|---:|---:|---:|");
-        foreach (var (textColour, background, lc) in Apca)
+        foreach ((int textColour, int background, double lc) in Apca)
         {
-            var computed = ApcaContrast.Lc(Rgb(textColour), Rgb(background));
+            double computed = ApcaContrast.Lc(Rgb(textColour), Rgb(background));
             text.AppendLine(CultureInfo.InvariantCulture, $"| #{textColour:X6} | #{background:X6} | {lc:R} | {computed:R} | {Figure(computed - lc)} |");
         }
 

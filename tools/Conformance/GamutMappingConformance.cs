@@ -42,11 +42,11 @@ internal static class GamutMappingConformance
         text.AppendLine();
         text.AppendLine("| Colour | Into | Mapped | ΔEOK moved |");
         text.AppendLine("|---|---|---|---:|");
-        foreach (var (colourText, gamut) in Examples)
+        foreach ((string? colourText, CssColorSpace gamut) in Examples)
         {
             var colour = CssColor.Parse(colourText);
-            var mapped = colour.ToGamut(gamut);
-            var moved = Distance(colour.To(CssColorSpace.Oklab), mapped.To(CssColorSpace.Oklab));
+            CssColor mapped = colour.ToGamut(gamut);
+            double moved = Distance(colour.To(CssColorSpace.Oklab), mapped.To(CssColorSpace.Oklab));
             text.AppendLine(CultureInfo.InvariantCulture, $"| `{colourText}` | {Name(gamut)} | `{mapped.Round(6)}` | {Fixed(moved, 5)} |");
         }
 
@@ -56,7 +56,7 @@ internal static class GamutMappingConformance
     private static void WriteGamut(StringBuilder text, string name, RgbGamut gamut, Func<OklchColor, OklabColor> map)
     {
         var random = new Random(2026);
-        var (inside, count, lightness, hue, moreChromatic) = (0, 0, 0.0, 0.0, 0);
+        (int inside, int count, double lightness, double hue, int moreChromatic) = (0, 0, 0.0, 0.0, 0);
         var moved = new List<double>();
         while (count < 20_000)
         {
@@ -67,13 +67,13 @@ internal static class GamutMappingConformance
             }
 
             count++;
-            var mapped = map(colour);
-            var polar = mapped.ToOklch();
+            OklabColor mapped = map(colour);
+            OklchColor polar = mapped.ToOklch();
             inside += polar.IsInGamut(gamut) ? 1 : 0;
             lightness = Math.Max(lightness, Math.Abs(mapped.L - colour.L));
             if (polar.C >= 0.1)
             {
-                var turn = Math.Abs(polar.H - colour.H) % 360;
+                double turn = Math.Abs(polar.H - colour.H) % 360;
                 hue = Math.Max(hue, Math.Min(turn, 360 - turn));
             }
 

@@ -24,10 +24,10 @@ internal static class OklabConformance
         text.AppendLine();
         text.AppendLine("| XYZ | Published Oklab | Computed | Largest difference |");
         text.AppendLine("|---|---|---|---:|");
-        foreach (var (x, y, z, l, a, b) in OttossonValues)
+        foreach ((double x, double y, double z, double l, double a, double b) in OttossonValues)
         {
             var c = OklabColor.FromXyz(new XyzColor(x * 100, y * 100, z * 100));
-            var difference = Math.Max(Math.Abs(c.L - l), Math.Max(Math.Abs(c.A - a), Math.Abs(c.B - b)));
+            double difference = Math.Max(Math.Abs(c.L - l), Math.Max(Math.Abs(c.A - a), Math.Abs(c.B - b)));
             text.AppendLine(CultureInfo.InvariantCulture, $"| {x:0.000}, {y:0.000}, {z:0.000} | {l:0.000}, {a:0.000}, {b:0.000} | {Fixed(c.L, 6)}, {Fixed(c.A, 6)}, {Fixed(c.B, 6)} | {Figure(difference)} |");
         }
 
@@ -47,7 +47,7 @@ internal static class OklabConformance
             ("sRGB → Oklch → sRGB", c => OklchColor.FromRgb(c).ToRgb()),
             ("sRGB → Oklab → XYZ → Oklab → sRGB", c => OklabColor.FromXyz(OklabColor.FromRgb(c).ToXyz()).ToRgb()),
         ];
-        foreach (var (road, trip) in roads)
+        foreach ((string? road, Func<RgbColor, RgbColor>? trip) in roads)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"| {road} | {Figure(WideGamutConformance.Worst(trip))} |");
         }

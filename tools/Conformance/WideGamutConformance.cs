@@ -33,10 +33,10 @@ internal static class WideGamutConformance
     /// <summary>The largest component error, 0–1 scale, of a round trip over the grid and the fractional set.</summary>
     public static double Worst(Func<RgbColor, RgbColor> trip)
     {
-        var worst = 0.0;
-        foreach (var c in Colours())
+        double worst = 0.0;
+        foreach (RgbColor c in Colours())
         {
-            var back = trip(c);
+            RgbColor back = trip(c);
             worst = Math.Max(worst, Math.Max(Math.Abs(back.R - c.R), Math.Max(Math.Abs(back.G - c.G), Math.Abs(back.B - c.B))) / 255);
         }
 
@@ -53,10 +53,10 @@ internal static class WideGamutConformance
         text.AppendLine("| Primary | Published | Computed | Largest difference |");
         text.AppendLine("|---|---|---|---:|");
         string[] primaries = ["red", "green", "blue"];
-        for (var column = 0; column < 3; column++)
+        for (int column = 0; column < 3; column++)
         {
-            var computed = convert(new LinearRgbColor(column == 0 ? 1 : 0, column == 1 ? 1 : 0, column == 2 ? 1 : 0));
-            var difference = Enumerable.Range(0, 3).Max(row => Math.Abs(computed[row] - published[row, column]));
+            double[] computed = convert(new LinearRgbColor(column == 0 ? 1 : 0, column == 1 ? 1 : 0, column == 2 ? 1 : 0));
+            double difference = Enumerable.Range(0, 3).Max(row => Math.Abs(computed[row] - published[row, column]));
             text.AppendLine(CultureInfo.InvariantCulture,
                 $"| {primaries[column]} | {published[0, column]:0.0000}, {published[1, column]:0.0000}, {published[2, column]:0.0000} | {Fixed(computed[0], 6)}, {Fixed(computed[1], 6)}, {Fixed(computed[2], 6)} | {Figure(difference)} |");
         }
@@ -64,7 +64,7 @@ internal static class WideGamutConformance
         text.AppendLine();
         text.AppendLine("| Round trip (in-gamut colours, as for Oklab) | Largest error |");
         text.AppendLine("|---|---:|");
-        foreach (var (road, trip) in roads)
+        foreach ((string? road, Func<RgbColor, RgbColor>? trip) in roads)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"| {road} | {Figure(Worst(trip))} |");
         }
@@ -78,11 +78,11 @@ internal static class WideGamutConformance
 
     private static IEnumerable<RgbColor> Colours()
     {
-        for (var r = 0; r <= 255; r += 15)
+        for (int r = 0; r <= 255; r += 15)
         {
-            for (var g = 0; g <= 255; g += 15)
+            for (int g = 0; g <= 255; g += 15)
             {
-                for (var b = 0; b <= 255; b += 15)
+                for (int b = 0; b <= 255; b += 15)
                 {
                     yield return new RgbColor(r, g, b);
                 }
@@ -96,7 +96,7 @@ internal static class WideGamutConformance
             return state / 4294967296.0 * 255;
         }
 
-        for (var i = 0; i < 10_000; i++)
+        for (int i = 0; i < 10_000; i++)
         {
             yield return new RgbColor(Next(), Next(), Next());
         }

@@ -12,14 +12,16 @@ internal static class CheckCommand
 {
     // The water campaign's depth bars are only noted until the shipped list clears them; the paint campaign was built
     // to its bars and is held to them.
-    static readonly DepthBars? WaterBars = null;
+    private static readonly DepthBars? WaterBars = null;
 
     public static int Run(TextWriter output, Options options, Func<string> repoRoot)
     {
         string content = options.Content(repoRoot);
         int pours = options.Pours();
         if (options.Text("list") is string only)
+        {
             return RunList(output, content, only, pours) ? 0 : 1;
+        }
 
         bool passed = RunList(output, content, LevelList.FileName, pours);
         if (File.Exists(Path.Combine(content, LevelList.PaintFileName)))
@@ -30,7 +32,7 @@ internal static class CheckCommand
         return passed ? 0 : 1;
     }
 
-    static bool RunList(TextWriter output, string content, string listFile, int pours)
+    private static bool RunList(TextWriter output, string content, string listFile, int pours)
     {
         bool paint = listFile == LevelList.PaintFileName;
         DepthBars? bars = paint ? DepthBars.Paint : WaterBars;
@@ -47,30 +49,54 @@ internal static class CheckCommand
         List<LevelCheck> checks = LevelChecker.CheckAll(levels, pours, bars: bars);
         List<string> campaign = CampaignDepth.Problems(checks, bars ?? DepthBars.Campaign);
         if (paint)
+        {
             campaign.AddRange(levels.Where(l => !l.IsPaint).Select(l => $"{l.file} does not say \"mixing\": \"paint\""));
+        }
+
         clock.Stop();
 
         output.WriteLine(listFile + ":");
         output.WriteLine(Report.Header);
         for (int i = 0; i < checks.Count; i++)
+        {
             output.WriteLine(Report.Line(i, checks[i]));
+        }
 
-        List<LevelCheck> failed = checks.Where(c => !c.Passed).ToList();
+        var failed = checks.Where(c => !c.Passed).ToList();
         output.WriteLine();
         foreach (TierFigures tier in CampaignDepth.Tiers(checks))
+        {
             output.WriteLine(Report.Tier(tier));
+        }
+
         output.WriteLine();
         foreach (LevelCheck check in checks)
+        {
             foreach (string warning in check.Warnings)
+            {
                 output.WriteLine($"note {check.Level.file}: {warning}");
+            }
+        }
+
         foreach (LevelCheck check in failed)
+        {
             foreach (string problem in check.Problems)
+            {
                 output.WriteLine($"FAIL {check.Level.file}: {problem}");
+            }
+        }
+
         foreach (string problem in campaign)
+        {
             output.WriteLine($"{(bars == null ? "note" : "FAIL")} the list: {problem}");
+        }
+
         string verdict = failed.Count == 0 ? "all pass" : failed.Count + " failed";
         if (campaign.Count > 0 && bars != null)
+        {
             verdict += $", and the list breaks {campaign.Count} of its tests";
+        }
+
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{checks.Count} levels checked to {pours} pours in {clock.Elapsed.TotalSeconds:F2} s: {verdict}."));
         return failed.Count == 0 && (campaign.Count == 0 || bars == null);

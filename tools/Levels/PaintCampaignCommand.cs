@@ -16,15 +16,15 @@ internal static class PaintCampaignCommand
     // Pigments as sRGB: phthalo blue and cadmium yellow (blue and yellow make green), cadmium red, titanium white,
     // ivory black, phthalo green, quinacridone magenta, cerulean, yellow ochre, burnt sienna, orange, dioxazine violet,
     // manganese blue and cobalt teal.
-    static readonly string[] Blue = ["#002185"], Yellow = ["#FCD200"], Red = ["#D7261E"], White = ["#FFFFFF"], Black = ["#1C1C1C"];
-    static readonly string[] Others = ["#00704A", "#B5135A", "#2A7FBF", "#C89B3C", "#8A3B12", "#F28C28", "#5B2A86", "#0096C7", "#00A89D"];
+    private static readonly string[] Blue = ["#002185"], Yellow = ["#FCD200"], Red = ["#D7261E"], White = ["#FFFFFF"], Black = ["#1C1C1C"];
+    private static readonly string[] Others = ["#00704A", "#B5135A", "#2A7FBF", "#C89B3C", "#8A3B12", "#F28C28", "#5B2A86", "#0096C7", "#00A89D"];
 
     /// <param name="Recipe">0: the target is a bottle that random pours made; otherwise a recipe of this many of the
     /// board's pigments, one or two parts each.</param>
     /// <param name="TargetHolds">When given, every target holds one of these pigments.</param>
-    sealed record Tier(string Name, int Levels, int MinBottles, int MaxBottles, int MinPar, int MaxPar, string[] Pigments, double EmptyShare, bool DefeatGreedy, int Attempts, int Recipe = 0, string[]? TargetHolds = null);
+    private sealed record Tier(string Name, int Levels, int MinBottles, int MaxBottles, int MinPar, int MaxPar, string[] Pigments, double EmptyShare, bool DefeatGreedy, int Attempts, int Recipe = 0, string[]? TargetHolds = null);
 
-    static readonly Tier[] Tiers =
+    private static readonly Tier[] Tiers =
     [
         new("Blue and yellow make green", 10, 2, 3, 1, 1, [.. Blue, .. Yellow, .. Red, .. White, "#2A7FBF", "#B5135A"], 0, false, 6_000),
         new("Tints and shades", 12, 3, 4, 1, 2, [.. Blue, .. Yellow, .. Red, .. White, .. Black, "#00704A", "#B5135A", "#5B2A86", "#0096C7", "#00A89D"], 0.2, false, 8_000, TargetHolds: [.. White, .. Black]),
@@ -55,7 +55,9 @@ internal static class PaintCampaignCommand
             tiers[tier] = picked;
             taken.AddRange(picked);
             if (tier == Tiers[0])
+            {
                 spare = pool.Select(c => c.Level).FirstOrDefault(l => !picked.Contains(l));
+            }
         }
         List<LevelScriptable> chosen = [first, .. Tiers.SelectMany(t => tiers.GetValueOrDefault(t) ?? [])];
 
@@ -68,23 +70,39 @@ internal static class PaintCampaignCommand
         List<LevelCheck> checks = LevelChecker.CheckAll(list, pours, BoardRules.Paint, DepthBars.Paint);
         List<string> campaign = CampaignDepth.Problems(checks, DepthBars.Paint);
         foreach (TierFigures tier in CampaignDepth.Tiers(checks))
+        {
             output.WriteLine(Report.Tier(tier));
+        }
+
         foreach (LevelCheck check in checks.Where(c => !c.Passed))
+        {
             foreach (string problem in check.Problems)
+            {
                 output.WriteLine($"FAIL {check.Level.name}: {problem}");
+            }
+        }
+
         foreach (string problem in campaign)
+        {
             output.WriteLine($"FAIL the list: {problem}");
+        }
+
         if (checks.Any(c => !c.Passed) || campaign.Count > 0)
+        {
             return 1;
+        }
 
         if (options.Text("write") == "yes")
+        {
             Write(content, list);
+        }
+
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{chosen.Count} paint levels (seed {seed}){(options.Text("write") == "yes" ? ", written" : "; --write yes writes them")}."));
         return 0;
     }
 
     /// <summary>The lesson itself: a full bottle of blue poured into half a bottle of yellow makes green.</summary>
-    static LevelScriptable FirstLevel()
+    private static LevelScriptable FirstLevel()
     {
         ColorF blue = Colour(Blue[0]), yellow = Colour(Yellow[0]);
         return Paint(new LevelScriptable
@@ -97,7 +115,7 @@ internal static class PaintCampaignCommand
         });
     }
 
-    static List<(LevelScriptable, LevelCheck)> Candidates(Tier tier, Random random, int pours, HashSet<string> keys)
+    private static List<(LevelScriptable, LevelCheck)> Candidates(Tier tier, Random random, int pours, HashSet<string> keys)
     {
         var pool = new List<(LevelScriptable, LevelCheck)>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -106,7 +124,10 @@ internal static class PaintCampaignCommand
         for (int attempt = 0; attempt < tier.Attempts; attempt++)
         {
             if (attempt % 500 == 0)
+            {
                 Console.Error.WriteLine($"{tier.Name}: attempt {attempt}, {pool.Count} kept, {clock.Elapsed.TotalSeconds:F1} s; {string.Join(", ", reasons.Select(r => r.Key + " " + r.Value))}");
+            }
+
             if (RandomBoard(tier, random) is not LevelScriptable level || LevelChecker.BoardKey(level) is not string key || keys.Contains(key))
             { Why("board"); continue; }
             // Searched only as deep as the tier's par: deeper boards are not this tier's anyway.
@@ -127,11 +148,11 @@ internal static class PaintCampaignCommand
         return pool;
     }
 
-    static LevelScriptable? RandomBoard(Tier tier, Random random)
+    private static LevelScriptable? RandomBoard(Tier tier, Random random)
     {
         int bottles = random.Next(tier.MinBottles, tier.MaxBottles + 1);
         List<ColorF> pigments = [.. tier.Pigments.Select(Colour).OrderBy(_ => random.Next())];
-        var level = Paint(new LevelScriptable { tier = tier.Name });
+        LevelScriptable level = Paint(new LevelScriptable { tier = tier.Name });
         for (int i = 0; i < bottles; i++)
         {
             bool empty = i >= pigments.Count || random.NextDouble() < tier.EmptyShare;
@@ -143,7 +164,10 @@ internal static class PaintCampaignCommand
         {
             List<ColorF> onBoard = [.. level.colors.Where((_, i) => level.listOfWaterLevel[i] != eWaterAmount.empty).Distinct()];
             if (onBoard.Count < tier.Recipe)
+            {
                 return null;
+            }
+
             level.mixes = [.. onBoard.OrderBy(_ => random.Next()).Take(tier.Recipe).SelectMany(p => Enumerable.Repeat(p, random.Next(1, 3)))];
             // A pigment alone on the board would pass at once.
             return level.mixes.Distinct().Count() == tier.Recipe ? level : null;
@@ -151,30 +175,42 @@ internal static class PaintCampaignCommand
 
         // The target is a bottle that random pours made: reachable, and a mix of at least two pigments.
         level.mixes = [level.colors[0]];
-        Board board = Board.FromLevel(level, BoardRules.Paint);
+        var board = Board.FromLevel(level, BoardRules.Paint);
         int walk = random.Next(tier.MinPar, tier.MaxPar + 2);
         for (int step = 0; step < walk; step++)
         {
             List<(int From, int To)> allowed = [.. Pours(board)];
             if (allowed.Count == 0)
+            {
                 return null;
+            }
+
             (int from, int to) = allowed[random.Next(allowed.Count)];
             board = board.Pour(from, to);
         }
         ColorF[][] mixed = [.. Enumerable.Range(0, board.Count).Select(board.EntriesOf)
             .Where(e => e.Distinct().Count() >= 2 && (tier.TargetHolds is not string[] holds || e.Any(c => holds.Select(Colour).Contains(c))))];
         if (mixed.Length == 0)
+        {
             return null;
+        }
+
         level.mixes = mixed[random.Next(mixed.Length)];
         return level;
     }
 
-    static IEnumerable<(int, int)> Pours(Board board)
+    private static IEnumerable<(int, int)> Pours(Board board)
     {
         for (int from = 0; from < board.Count; from++)
+        {
             for (int to = 0; to < board.Count; to++)
+            {
                 if (board.CanPour(from, to))
+                {
                     yield return (from, to);
+                }
+            }
+        }
     }
 
     /// <summary>
@@ -182,7 +218,7 @@ internal static class PaintCampaignCommand
     /// (at least the bars' spacing), among the lowest-luck half of the pool past the first two tiers; then in order of
     /// par and falling luck.
     /// </summary>
-    static List<LevelScriptable> Pick(Tier tier, List<(LevelScriptable Level, LevelCheck Check)> pool, List<LevelScriptable> before, int count)
+    private static List<LevelScriptable> Pick(Tier tier, List<(LevelScriptable Level, LevelCheck Check)> pool, List<LevelScriptable> before, int count)
     {
         List<(LevelScriptable Level, LevelCheck Check)> open = tier.DefeatGreedy
             ? [.. pool.OrderBy(c => c.Check.Depth!.Luck).Take(Math.Max(count * 2, pool.Count / 2))]
@@ -192,15 +228,18 @@ internal static class PaintCampaignCommand
         while (picked.Count < count && open.Count > 0)
         {
             // A hue family short of targets comes first, then the farthest target.
-            Dictionary<HueBase, int> families = targets.GroupBy(Family).ToDictionary(g => g.Key, g => g.Count());
-            var (best, distance) = open
+            var families = targets.GroupBy(Family).ToDictionary(g => g.Key, g => g.Count());
+            ((LevelScriptable Level, LevelCheck Check) best, double distance) = open
                 .Select(c => (c, Distance(c.Check.Target!.Value, targets)))
                 .Where(x => x.Item2 >= DepthBars.Paint.TargetSpacing)
                 .OrderByDescending(x => families.GetValueOrDefault(Family(x.c.Check.Target!.Value)) < DepthBars.Paint.TargetsPerHueFamily)
                 .ThenByDescending(x => x.Item2)
                 .FirstOrDefault();
             if (best.Level == null)
+            {
                 break;
+            }
+
             picked.Add(best);
             open.Remove(best);
             targets.Add(best.Check.Target!.Value);
@@ -208,18 +247,21 @@ internal static class PaintCampaignCommand
         return [.. picked.OrderBy(c => c.Check.Result!.Par).ThenByDescending(c => c.Check.Depth!.Luck).Select(c => c.Level)];
     }
 
-    static HueBase Family(ColorF target) => Targets.Munsell(target) is var (family, chroma) && chroma >= DepthBars.Paint.HueFamilyChroma ? family : HueBase.N;
+    private static HueBase Family(ColorF target) => Targets.Munsell(target) is var (family, chroma) && chroma >= DepthBars.Paint.HueFamilyChroma ? family : HueBase.N;
 
-    static double Distance(ColorF target, List<ColorF> others)
+    private static double Distance(ColorF target, List<ColorF> others)
     {
         if (others.Count == 0)
+        {
             return double.PositiveInfinity;
+        }
+
         (double Difference, int Other)[] nearest = Targets.Nearest([target, .. others]);
         return nearest[0].Difference;
     }
 
     // Names by the target's Munsell hue family, each used once.
-    static readonly Dictionary<HueBase, string[]> Names = new()
+    private static readonly Dictionary<HueBase, string[]> Names = new()
     {
         [HueBase.R] = ["Poppy", "Cherry", "Brick", "Rosehip", "Cranberry", "Garnet", "Cinnabar", "Radish", "Strawberry", "Ruby", "Redcurrant", "Lobster"],
         [HueBase.YR] = ["Apricot", "Terracotta", "Pumpkin", "Copper", "Marmalade", "Amber", "Ginger", "Cinnamon", "Tangerine", "Peach", "Clay", "Toffee"],
@@ -234,7 +276,7 @@ internal static class PaintCampaignCommand
         [HueBase.N] = ["Pebble", "Slate", "Ash", "Smoke", "Flint", "Charcoal", "Pewter", "Chalk", "Graphite", "Fog", "Soot", "Putty"],
     };
 
-    static void Name(List<LevelScriptable> levels)
+    private static void Name(List<LevelScriptable> levels)
     {
         var used = new HashSet<string>();
         levels[0].name = "Blue and Yellow";
@@ -248,11 +290,14 @@ internal static class PaintCampaignCommand
         }
     }
 
-    static void Write(string content, List<LevelScriptable> list)
+    private static void Write(string content, List<LevelScriptable> list)
     {
         string folder = Path.Combine(content, LevelFile.Folder);
         foreach (string old in Directory.GetFiles(folder, "paint-*.json"))
+        {
             File.Delete(old);
+        }
+
         var entries = new JsonArray();
         for (int i = 0; i < list.Count; i++)
         {
@@ -264,14 +309,14 @@ internal static class PaintCampaignCommand
         File.WriteAllText(Path.Combine(content, LevelList.PaintFileName), root.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n");
     }
 
-    static string Slug(string name) => string.Concat(name.ToLowerInvariant().Select(c => char.IsLetterOrDigit(c) ? c : '-')).Trim('-');
+    private static string Slug(string name) => string.Concat(name.ToLowerInvariant().Select(c => char.IsLetterOrDigit(c) ? c : '-')).Trim('-');
 
-    static LevelScriptable Paint(LevelScriptable level)
+    private static LevelScriptable Paint(LevelScriptable level)
     {
         level.mixing = LevelScriptable.PaintMixing;
         level.file = "paint";
         return level;
     }
 
-    static ColorF Colour(string hex) => ContentColor.FromHex(hex)!.Value;
+    private static ColorF Colour(string hex) => ContentColor.FromHex(hex)!.Value;
 }

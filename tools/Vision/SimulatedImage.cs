@@ -13,8 +13,8 @@ internal static class SimulatedImage
         var result = new SKBitmap(info);
 
         // Decoders hand over all sorts of colour and alpha types; reading the pixels converts any of them.
-        using (var from = source.PeekPixels())
-        using (var to = result.PeekPixels())
+        using (SKPixmap? from = source.PeekPixels())
+        using (SKPixmap to = result.PeekPixels())
         {
             if (from is null || !from.ReadPixels(to))
             {

@@ -8,9 +8,9 @@ public sealed class BoardRules
 {
     public delegate ColorF Mixer(ReadOnlySpan<ColorF> entries);
 
-    readonly Mixer mix;
-    readonly Func<double, bool> passes;
-    readonly Func<double, int> stars;
+    private readonly Mixer mix;
+    private readonly Func<double, bool> passes;
+    private readonly Func<double, int> stars;
 
     public BoardRules(Mixer mix, Func<double, bool> passes, Func<double, int> stars)
     {

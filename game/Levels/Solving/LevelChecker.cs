@@ -24,9 +24,13 @@ public static class LevelChecker
             if (BoardKey(level) is string key)
             {
                 if (boards.TryGetValue(key, out LevelScriptable? first))
+                {
                     check = check.WithProblem($"duplicate board: {first.file} has the same bottles and target");
+                }
                 else
+                {
                     boards.Add(key, level);
+                }
             }
             checks.Add(check);
         }
@@ -53,7 +57,9 @@ public static class LevelChecker
         {
             pastTutorial |= checks[i].Level.tier != tutorialTier;
             if (pastTutorial && checks[i].Result is { FirstPours: > 0 } result && result.PassingFirstPours == result.FirstPours)
+            {
                 checks[i] = checks[i].WithProblem("every allowed first pour passes: past the first tier a level needs a choice");
+            }
         }
         return checks;
     }
@@ -66,7 +72,9 @@ public static class LevelChecker
     {
         rules ??= BoardRules.For(level);
         if (level.loadError != null)
+        {
             return new LevelCheck(level, null, [level.loadError.LogLine], [], []);
+        }
 
         Board board;
         try
@@ -81,15 +89,23 @@ public static class LevelChecker
         SolverResult result = LevelSolver.Solve(board, maxPours, rules);
         var problems = new List<string>();
         if (result.PassingAtStart is int bottle)
+        {
             problems.Add($"solved before a pour: bottle {bottle} already passes");
+        }
         else if (result.Par == null)
+        {
             problems.Add($"unsolvable: no bottle passes within {maxPours} pours (best {result.BestPercent}%)");
+        }
 
         double? recorded = null;
         if (level.solution == null)
+        {
             problems.Add("no recorded solution");
+        }
         else if (RecordedSolutionProblem(board, level.solution, result, rules, threeStars: bars != null, out recorded) is string problem)
+        {
             problems.Add(problem);
+        }
 
         DepthFigures? depth = result.Par is int par and > 0 ? DepthFigures.Of(board, par, rules) : null;
 
@@ -101,9 +117,13 @@ public static class LevelChecker
                 $"{ContentColor.Write(gap.First).ToJsonString()} and {ContentColor.Write(gap.Second).ToJsonString()} are only {gap.Difference:F1} apart under {gap.Deficiency.ToString().ToLowerInvariant()}");
             // A level may keep close colours on purpose; its note then says why.
             if (level.note.Length > 0)
+            {
                 warnings.Add(close + " (the note says why)");
+            }
             else
+            {
                 problems.Add(close + $": keep starting colours at least {VisionGap.Least:0} CIEDE2000 apart, or say why in the level's note");
+            }
         }
 
         foreach (TrapGap trap in depth?.Trap.Where(t => bars != null && t.Difference < bars.Trap) ?? [])
@@ -112,9 +132,13 @@ public static class LevelChecker
                 $"a failing bottle of {ContentColor.Write(trap.Colour).ToJsonString()} within par is only {trap.Difference:F1} from the target under {trap.Deficiency.ToString().ToLowerInvariant()}");
             // Colour-blind mode's marks may make such a level readable; the note says how.
             if (level.note.Length > 0)
+            {
                 warnings.Add(close + " (the note says why)");
+            }
             else
+            {
                 problems.Add(close + string.Create(CultureInfo.InvariantCulture, $": keep it at least {bars!.Trap:0} CIEDE2000 away, or say in the level's note how the level stays readable"));
+            }
         }
 
         return new LevelCheck(level, result, problems, warnings, gaps)
@@ -127,27 +151,40 @@ public static class LevelChecker
     }
 
     /// <summary>Why the recorded solution fails, or null when it passes in no more than par pours.</summary>
-    static string? RecordedSolutionProblem(Board board, LevelSolution solution, SolverResult result, BoardRules rules, bool threeStars, out double? similarity)
+    private static string? RecordedSolutionProblem(Board board, LevelSolution solution, SolverResult result, BoardRules rules, bool threeStars, out double? similarity)
     {
         similarity = null;
         foreach (LevelSolution.Pour pour in solution.pours)
         {
             if (!board.CanPour(pour.from, pour.to))
+            {
                 return $"recorded solution: the game refuses the pour {pour.from} → {pour.to}";
+            }
+
             board = board.Pour(pour.from, pour.to);
         }
         if (board.WaterOf(solution.check) == 0)
+        {
             return $"recorded solution: bottle {solution.check} is empty at the check";
+        }
 
         double score = BoardRules.Similarity(board.Target, rules.Mix(board.EntriesOf(solution.check)));
         similarity = score;
         if (!rules.Passes(score))
+        {
             return $"recorded solution: bottle {solution.check} scores only {GameManager.ShownPercent(score)}%";
+        }
+
         if (result.Par is int par and > 0 && solution.pours.Count > par)
+        {
             return $"recorded solution takes {solution.pours.Count} pours, par is {par}";
+        }
         // A player who finds par can always earn every star.
         if (threeStars && rules.Stars(score) < BoardRules.MostStars)
+        {
             return $"recorded solution scores only {GameManager.ShownPercent(score)}%: it earns {rules.Stars(score)} stars, a par solution must earn {BoardRules.MostStars}";
+        }
+
         return null;
     }
 
@@ -155,7 +192,9 @@ public static class LevelChecker
     public static string? BoardKey(LevelScriptable level)
     {
         if (level.loadError != null || level.mixes is not { Length: > 0 } || level.colors.Count < level.listOfWaterLevel.Count)
+        {
             return null;
+        }
         // An empty bottle shows no colour, so its authored colour does not tell boards apart.
         IEnumerable<string> bottles = level.listOfWaterLevel
             .Select((amount, i) => amount == eWaterAmount.empty ? "empty" : amount + " " + ContentColor.Write(level.colors[i]).ToJsonString())

@@ -38,21 +38,21 @@ public static class LevelSolver
     public static LevelSolution? FindParSolution(Board board, int maxPours = DefaultPours, BoardRules? rules = null) =>
         new Search(board, maxPours, stopAtPar: true, rules ?? BoardRules.Campaign).Run().Solution;
 
-    sealed class Search
+    private sealed class Search
     {
-        readonly Board board;
-        readonly int maxPours;
-        readonly bool stopAtPar;
-        readonly BoardRules rules;
-        readonly Func<double, bool>? goodEnough;
-        readonly int n;
-        readonly Dictionary<ulong, double> similarities = [];
+        private readonly Board board;
+        private readonly int maxPours;
+        private readonly bool stopAtPar;
+        private readonly BoardRules rules;
+        private readonly Func<double, bool>? goodEnough;
+        private readonly int n;
+        private readonly Dictionary<ulong, double> similarities = [];
 
         // Every kept board, canonical (bottles sorted), n numbers each; with its parent and its best similarity.
-        readonly List<ulong> boards = [];
-        readonly List<int> parents = [];
-        readonly List<double> bests = [];
-        readonly HashSet<int> seen;
+        private readonly List<ulong> boards = [];
+        private readonly List<int> parents = [];
+        private readonly List<double> bests = [];
+        private readonly HashSet<int> seen;
 
         public Search(Board board, int maxPours, bool stopAtPar, BoardRules rules, Func<double, bool>? goodEnough = null)
         {
@@ -80,12 +80,17 @@ public static class LevelSolver
                 for (int to = 0; to < n; to++)
                 {
                     if (from == to || !Board.CanPour(start[from], start[to]))
+                    {
                         continue;
+                    }
+
                     firstPours++;
                     start.CopyTo(child);
                     (child[from], child[to]) = Board.Poured(start[from], start[to]);
                     if (Passes(BestOf(child)))
+                    {
                         passingFirstPours++;
+                    }
                 }
             }
 
@@ -111,16 +116,25 @@ public static class LevelSolver
                     StateAt(state).CopyTo(current);
                     // A pour changes two bottles; the others keep their scores, so only those two are scored anew.
                     for (int k = 0; k < n; k++)
+                    {
                         scores[k] = Board.Water(current[k]) > 0 ? SimilarityOf(current[k]) : double.NegativeInfinity;
+                    }
+
                     for (int from = 0; from < n; from++)
                     {
                         // Bottles are sorted, so equal ones sit side by side and pour alike.
                         if (from > 0 && current[from] == current[from - 1])
+                        {
                             continue;
+                        }
+
                         for (int to = 0; to < n; to++)
                         {
                             if (to == from || (to > 0 && to - 1 != from && current[to] == current[to - 1]) || !Board.CanSearch(current[from], current[to]))
+                            {
                                 continue;
+                            }
+
                             current.CopyTo(child);
                             (child[from], child[to]) = Board.Poured(current[from], current[to]);
                             double childBest = Math.Max(BestExcept(scores, from, to), Math.Max(ScoreOf(child[from]), ScoreOf(child[to])));
@@ -148,7 +162,10 @@ public static class LevelSolver
                 }
 
                 if (par == null && !double.IsNegativeInfinity(winnerSimilarity))
+                {
                     par = depth;
+                }
+
                 layerStart = layerEnd;
             }
 
@@ -166,7 +183,7 @@ public static class LevelSolver
         }
 
         /// <summary>The canonical boards from the start to the winner, the start excluded.</summary>
-        List<ulong[]> PathTo(int winner, (int parent, int from, int to) lastPour)
+        private List<ulong[]> PathTo(int winner, (int parent, int from, int to) lastPour)
         {
             var path = new List<ulong[]>();
             if (lastPour.parent >= 0)
@@ -178,17 +195,20 @@ public static class LevelSolver
                 winner = lastPour.parent;
             }
             for (int state = winner; state > 0; state = parents[state])
+            {
                 path.Add(StateAt(state).ToArray());
+            }
+
             path.Reverse();
             return path;
         }
 
         /// <summary>The pours, by the bottles' real places, that walk the canonical path; then the best bottle to check.</summary>
-        LevelSolution Replay(List<ulong[]> path)
+        private LevelSolution Replay(List<ulong[]> path)
         {
             ulong[] actual = board.Bottles.ToArray();
             var pours = new List<LevelSolution.Pour>();
-            var sorted = new ulong[n];
+            ulong[] sorted = new ulong[n];
             foreach (ulong[] step in path)
             {
                 bool found = false;
@@ -197,28 +217,39 @@ public static class LevelSolver
                     for (int to = 0; to < n && !found; to++)
                     {
                         if (from == to || !Board.CanPour(actual[from], actual[to]))
+                        {
                             continue;
+                        }
+
                         actual.CopyTo(sorted, 0);
                         (sorted[from], sorted[to]) = Board.Poured(actual[from], actual[to]);
                         Array.Sort(sorted);
                         if (!sorted.AsSpan().SequenceEqual(step))
+                        {
                             continue;
+                        }
+
                         (actual[from], actual[to]) = Board.Poured(actual[from], actual[to]);
                         pours.Add(new LevelSolution.Pour(from, to));
                         found = true;
                     }
                 }
                 if (!found)
+                {
                     throw new InvalidOperationException("the solver's path does not replay on the board");
+                }
             }
             return new LevelSolution(pours, BestBottle(actual) ?? throw new InvalidOperationException("a solved board has no water"));
         }
 
-        int? Keep(ReadOnlySpan<ulong> canonical, int parent, double best)
+        private int? Keep(ReadOnlySpan<ulong> canonical, int parent, double best)
         {
             int index = boards.Count / n;
             foreach (ulong bottle in canonical)
+            {
                 boards.Add(bottle);
+            }
+
             if (!seen.Add(index))
             {
                 boards.RemoveRange(index * n, n);
@@ -229,44 +260,50 @@ public static class LevelSolver
             return index;
         }
 
-        ReadOnlySpan<ulong> StateAt(int state) => CollectionsMarshal.AsSpan(boards).Slice(state * n, n);
+        private ReadOnlySpan<ulong> StateAt(int state) => CollectionsMarshal.AsSpan(boards).Slice(state * n, n);
 
-        double BestOf(ReadOnlySpan<ulong> bottles)
+        private double BestOf(ReadOnlySpan<ulong> bottles)
         {
             double best = double.NegativeInfinity;
             foreach (ulong bottle in bottles)
             {
                 if (Board.Water(bottle) > 0)
+                {
                     best = Math.Max(best, SimilarityOf(bottle));
+                }
             }
             return best;
         }
 
-        static double BestExcept(ReadOnlySpan<double> scores, int a, int b)
+        private static double BestExcept(ReadOnlySpan<double> scores, int a, int b)
         {
             double best = double.NegativeInfinity;
             for (int k = 0; k < scores.Length; k++)
             {
                 if (k != a && k != b && scores[k] > best)
+                {
                     best = scores[k];
+                }
             }
             return best;
         }
 
-        double ScoreOf(ulong bottle) => Board.Water(bottle) > 0 ? SimilarityOf(bottle) : double.NegativeInfinity;
+        private double ScoreOf(ulong bottle) => Board.Water(bottle) > 0 ? SimilarityOf(bottle) : double.NegativeInfinity;
 
-        int? BestBottle(ReadOnlySpan<ulong> bottles)
+        private int? BestBottle(ReadOnlySpan<ulong> bottles)
         {
             int? best = null;
             for (int i = 0; i < bottles.Length; i++)
             {
                 if (Board.Water(bottles[i]) > 0 && (best == null || SimilarityOf(bottles[i]) > SimilarityOf(bottles[best.Value])))
+                {
                     best = i;
+                }
             }
             return best;
         }
 
-        double SimilarityOf(ulong bottle)
+        private double SimilarityOf(ulong bottle)
         {
             ulong entries = bottle & ~3UL;
             if (!similarities.TryGetValue(entries, out double similarity))
@@ -277,9 +314,9 @@ public static class LevelSolver
             return similarity;
         }
 
-        bool Passes(double similarity) => !double.IsNegativeInfinity(similarity) && rules.Passes(similarity);
+        private bool Passes(double similarity) => !double.IsNegativeInfinity(similarity) && rules.Passes(similarity);
 
-        sealed class BoardComparer(Search search) : IEqualityComparer<int>
+        private sealed class BoardComparer(Search search) : IEqualityComparer<int>
         {
             public bool Equals(int x, int y) => search.StateAt(x).SequenceEqual(search.StateAt(y));
 
@@ -287,7 +324,10 @@ public static class LevelSolver
             {
                 ulong hash = 0xcbf29ce484222325UL;
                 foreach (ulong bottle in search.StateAt(state))
+                {
                     hash = (hash ^ bottle) * 0x100000001b3UL;
+                }
+
                 return (int)(hash ^ (hash >> 32));
             }
         }

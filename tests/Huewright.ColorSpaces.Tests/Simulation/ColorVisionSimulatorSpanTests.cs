@@ -14,15 +14,15 @@ public class ColorVisionSimulatorSpanTests
     {
         var simulator = new ColorVisionSimulator(deficiency, severity);
         var random = new Random(22);
-        var pixels = new byte[4 * 5000];
+        byte[] pixels = new byte[4 * 5000];
         random.NextBytes(pixels);
-        var before = (byte[])pixels.Clone();
+        byte[] before = (byte[])pixels.Clone();
 
         simulator.Simulate(pixels, new PixelLayout(PixelFormat.Bgra32, 100, 50));
 
-        for (var at = 0; at < pixels.Length; at += 4)
+        for (int at = 0; at < pixels.Length; at += 4)
         {
-            var expected = simulator.Simulate(new Rgb { R = before[at + 2], G = before[at + 1], B = before[at] });
+            Rgb expected = simulator.Simulate(new Rgb { R = before[at + 2], G = before[at + 1], B = before[at] });
             Assert.InRange(Math.Abs(pixels[at + 2] - expected.R), 0, 1);
             Assert.InRange(Math.Abs(pixels[at + 1] - expected.G), 0, 1);
             Assert.InRange(Math.Abs(pixels[at] - expected.B), 0, 1);
@@ -33,11 +33,11 @@ public class ColorVisionSimulatorSpanTests
     [Fact]
     public void Severity_0_leaves_the_image_alone_and_a_short_buffer_is_an_argument_error()
     {
-        var pixels = new byte[] { 1, 2, 3, 4, 5, 6 };
+        byte[] pixels = new byte[] { 1, 2, 3, 4, 5, 6 };
         new ColorVisionSimulator(ColorVisionDeficiency.Protanopia, 0).Simulate(pixels, PixelLayout.Run(PixelFormat.Rgb24, 2));
         Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6 }, pixels);
 
-        var error = Assert.Throws<ArgumentException>(() => new ColorVisionSimulator(ColorVisionDeficiency.Protanopia).Simulate(pixels, PixelLayout.Run(PixelFormat.Rgb24, 3)));
+        ArgumentException error = Assert.Throws<ArgumentException>(() => new ColorVisionSimulator(ColorVisionDeficiency.Protanopia).Simulate(pixels, PixelLayout.Run(PixelFormat.Rgb24, 3)));
         Assert.Equal("pixels", error.ParamName);
     }
 }

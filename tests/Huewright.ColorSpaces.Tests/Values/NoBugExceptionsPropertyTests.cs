@@ -36,7 +36,7 @@ public class NoBugExceptionsPropertyTests
     public Property No_new_member_throws_a_bug_exception() =>
         Prop.ForAll(Inputs.ToArbitrary(), input =>
         {
-            foreach (var (name, action) in Actions(input))
+            foreach ((string? name, Action? action) in Actions(input))
             {
                 try
                 {
@@ -55,8 +55,8 @@ public class NoBugExceptionsPropertyTests
 
     private static IEnumerable<(string Name, Action Action)> Actions(Input input)
     {
-        var d = input.D;
-        var s = input.Sizes;
+        double[] d = input.D;
+        int[] s = input.Sizes;
         var rgb = new RgbColor(d[0], d[1], d[2]);
         var bytes = new Rgb24((byte)(s[0] & 255), (byte)(s[1] & 255), (byte)(s[2] & 255));
         IEnumerable<object> values =
@@ -65,9 +65,9 @@ public class NoBugExceptionsPropertyTests
             new LchColor(d[0], d[1], d[2]), new LuvColor(d[0], d[1], d[2]), new HslColor(d[0], d[1], d[2]), new HsvColor(d[0], d[1], d[2]),
         ];
 
-        foreach (var value in values)
+        foreach (object value in values)
         {
-            var type = value.GetType().Name;
+            string type = value.GetType().Name;
             yield return (type + " conversions", () => Convert(value));
             yield return (type + ".ToString", () => ((IFormattable)value).ToString(input.Text, null));
             yield return (type + ".TryFormat", () => ((ISpanFormattable)value).TryFormat(new char[Math.Clamp(s[3], 0, 200)], out _, input.Text, null));
@@ -77,7 +77,7 @@ public class NoBugExceptionsPropertyTests
         yield return ("Rgb24.Parse", () => Rgb24.Parse(input.Text!));
         yield return ("Rgb24.TryParse", () => Rgb24.TryParse(input.Text, out _));
         yield return ("Rgb24.TryParse span", () => Rgb24.TryParse(input.Text.AsSpan(), null, out _));
-        yield return ("Hex equality", () => _ = Hex.TryParse(input.Text, out var hex) && hex.Equals(bytes.ToColorSpace()) && hex.GetHashCode() != 0);
+        yield return ("Hex equality", () => _ = Hex.TryParse(input.Text, out Hex? hex) && hex.Equals(bytes.ToColorSpace()) && hex.GetHashCode() != 0);
         yield return ("ToValue of null", () => ((ILab)null!).ToValue());
         yield return ("ToValue of Hex", () => new Hex { R = input.Text?.Length > 0 ? "F" : "0" }.ToValue());
         yield return ("ColorDifference", () => Differences(d));
@@ -105,7 +105,7 @@ public class NoBugExceptionsPropertyTests
 
     private static void Differences(double[] d)
     {
-        var (p, q) = (new LabColor(d[0], d[1], d[2]), new LabColor(d[3], d[4], d[5]));
+        (LabColor p, LabColor q) = (new LabColor(d[0], d[1], d[2]), new LabColor(d[3], d[4], d[5]));
         _ = (ColorDifference.Cie76(p, q), ColorDifference.Cie94(p, q), ColorDifference.CieDe2000(p, q));
         ColorDifference.CieDe2000(p, [q, p], new double[2]);
     }
@@ -113,11 +113,11 @@ public class NoBugExceptionsPropertyTests
     // Random layouts, spaces and buffer lengths, and the random numbers as the colours to write.
     private static void Convert(Input input)
     {
-        var s = input.Sizes;
+        int[] s = input.Sizes;
         var layout = new PixelLayout((PixelFormat)(s[0] & 3), Math.Clamp(s[1], -1, 9), Math.Clamp(s[2], -1, 5), Math.Clamp(s[3], -1, 60));
         var space = (PixelColorSpace)(s[4] & 7);
-        var pixels = new byte[Math.Clamp(s[5], 0, 400)];
-        var numbers = Enumerable.Range(0, 3 * Math.Max(layout.PixelCount, 1)).Select(i => (float)input.D[i % 6]).ToArray();
+        byte[] pixels = new byte[Math.Clamp(s[5], 0, 400)];
+        float[] numbers = Enumerable.Range(0, 3 * Math.Max(layout.PixelCount, 1)).Select(i => (float)input.D[i % 6]).ToArray();
         Pixels.FromColors(numbers, space, pixels, layout);
         Pixels.ToColors(pixels, layout, space, numbers.AsSpan());
         Pixels.ToColors(pixels, layout, space, new double[numbers.Length / 3], new double[numbers.Length / 3], new double[Math.Clamp(s[0], 0, 40)]);

@@ -15,14 +15,17 @@ public class QuietDrawingTests(WindowFixture window)
     /// <summary>A scene filled with one colour, with a "menu" square in its middle that a script shows on request.</summary>
     private static Action<Scene> Filled(ColorF background, Menu? menu = null) => scene =>
     {
-        var camera = scene.CreateObject("Camera").AddComponent<Camera2D>();
+        Camera2D camera = scene.CreateObject("Camera").AddComponent<Camera2D>();
         camera.IsMain = true;
         camera.OrthographicSize = 5f;
         camera.Background = background;
         camera.Transform.Position = new Vec3(0f, 0f, -10f);
         if (menu is null)
+        {
             return;
-        var square = scene.CreateObject("Menu").AddComponent<SpriteRenderer>();
+        }
+
+        SpriteRenderer square = scene.CreateObject("Menu").AddComponent<SpriteRenderer>();
         square.Sprite = new Sprite("white", 2f, 2f, new Vec2(0.5f, 0.5f));
         square.Color = new ColorF(1f, 1f, 1f, 1f);
         menu.Square = square.Owner;
@@ -44,9 +47,13 @@ public class QuietDrawingTests(WindowFixture window)
         protected override void OnUpdate()
         {
             if (Menu.Open)
+            {
                 Menu.Square!.Show();
+            }
             else
+            {
                 Menu.Square!.Hide();
+            }
         }
     }
 
@@ -58,14 +65,16 @@ public class QuietDrawingTests(WindowFixture window)
             int before = window.LastDrawn.Draws;
             window.RunOneFrame();
             if (window.LastDrawn.Draws == before && i > 5)
+            {
                 return;
+            }
         }
     }
 
     private static void AssertPixel(Color expected, Frame? frame, int x, int y, string what)
     {
         Assert.True(frame is not null, what + ": nothing was drawn");
-        var actual = frame[x, y];
+        Color actual = frame[x, y];
         Assert.True(Math.Abs(expected.R - actual.R) <= 3 && Math.Abs(expected.G - actual.G) <= 3 && Math.Abs(expected.B - actual.B) <= 3,
             $"{what}: expected {expected}, got {actual}");
     }

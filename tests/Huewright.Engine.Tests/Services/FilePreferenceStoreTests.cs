@@ -132,7 +132,9 @@ public class FilePreferenceStoreSafetyTests
         {
             FilePreferenceStore store = new(path, logs[writer]);
             for (int i = 0; i < 300; i++)
+            {
                 store.SetInt("Writer" + writer, i);
+            }
         });
 
         Assert.All(logs, log => Assert.Empty(log.Lines));

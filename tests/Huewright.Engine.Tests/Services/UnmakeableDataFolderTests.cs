@@ -14,7 +14,7 @@ public class UnmakeableDataFolderTests
             Assert.False(DataFolder.TryMake(folder, out string? why));
             Assert.False(string.IsNullOrEmpty(why));
 
-            WorldServices services = WorldServices.FileBacked(folder);
+            var services = WorldServices.FileBacked(folder);
             Assert.Equal(WorldServices.UnsavedNotice, services.Notice);
             Assert.Contains(services.Log!.Lines, line => line.StartsWith("Progress cannot be saved: the data folder " + folder, StringComparison.Ordinal));
 

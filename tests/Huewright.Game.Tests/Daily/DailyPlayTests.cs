@@ -2,12 +2,12 @@ using Huewright.Engine;
 
 public sealed class DailyPlayTests
 {
-    static readonly DateOnly Christmas = new(2026, 12, 25);
+    private static readonly DateOnly Christmas = new(2026, 12, 25);
 
     /// <summary>The game on campaign level 5 with the local date given, the level map opened from the pause menu.</summary>
-    static GameTestHost OpenMap(FixedCalendar calendar)
+    private static GameTestHost OpenMap(FixedCalendar calendar)
     {
-        GameTestHost game = GameTestHost.Start(5, 5, options: new HeadlessOptions { Services = new WorldServices { Calendar = calendar } });
+        var game = GameTestHost.Start(5, 5, options: new HeadlessOptions { Services = new WorldServices { Calendar = calendar } });
         game.Host.PressKey(Key.Escape);
         game.Click(PauseMenu.TemplateName, "Card/Levels");
         game.Step();
@@ -15,16 +15,19 @@ public sealed class DailyPlayTests
         return game;
     }
 
-    static void PlayRecordedSolution(GameTestHost game)
+    private static void PlayRecordedSolution(GameTestHost game)
     {
         LevelSolution solution = game.Manager.daily!.Level.solution!;
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+        }
+
         game.SwipeUp(game.Bottles[solution.check]);
         game.StepFor(6);
     }
 
-    static DailyCompletedUI Panel(GameTestHost game) =>
+    private static DailyCompletedUI Panel(GameTestHost game) =>
         game.World.ActiveScene.Find(DailyCompletedTemplate.Name)?.GetComponent<DailyCompletedUI>() ?? throw new InvalidOperationException("no daily panel");
 
     [Fact]
@@ -137,7 +140,7 @@ public sealed class DailyPlayTests
         game.StepFor(0.5);
         Assert.Equal(Christmas, game.Manager.daily?.Day);
         IPreferenceStore saves = game.World.Preferences;
-        using GameTestHost next = GameTestHost.Start(5, 5, options: new HeadlessOptions { Services = new WorldServices { Preferences = saves, Calendar = new FixedCalendar(Christmas) } });
+        using var next = GameTestHost.Start(5, 5, options: new HeadlessOptions { Services = new WorldServices { Preferences = saves, Calendar = new FixedCalendar(Christmas) } });
         Assert.Null(next.Manager.daily);
     }
 }

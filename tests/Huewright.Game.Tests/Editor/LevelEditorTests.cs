@@ -2,13 +2,13 @@ using Huewright.Engine;
 
 public sealed class LevelEditorTests
 {
-    static readonly ColorF Red = new(1f, 0f, 0f, 1f);
-    static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
+    private static readonly ColorF Red = new(1f, 0f, 0f, 1f);
+    private static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
 
     [Fact]
     public void ABoardBuiltInTheEditorIsSavedAsALevelTheGameLoadsAndAddedToThePlayOrder()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         string listBefore = editor.Content.Read(LevelList.FileName);
 
         editor.TypeInto("NameField", "Violet Hour");
@@ -60,7 +60,7 @@ public sealed class LevelEditorTests
     [InlineData("#")]
     public void ABadHexCodeShowsAMessageAndSavingWritesNothing(string code)
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         ColorF before = editor.Draft.colors[0];
         string listBefore = editor.Content.Read(LevelList.FileName);
         string[] filesBefore = Directory.GetFiles(editor.Content.PathOf(LevelFile.Folder));
@@ -79,7 +79,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void ALevelListThatCannotBeReadStopsTheSaveBeforeAnyFileIsWritten()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         editor.Content.Write(LevelList.FileName, "{ \"levels\": [\"level0.json\", ");
 
         editor.Click("Save");
@@ -110,7 +110,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void AnImpossibleBoardIsNamedOnScreenAndNotSaved()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         for (int i = 0; i < editor.Editor.Bottles.Count; i++)
         {
             editor.ClickBottle(i);
@@ -129,7 +129,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void ABoardSolvedBeforeAPourOrRepeatingAShippedOneIsPlayableButNotSaved()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         string listBefore = editor.Content.Read(LevelList.FileName);
         editor.Click("Mix1");
         editor.Click("RemoveMix");
@@ -164,7 +164,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void TwoBottlesThatLookAlikeToAColourBlindPlayerAreAWarning()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         // Red and a green of about its lightness: far apart to most eyes, close without red-green cones.
         editor.ClickBottle(0);
         editor.TypeInto("HexField", "#C04040");
@@ -182,7 +182,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void TheBottlesAndTheTargetFollowEveryChangeAtOnce()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
 
         editor.ClickBottle(1);
         editor.TypeInto("HexField", "#0000FF");
@@ -204,7 +204,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void APlayTestPlaysTheDraftWithoutTouchingSavedProgressAndComesBackToIt()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         editor.World.Preferences.SetInt("Level", 7);
         editor.World.Preferences.SetInt("GlobalLevel", 9);
         editor.ClickBottle(1);
@@ -229,7 +229,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void TheLevelMapOpensTheEditorAndTheEditorGoesBackToIt()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         editor.ClickBottle(1);
         editor.Click("Half");
         editor.Click("Levels");

@@ -4,15 +4,15 @@ using Huewright.Engine;
 /// <summary>The daily puzzle of a pinned date in the built game's window: the tile, the board by mouse, the panel and the clipboard.</summary>
 public sealed class DailyInRealWindowTests
 {
-    static readonly DateOnly Christmas = new(2026, 12, 25);
+    private static readonly DateOnly Christmas = new(2026, 12, 25);
 
-    static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
+    private static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
 
     [RealWindowFact]
     public void TheDailyTilePlaysThePinnedBoardByMouseAndCopiesItsResultToTheClipboard()
     {
-        using OwnXDisplay display = OwnXDisplay.Start(1280, 1024);
-        using GameProcess game = GameProcess.Start(display.Name, prepare: folder =>
+        using var display = OwnXDisplay.Start(1280, 1024);
+        using var game = GameProcess.Start(display.Name, prepare: folder =>
         {
             var progress = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), new DebugLog(TextWriter.Null, null));
             progress.SetInt("Level", 5);
@@ -22,7 +22,7 @@ public sealed class DailyInRealWindowTests
         game.FindWindow(10);
 
         // Where everything stands in a window of this size, from the game's own code headless, played the same way.
-        using GameTestHost layout = GameTestHost.Start(5, 5, options: new HeadlessOptions
+        using var layout = GameTestHost.Start(5, 5, options: new HeadlessOptions
         {
             ScreenWidth = game.WindowWidth,
             ScreenHeight = game.WindowHeight,
@@ -36,7 +36,10 @@ public sealed class DailyInRealWindowTests
         LevelSolution solution = layout.Manager.daily!.Level.solution!;
         Vec2[] bottles = [.. layout.Bottles.Select(layout.ScreenOf)];
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             layout.Pour(layout.Bottles[pour.from], layout.Bottles[pour.to]);
+        }
+
         layout.SwipeUp(layout.Bottles[solution.check]);
         layout.StepFor(6);
         DailyCompletedUI panel = layout.World.ActiveScene.Find(DailyCompletedTemplate.Name)!.GetComponent<DailyCompletedUI>()!;
@@ -63,7 +66,10 @@ public sealed class DailyInRealWindowTests
         game.WaitFor(() =>
         {
             if (Count(game, "similarity (result): ") > 0)
+            {
                 return true;
+            }
+
             game.Swipe(check.x, check.y, game.WindowHeight * 0.25f);
             Thread.Sleep(1500);
             return false;
@@ -81,5 +87,5 @@ public sealed class DailyInRealWindowTests
         Assert.Equal(expected, game.ReadClipboard());
     }
 
-    static Vec2 Centre(SceneObject ui) => ui.GetComponent<UiRect>()!.ScreenRect.Center;
+    private static Vec2 Centre(SceneObject ui) => ui.GetComponent<UiRect>()!.ScreenRect.Center;
 }

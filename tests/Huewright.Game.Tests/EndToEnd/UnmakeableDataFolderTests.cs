@@ -4,7 +4,7 @@ public sealed class UnmakeableDataFolderTests
     public void With_a_file_where_the_data_folder_should_be_the_game_says_so_once_and_plays_on()
     {
         string? blocked = null;
-        using GameProcess game = GameProcess.Start(prepare: folder =>
+        using var game = GameProcess.Start(prepare: folder =>
         {
             // A file in the folder's place: nothing under it can ever be made.
             Directory.Delete(folder);

@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class MunsellReadoutTests : IDisposable
 {
-    readonly MatchCheckScene game = new();
+    private readonly MatchCheckScene game = new();
 
     public void Dispose() => game.Dispose();
 

@@ -2,9 +2,9 @@ using Huewright.Engine;
 
 public sealed class ProgressionEventTests
 {
-    static (ProgressionStatus, string) Start(string progression) => (ProgressionStatus.Start, progression);
+    private static (ProgressionStatus, string) Start(string progression) => (ProgressionStatus.Start, progression);
 
-    static (ProgressionStatus, string) Complete(string progression) => (ProgressionStatus.Complete, progression);
+    private static (ProgressionStatus, string) Complete(string progression) => (ProgressionStatus.Complete, progression);
 
     [Fact]
     public void EverySceneStartSendsAStartEventWithLapAndStoredLevel()

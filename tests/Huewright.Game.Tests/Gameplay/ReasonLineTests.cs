@@ -2,13 +2,13 @@ using Huewright.Engine;
 
 public sealed class ReasonLineTests : IDisposable
 {
-    readonly MatchCheckScene game = new();
+    private readonly MatchCheckScene game = new();
 
     public void Dispose() => game.Dispose();
 
-    UiText Reason => game.Game.textReason!;
+    private UiText Reason => game.Game.textReason!;
 
-    bool ReasonShown => Reason.Owner.IsShown && Reason.Text.Length > 0;
+    private bool ReasonShown => Reason.Owner.IsShown && Reason.Text.Length > 0;
 
     [Theory]
     [InlineData(0.805)]

@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class LevelFileTests : IDisposable
 {
-    const string Level = """
+    private const string Level = """
         {
           "name": "Sample",
           "colors": ["#F25C54", [0.25, 0.5, 1]],
@@ -15,7 +15,7 @@ public sealed class LevelFileTests : IDisposable
 
         """;
 
-    readonly TestContent content = new();
+    private readonly TestContent content = new();
 
     public void Dispose() => content.Dispose();
 
@@ -77,14 +77,14 @@ public sealed class LevelFileTests : IDisposable
         Assert.NotEqual(LevelChecker.BoardKey(level), LevelChecker.BoardKey(new LevelScriptable { colors = level.colors, listOfWaterLevel = level.listOfWaterLevel, mixes = level.mixes }));
     }
 
-    static ColorF Hex(string code) => ContentColor.FromHex(code)!.Value;
+    private static ColorF Hex(string code) => ContentColor.FromHex(code)!.Value;
 
     [Fact]
     public void AuthoringModeWritesTheHandBuiltBoardBackInTheFilesOwnLayout()
     {
         content.Write("levels/sample.json", Level);
         content.Write(LevelList.FileName, """{ "levels": ["sample.json", "sample.json"] }""");
-        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        using var game = GameTestHost.Start(contentRoot: content.Root);
         LevelManager builder = BuildAuthoringBoard(game, [eWaterAmount.half, eWaterAmount.full]);
         builder.colors = [new ColorF(1f, 0f, 0f, 1f), new ColorF(0.1f, 0.2f, 0.3f, 1f)];
         builder.mixes = [new ColorF(0f, 0f, 1f, 1f)];
@@ -113,7 +113,7 @@ public sealed class LevelFileTests : IDisposable
     }
 
     /// <summary>A level manager in authoring mode over two hand-placed bottles, started next frame.</summary>
-    static LevelManager BuildAuthoringBoard(GameTestHost game, eWaterAmount[] amounts)
+    private static LevelManager BuildAuthoringBoard(GameTestHost game, eWaterAmount[] amounts)
     {
         SceneObject root = game.World.CreateObject("Authoring");
         var bottles = new List<MBottle>();

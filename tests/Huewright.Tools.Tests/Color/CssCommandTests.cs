@@ -28,11 +28,11 @@ public class CssCommandTests
     [InlineData("vivid red (nearest CSS name: tomato)", "name", "#ff6348")]
     public void Each_command_prints_one_result_line(string expected, params string[] args)
     {
-        var (exit, output, error) = Run(args);
+        (int exit, string? output, string? error) = Run(args);
 
         Assert.Equal("", error);
         Assert.Equal(0, exit);
-        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(expected, line.TrimEnd());
     }
 
@@ -53,7 +53,7 @@ public class CssCommandTests
     [InlineData("name", "#12")]
     public void Bad_input_gets_one_line_on_standard_error_and_exit_code_2(params string[] args)
     {
-        var (exit, output, error) = Run(args);
+        (int exit, string? output, string? error) = Run(args);
 
         Assert.Equal(2, exit);
         Assert.Equal("", output);
@@ -64,7 +64,7 @@ public class CssCommandTests
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var exit = Commands.Run(args, output, error);
+        int exit = Commands.Run(args, output, error);
         return (exit, output.ToString(), error.ToString().Replace("\r", ""));
     }
 }

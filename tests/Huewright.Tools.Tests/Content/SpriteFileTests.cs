@@ -4,7 +4,7 @@ namespace Huewright.Tools.Tests.Content;
 
 public class SpriteFileTests
 {
-    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "sprites");
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "sprites");
 
     // The sprites the game scenes load by name, with the pixel sizes their layouts assume.
     public static readonly TheoryData<string, int, int> Contract = new()
@@ -75,8 +75,8 @@ public class SpriteFileTests
     public void Sprite_folder_holds_only_contract_sprites()
     {
         // A renamed or stray file would load as a missing sprite at run time.
-        var expected = Contract.Select(row => (string)row[0]).Order();
-        var present = Directory.GetFiles(Folder, "*.png").Select(Path.GetFileNameWithoutExtension).Order();
+        IOrderedEnumerable<string> expected = Contract.Select(row => (string)row[0]).Order();
+        IOrderedEnumerable<string?> present = Directory.GetFiles(Folder, "*.png").Select(Path.GetFileNameWithoutExtension).Order();
         Assert.Equal(expected, present);
     }
 }

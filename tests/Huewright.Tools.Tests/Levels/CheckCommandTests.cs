@@ -5,14 +5,14 @@ namespace Huewright.Tools.Tests.Levels;
 /// <summary>The level checker as CI runs it: over the shipped levels, and over a fixture of each kind of bad level.</summary>
 public class CheckCommandTests
 {
-    static (int Exit, string Output) Check(string content)
+    private static (int Exit, string Output) Check(string content)
     {
         var output = new StringWriter();
         int exit = CheckCommand.Run(output, Options.Parse(["--content", content]), () => throw new InvalidOperationException("the content folder is given"));
         return (exit, output.ToString());
     }
 
-    static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Levels", "Fixtures", name);
+    private static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Levels", "Fixtures", name);
 
     [Fact]
     public void Every_shipped_level_passes_the_check()

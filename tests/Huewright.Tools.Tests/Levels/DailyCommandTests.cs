@@ -5,7 +5,7 @@ namespace Huewright.Tools.Tests.Levels;
 
 public sealed class DailyCommandTests
 {
-    static int Run(StringWriter output, params string[] args) =>
+    private static int Run(StringWriter output, params string[] args) =>
         DailyCommand.Run(output, Options.Parse([.. args, "--content", GameContent.DefaultRoot]), () => throw new InvalidOperationException("the content folder is given"));
 
     [Fact]

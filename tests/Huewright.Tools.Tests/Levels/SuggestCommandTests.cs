@@ -19,7 +19,7 @@ public class SuggestCommandTests
         Directory.CreateDirectory(folder);
         try
         {
-            var shipped = LevelList.Load(GameContent.DefaultRoot, new Huewright.Engine.DebugLog(TextWriter.Null, null));
+            List<LevelScriptable> shipped = LevelList.Load(GameContent.DefaultRoot, new Huewright.Engine.DebugLog(TextWriter.Null, null));
             foreach (string text in files)
             {
                 string path = Path.Combine(folder, "suggestion.json");
