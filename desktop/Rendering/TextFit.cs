@@ -14,9 +14,9 @@ internal static class TextFit
     {
         var laid = new List<(string, float)>();
         float room = Math.Max(1f, screenWidth - 2f * margin);
-        foreach (var line in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
+        foreach (string line in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
         {
-            foreach (var part in measure(line) <= room ? [line] : Break(line, measure, room))
+            foreach (string part in measure(line) <= room ? [line] : Break(line, measure, room))
             {
                 float width = measure(part);
                 float x = align switch
@@ -37,10 +37,10 @@ internal static class TextFit
     private static List<string> Break(string line, Func<string, float> measure, float room)
     {
         var pieces = new List<string>();
-        var current = "";
-        foreach (var word in line.Split(' '))
+        string current = "";
+        foreach (string word in line.Split(' '))
         {
-            var longer = current.Length == 0 ? word : current + " " + word;
+            string longer = current.Length == 0 ? word : current + " " + word;
             if (current.Length > 0 && measure(longer) > room)
             {
                 pieces.Add(current);

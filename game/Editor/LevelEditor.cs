@@ -7,7 +7,7 @@ using Huewright.Engine;
 /// </summary>
 public sealed class LevelEditor : Script
 {
-    const float BottleSize = 0.95f;
+    private const float BottleSize = 0.95f;
 
     public EditorSession session = null!;
     public SceneObject board = null!;
@@ -25,20 +25,20 @@ public sealed class LevelEditor : Script
     public UiImage hexPreview = null!;
     public List<UiImage> paletteChips = [];
 
-    static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
-    static readonly ColorF Problem = UiObjects.Rgb(206, 60, 70);
-    static readonly ColorF Done = UiObjects.Rgb(40, 150, 96);
+    private static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
+    private static readonly ColorF Problem = UiObjects.Rgb(206, 60, 70);
+    private static readonly ColorF Done = UiObjects.Rgb(40, 150, 96);
 
-    readonly List<MBottle> bottles = [];
-    readonly PoorMansColorMixer mixer = new();
-    SceneObject? bottleSetObject;
-    int selectedBottle;
-    int selectedMix = -1;
-    string? judgedBoard;
+    private readonly List<MBottle> bottles = [];
+    private readonly PoorMansColorMixer mixer = new();
+    private SceneObject? bottleSetObject;
+    private int selectedBottle;
+    private int selectedMix = -1;
+    private string? judgedBoard;
     // Every change of the board starts a new generation; a verdict that comes back for an older one is let go.
-    int generation;
-    int judgingGeneration;
-    Task<EditorVerdict>? judging;
+    private int generation;
+    private int judgingGeneration;
+    private Task<EditorVerdict>? judging;
 
     public IReadOnlyList<MBottle> Bottles => bottles;
 
@@ -65,7 +65,9 @@ public sealed class LevelEditor : Script
         {
             TakeVerdict();
             if (judging == null)
+            {
                 ShowVerdict();
+            }
         }
 
         Keyboard keys = World.Keyboard;
@@ -82,7 +84,9 @@ public sealed class LevelEditor : Script
 
         Pointer pointer = World.Pointer;
         if (pointer.WasPressedThisFrame && BottleAt(pointer.Position) is int index)
+        {
             SelectBottle(index);
+        }
     }
 
     public void Focus(TextField field)
@@ -101,7 +105,10 @@ public sealed class LevelEditor : Script
     public void SelectMix(int index)
     {
         if (index >= Draft.mixes.Count)
+        {
             return;
+        }
+
         selectedMix = index;
         Refresh();
     }
@@ -113,7 +120,10 @@ public sealed class LevelEditor : Script
     public void SetAmount(eWaterAmount amount)
     {
         if (selectedMix >= 0)
+        {
             return;
+        }
+
         Draft.amounts[selectedBottle] = amount;
         Refresh();
     }
@@ -121,7 +131,10 @@ public sealed class LevelEditor : Script
     public void PickPaletteColor(int index)
     {
         if (index >= session.Palette.Count)
+        {
             return;
+        }
+
         SetSelectedColor(session.Palette[index]);
         Say("", Ink);
     }
@@ -166,7 +179,10 @@ public sealed class LevelEditor : Script
     public void PlayTest()
     {
         if (!HexFieldIsValid() || StillChecking())
+        {
             return;
+        }
+
         if (!Verdict.playable)
         {
             Say("Cannot play: " + Verdict.text, Problem);
@@ -181,33 +197,46 @@ public sealed class LevelEditor : Script
     public void Save()
     {
         if (!HexFieldIsValid() || StillChecking())
+        {
             return;
+        }
+
         EditorSave.Outcome outcome = EditorSave.Save(session, bottles, Verdict);
         Say(outcome.message, outcome.saved ? Done : Problem);
     }
 
-    ColorF SelectedColor => selectedMix >= 0 ? Draft.mixes[selectedMix] : Draft.colors[selectedBottle];
+    private ColorF SelectedColor => selectedMix >= 0 ? Draft.mixes[selectedMix] : Draft.colors[selectedBottle];
 
-    void SetSelectedColor(ColorF color)
+    private void SetSelectedColor(ColorF color)
     {
         if (selectedMix >= 0)
+        {
             Draft.mixes[selectedMix] = color;
+        }
         else
+        {
             Draft.colors[selectedBottle] = color;
+        }
+
         Refresh();
     }
 
-    void TypeHex(string text)
+    private void TypeHex(string text)
     {
         // Every complete code shows at once; a half-typed one waits for more digits.
         if (HexCode.TryParse(text, out ColorF color))
+        {
             SetSelectedColor(color);
+        }
     }
 
-    void SubmitHex(string text)
+    private void SubmitHex(string text)
     {
         if (!HexFieldIsValid())
+        {
             return;
+        }
+
         hexField.ReleaseKeyboard();
         SetSelectedColor(HexCode.TryParse(text, out ColorF color) ? color : SelectedColor);
         Say("", Ink);
@@ -216,33 +245,44 @@ public sealed class LevelEditor : Script
     public const string CheckingMessage = "Still checking the board: try again in a moment";
 
     /// <summary>Whether the verdict on the board as it now stands is still being worked out; if so, says so.</summary>
-    bool StillChecking()
+    private bool StillChecking()
     {
         if (Verdict != EditorVerdict.Checking)
+        {
             return false;
+        }
+
         Say(CheckingMessage, Ink);
         return true;
     }
 
     /// <summary>Whether the hex field holds a colour; if not, says so and the caller does nothing.</summary>
-    bool HexFieldIsValid()
+    private bool HexFieldIsValid()
     {
         if (HexCode.TryParse(hexField.Text, out _))
+        {
             return true;
+        }
+
         Say("\"" + hexField.Text + "\" is not a colour code: type six hex digits, such as #F25C54", Problem);
         return false;
     }
 
-    void StepBottleSet(int step)
+    private void StepBottleSet(int step)
     {
         IReadOnlyList<EditorSession.BottleSetChoice> sets = session.BottleSets;
         if (sets.Count == 0)
+        {
             return;
+        }
+
         int at = 0;
         for (int i = 0; i < sets.Count; i++)
         {
             if (sets[i].name == Draft.bottleSet)
+            {
                 at = i;
+            }
         }
         EditorSession.BottleSetChoice next = sets[(at + step + sets.Count) % sets.Count];
         Draft.bottleSet = next.name;
@@ -253,10 +293,13 @@ public sealed class LevelEditor : Script
     }
 
     /// <summary>Replaces the bottles with a fresh instance of the draft's bottle set.</summary>
-    void BuildBoard()
+    private void BuildBoard()
     {
         if (bottleSetObject != null)
+        {
             World.Destroy(bottleSetObject);
+        }
+
         bottles.Clear();
         bottleSetObject = null;
         if (!World.Resources.Contains(Draft.bottleSet))
@@ -273,7 +316,7 @@ public sealed class LevelEditor : Script
     }
 
     /// <summary>Shows the draft everywhere: bottles, target, mix chips, the selected item, the palette and the verdict.</summary>
-    void Refresh()
+    private void Refresh()
     {
         for (int i = 0; i < bottles.Count; i++)
         {
@@ -291,7 +334,9 @@ public sealed class LevelEditor : Script
             bool used = i < Draft.mixes.Count;
             mixChips[i].Owner.SetShown(used);
             if (used)
+            {
                 mixChips[i].Color = Draft.mixes[i];
+            }
         }
 
         bottleSetLabel.Text = Draft.bottleSet + " · " + bottles.Count.ToString(CultureInfo.InvariantCulture);
@@ -302,7 +347,9 @@ public sealed class LevelEditor : Script
             bool used = i < session.Palette.Count;
             paletteChips[i].Owner.SetShown(used);
             if (used)
+            {
                 paletteChips[i].Color = session.Palette[i];
+            }
         }
 
         string board = DraftKey();
@@ -318,16 +365,18 @@ public sealed class LevelEditor : Script
     /// Judges the board as it now stands away from the frame (the solver can take longer than many frames), on a
     /// copy that later edits do not reach; "checking…" shows meanwhile.
     /// </summary>
-    void StartJudging()
+    private void StartJudging()
     {
         generation++;
         Verdict = EditorVerdict.Checking;
         // One solver at a time: a board changed while one runs is judged when it is done.
         if (judging == null)
+        {
             Judge();
+        }
     }
 
-    void Judge()
+    private void Judge()
     {
         int mine = generation;
         LevelDraft draft = Draft.Copy();
@@ -339,10 +388,13 @@ public sealed class LevelEditor : Script
     }
 
     /// <summary>The verdict for the current generation once it is in; an older one is dropped and the board judged again.</summary>
-    void TakeVerdict()
+    private void TakeVerdict()
     {
         if (judging is not { IsCompleted: true } done)
+        {
             return;
+        }
+
         judging = null;
         if (judgingGeneration != generation)
         {
@@ -354,18 +406,20 @@ public sealed class LevelEditor : Script
             : new EditorVerdict(false, false, "The board could not be judged: " + done.Exception?.InnerException?.Message, null);
     }
 
-    void ShowVerdict()
+    private void ShowVerdict()
     {
         verdictText.Text = Verdict.text;
         verdictText.Color = Verdict.canSave || Verdict == EditorVerdict.Checking ? Ink : Problem;
     }
 
-    void ShowSelection()
+    private void ShowSelection()
     {
         bool mix = selectedMix >= 0;
         selectionRing.SetShown(!mix && selectedBottle < bottles.Count);
         if (!mix && selectedBottle < bottles.Count)
+        {
             selectionRing.Transform.Position = bottles[selectedBottle].Transform.Position;
+        }
 
         mixFrame.Owner.SetShown(mix);
         if (mix)
@@ -378,32 +432,42 @@ public sealed class LevelEditor : Script
             ? "Mix " + (selectedMix + 1).ToString(CultureInfo.InvariantCulture)
             : "Bottle " + (selectedBottle + 1).ToString(CultureInfo.InvariantCulture);
         foreach (SceneObject button in amountButtons)
+        {
             button.SetShown(!mix);
+        }
 
         ColorF color = SelectedColor;
         hexPreview.Color = color;
         if (!hexField.HasKeyboard)
+        {
             hexField.Text = HexCode.Format(color);
+        }
     }
 
     /// <summary>The draft's board in words, so the solver runs again only when the board changes.</summary>
-    string DraftKey() => string.Join(" ", Draft.colors.Select(HexCode.Format)) + " | " + string.Join(" ", Draft.amounts)
+    private string DraftKey() => string.Join(" ", Draft.colors.Select(HexCode.Format)) + " | " + string.Join(" ", Draft.amounts)
         + " | " + string.Join(" ", Draft.mixes.Select(HexCode.Format)) + " | " + session.SavedFile;
 
-    int? BottleAt(Vec2 screen)
+    private int? BottleAt(Vec2 screen)
     {
         Camera2D? camera = World.MainCamera;
         if (camera == null)
+        {
             return null;
+        }
+
         Vec3 world = camera.ScreenToWorldPoint(new Vec3(screen.x, screen.y, 10f));
         RaycastHit? hit = World.Raycast(new Vec2(world.x, world.y));
         if (hit == null || hit.Transform.Owner.GetComponent<MBottle>() is not MBottle bottle)
+        {
             return null;
+        }
+
         int index = bottles.IndexOf(bottle);
         return index >= 0 ? index : null;
     }
 
-    void Say(string message, ColorF color)
+    private void Say(string message, ColorF color)
     {
         messageText.Text = message;
         messageText.Color = color;

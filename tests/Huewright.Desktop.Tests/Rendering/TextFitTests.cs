@@ -15,7 +15,7 @@ public class TextFitTests
     [InlineData("two\nlines", 0f, 360f, TextAlign.Right, new[] { 325f, 305f })]
     public void A_line_that_fits_stays_aligned_and_one_past_an_edge_is_moved_in(string text, float x, float width, TextAlign align, float[] lefts)
     {
-        var laid = TextFit.Lay(text, Measure, x, width, align, 360f, 5f);
+        List<(string Text, float X)> laid = TextFit.Lay(text, Measure, x, width, align, 360f, 5f);
         Assert.Equal(lefts, laid.Select(line => line.X));
     }
 
@@ -23,7 +23,7 @@ public class TextFitTests
     public void A_line_wider_than_the_window_is_broken_between_words_and_every_piece_fits()
     {
         const string message = "Saved my-levels/violet-hour.json: it plays at once from My levels on the map";
-        var laid = TextFit.Lay(message, Measure, 0f, 520f, TextAlign.Center, 360f, 5f);
+        List<(string Text, float X)> laid = TextFit.Lay(message, Measure, 0f, 520f, TextAlign.Center, 360f, 5f);
         Assert.True(laid.Count > 1);
         Assert.Equal(message, string.Join(" ", laid.Select(line => line.Text)));
         Assert.All(laid, line => Assert.InRange(line.X, 5f, 355f - Measure(line.Text)));

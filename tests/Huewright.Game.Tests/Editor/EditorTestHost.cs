@@ -3,7 +3,7 @@ using Huewright.Engine;
 /// <summary>The level editor in a headless host over a throw-away content folder, with helpers that click its controls.</summary>
 public sealed class EditorTestHost : IDisposable
 {
-    EditorTestHost(HeadlessHost host, TestContent content)
+    private EditorTestHost(HeadlessHost host, TestContent content)
     {
         Host = host;
         Content = content;
@@ -25,7 +25,7 @@ public sealed class EditorTestHost : IDisposable
     {
         GameManager.instance = null;
         SoundManager.instance = null;
-        TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
+        var content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
         var host = new HeadlessHost(new HeadlessOptions { Services = new WorldServices { Background = background } });
         GameSetup.Register(host.World, content.Root, content.Root);
         host.LoadScene(EditorScene.Name);

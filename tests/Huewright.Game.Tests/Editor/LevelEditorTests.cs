@@ -243,9 +243,9 @@ public sealed class LevelEditorTests
     }
 
     /// <summary>Background work that runs only when the test lets it, in the order asked.</summary>
-    sealed class HeldWork : IBackgroundWork
+    private sealed class HeldWork : IBackgroundWork
     {
-        readonly List<Action> waiting = [];
+        private readonly List<Action> waiting = [];
 
         public int Waiting => waiting.Count;
 
@@ -266,7 +266,7 @@ public sealed class LevelEditorTests
     public void TheVerdictIsWorkedOutAwayFromTheFrameAndOnlyTheLatestBoardsVerdictIsShown()
     {
         var work = new HeldWork();
-        using EditorTestHost editor = EditorTestHost.Start(work);
+        using var editor = EditorTestHost.Start(work);
         UiText verdict = editor.Find("Verdict").GetComponent<UiText>()!;
         Assert.Equal("checking…", verdict.Text);
         work.Finish(0);
