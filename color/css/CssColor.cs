@@ -4,6 +4,7 @@ namespace Huewright.ColorSpaces.Css;
 /// A colour as CSS text gives it: a space, three components in the order its CSS function lists them, and alpha.
 /// A missing component (<c>none</c>) is not-a-number; it counts as 0 in a conversion and takes the other colour's
 /// value in an interpolation. Nothing is clipped to a gamut except by <see cref="ToGamut"/> and <see cref="Clip"/>.
+/// The default value is transparent black in sRGB (alpha 0); the constructor's alpha is 1 unless given.
 /// </summary>
 /// <param name="Space">The colour space.</param>
 /// <param name="C0">The first component: red, X, lightness or hue, by space.</param>
@@ -111,7 +112,7 @@ public readonly record struct CssColor(CssColorSpace Space, double C0, double C1
     /// The CSS colour name nearest to this colour (by ΔEOK, after mapping into sRGB; of two names for one colour, such
     /// as gray and grey, the first in alphabetical order).
     /// </summary>
-    /// <returns>The name, in lower case.</returns>
+    /// <returns>The name, in lower case; empty for a colour with infinite or not-a-number components.</returns>
     public string NearestName()
     {
         CssColor mapped = ToGamut(CssColorSpace.Srgb).To(CssColorSpace.Oklab);

@@ -11,10 +11,16 @@ internal static class GamutMapper
 {
     internal const double JustNoticeable = 0.02;
     private const double Epsilon = 0.0001;
+    private const double MaximumChroma = 10;
 
     /// <summary>Maps an Oklch colour (hue in degrees) into the gamut, giving linear-light components 0 to 1.</summary>
     public static (double R, double G, double B) MapLinear(double l, double c, double h, GamutMatrices gamut)
     {
+        if (double.IsNaN(l) || double.IsNaN(c) || double.IsInfinity(h))
+        {
+            return (double.NaN, double.NaN, double.NaN);
+        }
+
         if (l >= 1)
         {
             return (1, 1, 1);
@@ -25,6 +31,8 @@ internal static class GamutMapper
             return (0, 0, 0);
         }
 
+        // Beyond any gamut already: an endless chroma would keep the bisection from ever closing.
+        c = Math.Min(c, MaximumChroma);
         (double sin, double cos) = double.IsNaN(h) ? (0, 1) : Math.SinCos(h * (Math.PI / 180));
         Matrix3 lms = gamut.LmsToLinear;
         (double R, double G, double B) current = Linear(l, c * cos, c * sin, lms);

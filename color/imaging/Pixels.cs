@@ -8,7 +8,8 @@ namespace Huewright.ColorSpaces.Imaging;
 /// double formulas of <see cref="RgbColor.ToLab"/>, and every conversion into pixels gives the byte that the double
 /// formulas give for its single-precision linear value. The double overloads carry the same single-precision
 /// results. Into pixels, each component is clipped to 0 to 255 and not-a-number gives 0, as
-/// <see cref="RgbColor.ToRgb24"/> has it; alpha, where the format has it, is written as 255.
+/// <see cref="RgbColor.ToRgb24"/> has it; alpha, where the format has it, is written as 255 unless
+/// <see cref="PixelAlpha.Keep"/> asks to leave it.
 /// </summary>
 public static class Pixels
 {
@@ -26,8 +27,11 @@ public static class Pixels
     /// <param name="lab">At least 3 × <see cref="PixelLayout.PixelCount"/> numbers: L, a, b of each pixel.</param>
     /// <param name="pixels">The image to write; bytes between rows are left as they are.</param>
     /// <param name="layout">Where its pixels lie in <paramref name="pixels"/>.</param>
+    /// <param name="alpha">What to write to an alpha byte: 255 (the default) or nothing.</param>
     /// <exception cref="ArgumentException">A buffer is too short for the layout.</exception>
-    public static void FromLab(ReadOnlySpan<float> lab, Span<byte> pixels, PixelLayout layout) => FromColors(lab, PixelColorSpace.Lab, pixels, layout);
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="alpha"/> is not one of <see cref="PixelAlpha"/>.</exception>
+    public static void FromLab(ReadOnlySpan<float> lab, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque) =>
+        FromColors(lab, PixelColorSpace.Lab, pixels, layout, alpha);
 
     /// <summary>Converts pixels to interleaved triples of <paramref name="space"/>.</summary>
     /// <param name="pixels">The image.</param>
@@ -84,23 +88,26 @@ public static class Pixels
     /// <param name="space">The colour space of the triples.</param>
     /// <param name="pixels">The image to write; bytes between rows are left as they are.</param>
     /// <param name="layout">Where its pixels lie in <paramref name="pixels"/>.</param>
+    /// <param name="alpha">What to write to an alpha byte: 255 (the default) or nothing.</param>
     /// <exception cref="ArgumentException">A buffer is too short for the layout.</exception>
-    /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>.</exception>
-    public static void FromColors(ReadOnlySpan<float> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>, or <paramref name="alpha"/> not one of <see cref="PixelAlpha"/>.</exception>
+    public static void FromColors(ReadOnlySpan<float> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
         CheckSpace(space);
         CheckPixels(pixels.Length, layout, nameof(pixels));
         CheckValues(triples.Length, 3L * layout.PixelCount, nameof(triples));
-        Backward(new ReadOnlyValues(triples), space, pixels, layout);
+        CheckAlpha(alpha);
+        Backward(new ReadOnlyValues(triples), space, pixels, layout, alpha);
     }
 
-    /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout)"/>
-    public static void FromColors(ReadOnlySpan<double> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout, PixelAlpha)"/>
+    public static void FromColors(ReadOnlySpan<double> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
         CheckSpace(space);
         CheckPixels(pixels.Length, layout, nameof(pixels));
         CheckValues(triples.Length, 3L * layout.PixelCount, nameof(triples));
-        Backward(new ReadOnlyValues(triples), space, pixels, layout);
+        CheckAlpha(alpha);
+        Backward(new ReadOnlyValues(triples), space, pixels, layout, alpha);
     }
 
     /// <summary>Converts three planes of <paramref name="space"/> to pixels.</summary>
@@ -110,23 +117,26 @@ public static class Pixels
     /// <param name="space">The colour space.</param>
     /// <param name="pixels">The image to write; bytes between rows are left as they are.</param>
     /// <param name="layout">Where its pixels lie in <paramref name="pixels"/>.</param>
+    /// <param name="alpha">What to write to an alpha byte: 255 (the default) or nothing.</param>
     /// <exception cref="ArgumentException">A buffer is too short for the layout.</exception>
-    /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>.</exception>
-    public static void FromColors(ReadOnlySpan<float> first, ReadOnlySpan<float> second, ReadOnlySpan<float> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>, or <paramref name="alpha"/> not one of <see cref="PixelAlpha"/>.</exception>
+    public static void FromColors(ReadOnlySpan<float> first, ReadOnlySpan<float> second, ReadOnlySpan<float> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
         CheckSpace(space);
         CheckPixels(pixels.Length, layout, nameof(pixels));
         CheckPlanes(first.Length, second.Length, third.Length, layout.PixelCount);
-        Backward(new ReadOnlyValues(first, second, third), space, pixels, layout);
+        CheckAlpha(alpha);
+        Backward(new ReadOnlyValues(first, second, third), space, pixels, layout, alpha);
     }
 
-    /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, ReadOnlySpan{float}, ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout)"/>
-    public static void FromColors(ReadOnlySpan<double> first, ReadOnlySpan<double> second, ReadOnlySpan<double> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, ReadOnlySpan{float}, ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout, PixelAlpha)"/>
+    public static void FromColors(ReadOnlySpan<double> first, ReadOnlySpan<double> second, ReadOnlySpan<double> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
         CheckSpace(space);
         CheckPixels(pixels.Length, layout, nameof(pixels));
         CheckPlanes(first.Length, second.Length, third.Length, layout.PixelCount);
-        Backward(new ReadOnlyValues(first, second, third), space, pixels, layout);
+        CheckAlpha(alpha);
+        Backward(new ReadOnlyValues(first, second, third), space, pixels, layout, alpha);
     }
 
     private static void Forward(ReadOnlySpan<byte> pixels, PixelLayout layout, PixelColorSpace space, Values values)
@@ -174,7 +184,7 @@ public static class Pixels
         }
     }
 
-    private static void Backward(ReadOnlyValues values, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    private static void Backward(ReadOnlyValues values, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alphaRule)
     {
         Span<float> scratch = stackalloc float[3 * Block];
         Span<float> p0 = scratch[..Block];
@@ -182,7 +192,7 @@ public static class Pixels
         Span<float> p2 = scratch.Slice(2 * Block, Block);
         int size = layout.BytesPerPixel;
         (int red, int green, int blue) = Offsets(layout.Format);
-        bool alpha = size == 4;
+        bool alpha = size == 4 && alphaRule == PixelAlpha.Opaque;
 
         int index = 0;
         for (int y = 0; y < layout.Height; y++)
@@ -236,6 +246,14 @@ public static class Pixels
         if (!Enum.IsDefined(space))
         {
             throw new ArgumentOutOfRangeException(nameof(space), space, "Expected Lab, Lch, Xyz, LinearRgb, Hsl or Hsv.");
+        }
+    }
+
+    private static void CheckAlpha(PixelAlpha alpha)
+    {
+        if (!Enum.IsDefined(alpha))
+        {
+            throw new ArgumentOutOfRangeException(nameof(alpha), alpha, "Expected Opaque or Keep.");
         }
     }
 

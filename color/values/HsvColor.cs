@@ -39,16 +39,18 @@ public readonly record struct HsvColor(double H, double S, double V) : ISpanForm
         double t = Srgb.Clip(v * (1 - (1 - f) * S));
         v = Srgb.Clip(v);
 
-        return (int)sector switch
-        {
-            0 => new RgbColor(v, t, p),
-            1 => new RgbColor(q, v, p),
-            2 => new RgbColor(p, v, t),
-            3 => new RgbColor(p, q, v),
-            4 => new RgbColor(t, p, v),
-            _ => new RgbColor(v, p, q),
-        };
+        // Which of v, p, q and t each channel takes, by sector; looked up rather than switched on, since on varied
+        // hues a six-way jump mispredicts most of the time.
+        ReadOnlySpan<double> values = [v, p, q, t];
+        int row = (int)sector;
+        return new RgbColor(values[RedOf[row]], values[GreenOf[row]], values[BlueOf[row]]);
     }
+
+    private static ReadOnlySpan<byte> RedOf => [0, 2, 1, 1, 3, 0];
+
+    private static ReadOnlySpan<byte> GreenOf => [3, 0, 0, 2, 1, 1];
+
+    private static ReadOnlySpan<byte> BlueOf => [1, 1, 3, 0, 0, 2];
 
     /// <summary>Converts to sRGB bytes (clipped, rounded half away from zero).</summary>
     /// <returns>The colour as bytes.</returns>

@@ -92,6 +92,42 @@ public static class BottleTemplate
         return bottle;
     }
 
+    private static readonly Sprite JarBack = BottleSprite("jar-back");
+    private static readonly Sprite JarGlass = BottleSprite("jar-glass");
+    private static readonly Sprite PaintFull = BottleSprite("jar-paint-full");
+    private static readonly Sprite PaintHalf = BottleSprite("jar-paint-half");
+    private static readonly Sprite PaintFillHalf = BottleSprite("jar-fill-half");
+    private static readonly Sprite PaintFillFull = BottleSprite("jar-fill-full");
+    private static readonly Sprite Swell = new("jar-swell", 6.8f, 1.4f);
+
+    /// <summary>
+    /// Turns a bottle into a paint jar: the jar's glass and opaque paint in place of the bottle's glass and water. The
+    /// jar shares the bottle's size and lines, so pours, masks and markers stay as they are.
+    /// </summary>
+    public static void DressAsJar(MBottle bottle)
+    {
+        SceneObject root = bottle.Owner;
+        SetSprite(root, "Tilt/Back", JarBack);
+        SetSprite(root, "Tilt/Glass", JarGlass);
+        SetSprite(root, WaterFullPath, PaintFull);
+        SetSprite(root, WaterHalfPath, PaintHalf);
+        SetSprite(root, "Tilt/Mask/Wave", Swell);
+        if (bottle.waterFilling.Sprite == bottle.fullTexture)
+        {
+            bottle.waterFilling.Sprite = PaintFillFull;
+        }
+        else
+        {
+            bottle.waterFilling.Sprite = PaintFillHalf;
+        }
+
+        bottle.halfTexture = PaintFillHalf;
+        bottle.fullTexture = PaintFillFull;
+    }
+
+    private static void SetSprite(SceneObject root, string path, Sprite sprite) =>
+        (root.FindChild(path)?.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("a bottle without " + path)).Sprite = sprite;
+
     private static Sprite BottleSprite(string name) => new(name, Width, Height);
 
     private static SpriteRenderer Renderer(Scene scene, SceneObject parent, string name, Sprite sprite)

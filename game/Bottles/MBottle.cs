@@ -61,8 +61,16 @@ public class MBottle : Script
         UpdateColor();
     }
 
+    /// <summary>Whether the bottle holds paint: its colours then mix as paint does, by the paint rules.</summary>
+    public bool paint;
+
     public void MixColor()
     {
+        if (paint)
+        {
+            myColor = BoardRules.Paint.Mix(mixedColor.ToArray());
+            return;
+        }
         _colorMixer ??= new PoorMansColorMixer();
         myColor = _colorMixer.Mix(mixedColor.ToArray());
     }

@@ -124,7 +124,9 @@ public partial class GameManager
 
         World.Log.Detail(string.Create(CultureInfo.InvariantCulture,
             $"L|INF: level {globalLevel} with unique level id {level} on lap {lap} {ending}"));
-        World.Analytics.ProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"{lap}-{level}"));
+        // The paint campaign's attempts are told apart from the water campaign's by their prefix.
+        string campaign = GameData.Current == Campaign.Paint ? "paint-" : "";
+        World.Analytics.ProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"{campaign}{lap}-{level}"));
     }
 
     private static string PercentText(int match) => "%" + match.ToString(CultureInfo.InvariantCulture);

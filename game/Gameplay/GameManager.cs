@@ -83,13 +83,16 @@ public partial class GameManager : Script
     /// <summary>The colour of each pour made on this board, for the shared daily result.</summary>
     public List<ColorF> pouredColors = [];
 
-    /// <summary>The rules the board is judged by: the daily's bar on a daily board, the campaign's otherwise.</summary>
-    public BoardRules Rules => daily != null ? DailyRules.Board : BoardRules.Campaign;
+    /// <summary>The rules the board is judged by: the daily's bar on a daily board, the level's own otherwise.</summary>
+    public BoardRules Rules => daily != null ? DailyRules.Board : levelManager?.levelData is LevelScriptable level ? BoardRules.For(level) : BoardRules.Campaign;
 
     /// <summary>Whether a shown score ends the board, by its rules.</summary>
     public bool PassesShown(int match) => daily != null ? match > DailyRules.Bar : match > 80;
 
     private Action? arriveAtCheckPoint;
+
+    /// <summary>What the level number stands after: "Level " in the water campaign, "Paint " in the paint one.</summary>
+    private string LevelWord => GameData.Current == Campaign.Paint ? "Paint " : "Level ";
 
     protected override void OnCreate() => instance = this;
 
@@ -103,7 +106,7 @@ public partial class GameManager : Script
         if (!levelListWhole)
         {
             // Judged against a list that did not load whole, every stored level looks past its end.
-            levelNo.Text = "Level " + GameData.GetGlobalLevel().ToString(CultureInfo.InvariantCulture);
+            levelNo.Text = LevelWord + GameData.GetGlobalLevel().ToString(CultureInfo.InvariantCulture);
             buttonRetry.Hide();
             contentNotice?.ShowBrokenList();
             return;
@@ -111,13 +114,13 @@ public partial class GameManager : Script
 
         GameData.RaiseCountsBelowOne(World.Log);
         int globalLevel = GameData.GetGlobalLevel();
-        levelNo.Text = "Level " + globalLevel.ToString(CultureInfo.InvariantCulture);
+        levelNo.Text = LevelWord + globalLevel.ToString(CultureInfo.InvariantCulture);
 
         // A level picked on the level map plays without touching saved progress or its tutorial and hints.
         replayLevel = GameData.GetReplayLevel(listOfLevels.Count) ?? 0;
         if (replayLevel != 0)
         {
-            levelNo.Text = "Level " + replayLevel.ToString(CultureInfo.InvariantCulture);
+            levelNo.Text = LevelWord + replayLevel.ToString(CultureInfo.InvariantCulture);
             // No tutorial hand or hint belongs to a replay.
             globalLevel = 0;
         }

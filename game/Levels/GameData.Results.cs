@@ -4,12 +4,12 @@ using Huewright.Engine;
 public static partial class GameData
 {
     // One key of each per level, by its index in the level list.
-    private const string BestScoreKey = "BestScore";
-    private const string BestStarsKey = "BestStars";
+    private static string BestScoreKey => Current.Key("BestScore");
+    private static string BestStarsKey => Current.Key("BestStars");
     // The level picked on the level map to play again; 0 or missing for none.
-    private const string ReplayKey = "ReplayLevel";
+    private static string ReplayKey => Current.Key("ReplayLevel");
     // The progression string ("lap-level") of the attempt whose start was reported and whose end was not yet.
-    private const string OpenAttemptKey = "OpenAttempt";
+    private static string OpenAttemptKey => Current.Key("OpenAttempt");
 
     /// <summary>The stars a score earns, as the level-complete panel shows them: one from 80, two from 81, three from 96.</summary>
     public static int StarsFor(int score) => score >= 96 ? 3 : score >= 81 ? 2 : score >= 80 ? 1 : 0;

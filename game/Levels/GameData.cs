@@ -1,12 +1,16 @@
 using System.Globalization;
 using Huewright.Engine;
 
-/// <summary>Saved progress: each operation reads or writes one fixed key of the preference store.</summary>
+/// <summary>
+/// Saved progress: each operation reads or writes one fixed key of the preference store. The level, global level, lap
+/// and per-level results belong to the campaign chosen on the level map (<see cref="Campaign"/>): the water campaign's
+/// keys are "Level", "GlobalLevel" and "Lap", the paint campaign's the same after "Paint".
+/// </summary>
 public static partial class GameData
 {
-    private const string LevelKey = "Level";
-    private const string GlobalLevelKey = "GlobalLevel";
-    private const string LapKey = "Lap";
+    private static string LevelKey => Current.Key("Level");
+    private static string GlobalLevelKey => Current.Key("GlobalLevel");
+    private static string LapKey => Current.Key("Lap");
     private const string CoinsKey = "Coins";
     private const string FollowersKey = "Followers";
     private const string OutfitKey = "Outfit";
@@ -133,4 +137,7 @@ public static partial class GameData
         Store.SetString(key, val.ToString("G15", CultureInfo.CurrentCulture));
 
     private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+
+    /// <summary>The campaign whose progress the level operations read and write.</summary>
+    public static Campaign Current => Campaign.Chosen(Running);
 }

@@ -67,7 +67,8 @@ public class LevelManager : Script
             throw new ContentException(levelData.file, "mixes", "needs at least one colour (colors can not be empty)");
         }
 
-        toMatch = _colorMixer.Mix(mixes);
+        // A paint level's target is its mix colours mixed as paint; a water level's their logged average.
+        toMatch = levelData.IsPaint ? BoardRules.Paint.Mix(mixes) : _colorMixer.Mix(mixes);
         GameManager.instance!.srTarget.Color = toMatch;
 
         SceneObject set = World.Instantiate(LoadBottleSet());
@@ -88,6 +89,11 @@ public class LevelManager : Script
         for (int i = 0; i < listOfBottles.Count; i++)
         {
             MBottle bottle = listOfBottles[i];
+            if (levelData.IsPaint)
+            {
+                bottle.paint = true;
+                BottleTemplate.DressAsJar(bottle);
+            }
             // The amount goes first: SetColor reads it to decide whether the colour enters the water.
             if (i < listOfWaterLevel.Count)
             {

@@ -33,6 +33,9 @@ public sealed class LevelMap : Script
     public UiRect? lead;
     public SceneObject focusRing = null!;
 
+    /// <summary>The campaign whose levels the map shows, when the header offers a choice of campaigns; null otherwise.</summary>
+    public Campaign? shownCampaign;
+
     /// <summary>The daily calendar; while it shows, the map's tiles take no input.</summary>
     public SceneObject? calendar;
 
@@ -120,6 +123,19 @@ public sealed class LevelMap : Script
         World.LoadScene(GameScene.Name);
     }
 
+    /// <summary>Shows <paramref name="campaign"/>'s levels, and plays that campaign from now on.</summary>
+    public void ShowCampaign(Campaign campaign)
+    {
+        if (shownCampaign == null || campaign == shownCampaign)
+        {
+            return;
+        }
+
+        StaticData.ButtonClick();
+        Campaign.Choose(World, campaign);
+        World.LoadScene(LevelMapScene.Name);
+    }
+
     /// <summary>Back to the game at the stored level (a lap just finished wraps there, as it always has).</summary>
     public void Back()
     {
@@ -150,6 +166,12 @@ public sealed class LevelMap : Script
         if (Pressed(Key.Escape, Key.GamepadB))
         {
             Back();
+            return;
+        }
+        // Tab (Y on a gamepad) turns to the other campaign.
+        if (shownCampaign != null && Pressed(Key.Tab, Key.GamepadY))
+        {
+            ShowCampaign(shownCampaign == Campaign.Water ? Campaign.Paint : Campaign.Water);
             return;
         }
         int move = 0;

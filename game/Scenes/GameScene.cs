@@ -138,7 +138,8 @@ public static class GameScene
         manager.level1Help = level1Help.Owner;
         manager.level2Help = level2Help.Owner;
         manager.buttonRetry = buttonRetry;
-        manager.listOfLevels = content.Levels;
+        Campaign campaign = content.Playing(scene.World);
+        manager.listOfLevels = content.LevelsOf(campaign);
         manager.dailyContent = content.Daily;
         manager.dailyBar = dailyBar.Owner;
         manager.matchPoint = matchPoint;
@@ -151,7 +152,7 @@ public static class GameScene
         manager.textReason = textReason;
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
-        manager.levelListWhole = content.LevelListWhole;
+        manager.levelListWhole = content.ListWhole(campaign);
         manager.contentNotice = levelManager.contentNotice = ContentNoticeTemplate.Create(scene);
         retry.OnClick = manager.ButtonRetry;
 

@@ -34,7 +34,8 @@ public static class LevelMapScene
         CoverView.CreateBackdrop(scene, settings);
         SoundPlayerTemplate.Create(scene, content.Sounds);
 
-        int levelCount = content.Levels.Count;
+        Campaign campaign = content.Playing(scene.World);
+        int levelCount = content.LevelsOf(campaign).Count;
         bool lapDone = GameData.GetLevel() >= levelCount && levelCount > 1;
 
         UiRect canvas = UiObjects.Stretched(scene, "Canvas", null);
@@ -66,12 +67,13 @@ public static class LevelMapScene
         UiObjects.Image(map.focusRing.GetComponent<UiRect>()!, "tile-ring", UiObjects.Rgb(255, 196, 64));
         map.focusRing.Hide();
 
-        Header(scene, canvas, map, levelCount);
+        Header(scene, canvas, map, levelCount, content.PaintLevelListWhole ? campaign : null);
         PlayerNotice.Create(scene);
     }
 
     /// <summary>Drawn over the grid, so tiles scrolled up pass under it.</summary>
-    private static void Header(Scene scene, UiRect canvas, LevelMap map, int levelCount)
+    /// <param name="campaign">The campaign shown, when there is a choice of campaigns; null shows the plain title.</param>
+    private static void Header(Scene scene, UiRect canvas, LevelMap map, int levelCount, Campaign? campaign)
     {
         UiRect header = UiObjects.Stretched(scene, "Header", canvas.Transform);
         header.AnchorMin = new Vec2(0f, 1f);
@@ -87,7 +89,14 @@ public static class LevelMapScene
         UiObjects.Image(back, "icon-back", SoftInk);
         back.Owner.AddComponent<UiButton>().OnClick = map.Back;
 
-        UiObjects.Text(Anchored(scene, header, "Title", TopCentre, new Vec2(0f, -56f), new Vec2(300f, 64f)), "Levels", 44f, Ink);
+        if (campaign == null)
+        {
+            UiObjects.Text(Anchored(scene, header, "Title", TopCentre, new Vec2(0f, -56f), new Vec2(300f, 64f)), "Levels", 44f, Ink);
+        }
+        else
+        {
+            CampaignChoice(scene, header, map, campaign);
+        }
 
         // The level editor, for whoever makes the next levels.
         UiRect editor = Anchored(scene, header, "Editor", new Vec2(1f, 1f), new Vec2(-72f, -58f), new Vec2(112f, 52f));
@@ -102,6 +111,25 @@ public static class LevelMapScene
         UiRect count = Anchored(scene, header, "Stars", TopCentre, new Vec2(0f, -118f), new Vec2(300f, 36f));
         UiObjects.Text(count, stars.ToString(CultureInfo.InvariantCulture) + " of " + (3 * (levelCount - 1)).ToString(CultureInfo.InvariantCulture) + " stars", 26f, SoftInk);
     }
+
+    /// <summary>
+    /// Water and Paint side by side where the title stands, the campaign shown filled; a click (or Tab) shows the other
+    /// campaign's levels and plays it from then on.
+    /// </summary>
+    private static void CampaignChoice(Scene scene, UiRect header, LevelMap map, Campaign shown)
+    {
+        UiRect choice = Anchored(scene, header, "Campaigns", TopCentre, new Vec2(0f, -58f), new Vec2(276f, 60f));
+        for (int i = 0; i < Campaign.All.Count; i++)
+        {
+            Campaign campaign = Campaign.All[i];
+            ColorF face = campaign == shown ? Chosen : Unchosen;
+            PauseMenuTemplate.MenuButton(scene, choice, campaign.Title, new Vec2((i - 0.5f) * 140f, 0f), new Vec2(132f, 60f), face, () => map.ShowCampaign(campaign));
+        }
+        map.shownCampaign = shown;
+    }
+
+    private static readonly ColorF Chosen = UiObjects.Rgb(96, 150, 226);
+    private static readonly ColorF Unchosen = UiObjects.Rgb(170, 176, 204);
 
     /// <summary>The end of a lap: a card above the tiles, confetti, and the way on to the next lap.</summary>
     private static void Banner(Scene scene, UiRect lead, LevelMap map)

@@ -26,18 +26,25 @@ public sealed class GameTestHost : IDisposable
     /// <summary>
     /// Starts the game scene at stored level <paramref name="level"/> and global level <paramref name="globalLevel"/>
     /// (3 by default, past the tutorial), with the shipped content or the content folder at <paramref name="contentRoot"/>,
-    /// and steps <paramref name="settleSeconds"/> (by default until the board stands at rest).
+    /// and steps <paramref name="settleSeconds"/> (by default until the board stands at rest). The progress is
+    /// <paramref name="campaign"/>'s (the water campaign's by default), and that campaign is the one chosen.
     /// </summary>
-    public static GameTestHost Start(int level = 1, int globalLevel = 3, string? contentRoot = null, HeadlessOptions? options = null, int? lap = null, double settleSeconds = 0.4)
+    public static GameTestHost Start(int level = 1, int globalLevel = 3, string? contentRoot = null, HeadlessOptions? options = null, int? lap = null, double settleSeconds = 0.4, Campaign? campaign = null)
     {
         GameManager.instance = null;
         SoundManager.instance = null;
         var host = new HeadlessHost(options);
-        host.World.Preferences.SetInt("Level", level);
-        host.World.Preferences.SetInt("GlobalLevel", globalLevel);
+        campaign ??= Campaign.Water;
+        if (campaign != Campaign.Water)
+        {
+            Campaign.Choose(host.World, campaign);
+        }
+
+        host.World.Preferences.SetInt(campaign.Key("Level"), level);
+        host.World.Preferences.SetInt(campaign.Key("GlobalLevel"), globalLevel);
         if (lap is int storedLap)
         {
-            host.World.Preferences.SetInt("Lap", storedLap);
+            host.World.Preferences.SetInt(campaign.Key("Lap"), storedLap);
         }
 
         GameSetup.Register(host.World, contentRoot ?? GameContent.DefaultRoot);

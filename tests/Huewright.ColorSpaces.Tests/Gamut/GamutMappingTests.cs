@@ -63,6 +63,17 @@ public class GamutMappingTests
     }
 
     [Fact]
+    public void An_endless_chroma_maps_to_the_gamut_edge_and_not_a_number_stays_not_a_number()
+    {
+        RgbColor endless = GamutMapping.ToSrgb(new OklchColor(0.6, double.PositiveInfinity, 30));
+        RgbColor finite = GamutMapping.ToSrgb(new OklchColor(0.6, 10, 30));
+
+        Assert.Equal(finite, endless);
+        Assert.InRange(endless.R, 0, 255);
+        Assert.True(double.IsNaN(GamutMapping.ToSrgb(new OklchColor(double.NaN, 0.1, 30)).R));
+    }
+
+    [Fact]
     public void Typed_mapping_agrees_with_the_css_colour_form()
     {
         var origin = new OklchColor(0.7, 0.3, 150);

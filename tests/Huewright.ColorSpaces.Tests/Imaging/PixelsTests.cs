@@ -83,6 +83,8 @@ public class PixelsTests
         Pixels.FromColors(triples, space, back, layout);
         byte[] fromPlanes = Enumerable.Repeat(Pad, image.Length).ToArray();
         Pixels.FromColors(p0, p1, p2, space, fromPlanes, layout);
+        byte[] fromDoubles = Enumerable.Repeat(Pad, image.Length).ToArray();
+        Pixels.FromColors(doubles, space, fromDoubles, layout);
 
         // The same pixels, alpha written opaque, and the padding between rows untouched.
         byte[] expected = (byte[])image.Clone();
@@ -96,6 +98,11 @@ public class PixelsTests
 
         Assert.Equal(expected, back);
         Assert.Equal(expected, fromPlanes);
+        Assert.Equal(expected, fromDoubles);
+
+        // Asked to keep alpha, a write in place leaves the image exactly as it was.
+        Pixels.FromColors(triples, space, image, layout, PixelAlpha.Keep);
+        Assert.Equal(Image(format, 16), image);
     }
 
     [Fact]
@@ -129,6 +136,7 @@ public class PixelsTests
         Assert.Equal("third", Assert.Throws<ArgumentException>(() => Pixels.ToColors(new byte[56], layout, PixelColorSpace.Hsl, new float[12], new float[12], new float[11])).ParamName);
         ArgumentOutOfRangeException space = Assert.Throws<ArgumentOutOfRangeException>(() => Pixels.ToColors(new byte[56], layout, (PixelColorSpace)9, new float[36]));
         Assert.Equal(("space", (object)(PixelColorSpace)9), (space.ParamName, space.ActualValue));
+        Assert.Equal("alpha", Assert.Throws<ArgumentOutOfRangeException>(() => Pixels.FromLab(new float[36], new byte[56], layout, (PixelAlpha)2)).ParamName);
 
         // An empty image needs nothing.
         Pixels.ToLab([], new PixelLayout(PixelFormat.Bgra32, 0, 5), []);
