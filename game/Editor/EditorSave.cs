@@ -30,7 +30,7 @@ public static class EditorSave
         try
         {
             // The list is checked before anything is written, so a broken list never leaves a stray level file.
-            LevelList.ReadEntries(saveRoot, out JsonArray? entries);
+            LevelList.ReadEntries(saveRoot, ListOf(saveRoot, draft), out JsonArray? entries);
             fileName ??= NewFileName(levelsFolder, entries.Count, draft.name);
 
             LevelScriptable level = draft.ToLevel();
@@ -54,17 +54,22 @@ public static class EditorSave
             return new Outcome(true, "Saved " + saved);
         }
 
+        string list = ListOf(saveRoot, draft);
         try
         {
-            LevelList.Append(saveRoot, fileName);
+            LevelList.Append(saveRoot, list, fileName);
         }
         catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {
-            return new Outcome(false, "Saved " + saved + " but could not add it to " + LevelList.FileName + ": " + e.Message);
+            return new Outcome(false, "Saved " + saved + " but could not add it to " + list + ": " + e.Message);
         }
         session.SavedFile = fileName;
-        return new Outcome(true, "Saved " + saved + " and added it to " + LevelList.FileName);
+        return new Outcome(true, "Saved " + saved + " and added it to " + list);
     }
+
+    /// <summary>The play order a new level joins: a paint board the paint list, where the folder has one.</summary>
+    private static string ListOf(string saveRoot, LevelDraft draft) =>
+        draft.IsPaint && File.Exists(Path.Combine(saveRoot, LevelList.PaintFileName)) ? LevelList.PaintFileName : LevelList.FileName;
 
     /// <summary>"NN-name.json" with NN the entry the level takes in the list; a taken name gets a number after it.</summary>
     private static string NewFileName(string levelsFolder, int entry, string name)

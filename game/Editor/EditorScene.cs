@@ -76,7 +76,9 @@ public static class EditorScene
         UiRect frame = Box(scene, canvas, "TargetFrame", Top, new Vec2(-196f, -190f), new Vec2(112f, 112f));
         UiObjects.Image(frame, "swatch-frame", ColorF.White);
         editor.target = UiObjects.Image(UiObjects.Centered(scene, "Target", frame.Transform, Vec2.Zero, new Vec2(92f, 92f)), "swatch", ColorF.White);
-        Text(scene, canvas, "MixCaption", Top, new Vec2(-40f, -150f), new Vec2(160f, 34f), "Target mix", 22f, SoftInk);
+        // The caption of the target's mix is its mixing too: a click turns the board from water to paint and back.
+        SceneObject mixing = Button(scene, canvas, "Mixing", Top, new Vec2(-40f, -150f), new Vec2(160f, 38f), "Mix: water", Plain, editor.ToggleMixing);
+        editor.mixingLabel = mixing.FindChild("Label")!.GetComponent<UiText>()!;
         Button(scene, canvas, "AddMix", Top, new Vec2(140f, -150f), new Vec2(76f, 38f), "+ mix", Go, editor.AddMix);
         Button(scene, canvas, "RemoveMix", Top, new Vec2(220f, -150f), new Vec2(76f, 38f), "- mix", Warm, editor.RemoveMix);
         editor.mixFrame = UiObjects.Image(Box(scene, canvas, "MixSelected", Top, Vec2.Zero, new Vec2(56f, 56f)), "swatch-frame", Accent);

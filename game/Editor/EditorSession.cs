@@ -12,7 +12,7 @@ public sealed class EditorSession
         Content = content;
         SaveRoot = saveRoot;
         BottleSets = bottleSets;
-        Palette = ShippedColors(content.Levels);
+        Palette = ShippedColors(content.Levels.Concat(content.PaintLevels));
         Draft = NewDraft();
     }
 

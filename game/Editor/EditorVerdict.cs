@@ -50,7 +50,7 @@ public sealed record EditorVerdict(bool playable, bool canSave, string text, Lev
             return Unsaveable("Unsolvable: nothing passes within " + Number(result.MaxPours) + " pours (best " + Number(result.BestPercent) + "%)");
         }
 
-        string text = "Solvable · par " + Number(par) + " · " + Number(result.PassingFirstPours) + " of " + Number(result.FirstPours) + " first pours pass";
+        string text = (draft.IsPaint ? "Solvable as paint · par " : "Solvable · par ") + Number(par) + " · " + Number(result.PassingFirstPours) + " of " + Number(result.FirstPours) + " first pours pass";
         List<string> warnings = Warnings(result);
         if (LookAlikes(draft, level) is string lookAlikes)
         {

@@ -12,6 +12,11 @@ public sealed class LevelDraft
     public List<eWaterAmount> amounts = [];
     public List<ColorF> mixes = [];
 
+    /// <summary>"paint" for a board that mixes as paint, null for water's average.</summary>
+    public string? mixing;
+
+    public bool IsPaint => mixing == LevelScriptable.PaintMixing;
+
     /// <summary>Gives the draft <paramref name="count"/> bottles: the first ones keep theirs, new ones come full of <paramref name="fill"/>.</summary>
     public void SetBottleCount(int count, Func<int, ColorF> fill)
     {
@@ -54,6 +59,7 @@ public sealed class LevelDraft
         colors = [.. colors],
         listOfWaterLevel = [.. amounts],
         mixes = [.. mixes],
+        mixing = mixing,
         file = "(editor)",
     };
 }

@@ -13,6 +13,7 @@ public sealed class LevelEditor : Script
     public SceneObject board = null!;
     public SceneObject selectionRing = null!;
     public UiText bottleSetLabel = null!;
+    public UiText mixingLabel = null!;
     public TextField nameField = null!;
     public UiImage target = null!;
     public UiImage mixFrame = null!;
@@ -110,6 +111,14 @@ public sealed class LevelEditor : Script
         }
 
         selectedMix = index;
+        Refresh();
+    }
+
+    /// <summary>Turns the board from water to paint or back: the bottles become jars (or bottles) and the target and verdict follow.</summary>
+    public void ToggleMixing()
+    {
+        Draft.mixing = Draft.IsPaint ? null : LevelScriptable.PaintMixing;
+        BuildBoard();
         Refresh();
     }
 
@@ -312,6 +321,12 @@ public sealed class LevelEditor : Script
         bottleSetObject.Transform.SetParent(board.Transform, keepWorld: true);
         bottleSetObject.Transform.LocalScale = new Vec3(BottleSize, BottleSize, BottleSize);
         bottles.AddRange(bottleSetObject.GetComponentsInChildren<MBottle>());
+        foreach (MBottle bottle in bottles.Where(_ => Draft.IsPaint))
+        {
+            bottle.paint = true;
+            BottleTemplate.DressAsJar(bottle);
+        }
+
         Draft.SetBottleCount(bottles.Count, session.PaletteColor);
     }
 
@@ -328,7 +343,8 @@ public sealed class LevelEditor : Script
             bottle.SetMyWater();
         }
 
-        target.Color = mixer.Mix([.. Draft.mixes]);
+        target.Color = Draft.IsPaint ? BoardRules.Paint.Mix([.. Draft.mixes]) : mixer.Mix([.. Draft.mixes]);
+        mixingLabel.Text = Draft.IsPaint ? "Mix: paint" : "Mix: water";
         for (int i = 0; i < mixChips.Count; i++)
         {
             bool used = i < Draft.mixes.Count;
@@ -380,7 +396,7 @@ public sealed class LevelEditor : Script
     {
         int mine = generation;
         LevelDraft draft = Draft.Copy();
-        LevelScriptable[] shipped = [.. session.Content.Levels];
+        LevelScriptable[] shipped = [.. session.Content.Levels, .. session.Content.PaintLevels];
         string? ownFile = session.SavedFile;
         judgingGeneration = mine;
         judging = World.Background.Run(() => EditorVerdict.Judge(draft, shipped, ownFile));
@@ -446,7 +462,7 @@ public sealed class LevelEditor : Script
 
     /// <summary>The draft's board in words, so the solver runs again only when the board changes.</summary>
     private string DraftKey() => string.Join(" ", Draft.colors.Select(HexCode.Format)) + " | " + string.Join(" ", Draft.amounts)
-        + " | " + string.Join(" ", Draft.mixes.Select(HexCode.Format)) + " | " + session.SavedFile;
+        + " | " + string.Join(" ", Draft.mixes.Select(HexCode.Format)) + " | " + Draft.mixing + " | " + session.SavedFile;
 
     private int? BottleAt(Vec2 screen)
     {

@@ -63,16 +63,19 @@ public static class LevelList
     }
 
     /// <summary>The entries of the list as they stand in the file; a list that cannot be read is a <see cref="ContentException"/>.</summary>
-    public static JsonObject ReadEntries(string contentRoot, out JsonArray entries)
+    public static JsonObject ReadEntries(string contentRoot, out JsonArray entries) => ReadEntries(contentRoot, FileName, out entries);
+
+    /// <summary>As <see cref="ReadEntries(string, out JsonArray)"/> for the list <paramref name="listFile"/>.</summary>
+    public static JsonObject ReadEntries(string contentRoot, string listFile, out JsonArray entries)
     {
         string text;
         try
         {
-            text = File.ReadAllText(Path.Combine(contentRoot, FileName));
+            text = File.ReadAllText(Path.Combine(contentRoot, listFile));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(FileName, "(file)", "could not be read (" + e.Message + ")");
+            throw new ContentException(listFile, "(file)", "could not be read (" + e.Message + ")");
         }
 
         JsonObject? root;
@@ -86,7 +89,7 @@ public static class LevelList
         }
         if (root == null || root["levels"] is not JsonArray list || list.Any(entry => entry?.GetValueKind() != JsonValueKind.String))
         {
-            throw new ContentException(FileName, "levels", "expected { \"levels\": [\"file.json\", ...] }");
+            throw new ContentException(listFile, "levels", "expected { \"levels\": [\"file.json\", ...] }");
         }
 
         entries = list;
@@ -94,10 +97,13 @@ public static class LevelList
     }
 
     /// <summary>Adds <paramref name="fileName"/> at the end of the play order, rewriting the list in one step.</summary>
-    public static void Append(string contentRoot, string fileName)
+    public static void Append(string contentRoot, string fileName) => Append(contentRoot, FileName, fileName);
+
+    /// <summary>Adds <paramref name="fileName"/> at the end of the list <paramref name="listFile"/>, rewriting it in one step.</summary>
+    public static void Append(string contentRoot, string listFile, string fileName)
     {
-        JsonObject root = ReadEntries(contentRoot, out JsonArray entries);
+        JsonObject root = ReadEntries(contentRoot, listFile, out JsonArray entries);
         entries.Add(fileName);
-        AtomicFile.Write(Path.Combine(contentRoot, FileName), root.ToJsonString(Layout) + "\n");
+        AtomicFile.Write(Path.Combine(contentRoot, listFile), root.ToJsonString(Layout) + "\n");
     }
 }

@@ -6,6 +6,38 @@ public sealed class LevelEditorTests
     private static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
 
     [Fact]
+    public void The_mixing_caption_turns_the_board_to_paint_with_jars_a_paint_target_and_a_paint_verdict_that_saves()
+    {
+        using var editor = EditorTestHost.Start();
+        editor.ClickBottle(0);
+        editor.TypeInto("HexField", "#002185");
+        editor.ClickBottle(1);
+        editor.TypeInto("HexField", "#FCD200");
+        editor.Click("Half");
+        editor.Click("Mix0");
+        editor.TypeInto("HexField", "#002185");
+        editor.Click("AddMix");
+        editor.TypeInto("HexField", "#FCD200");
+        ColorF waterTarget = editor.Editor.target.Color;
+
+        editor.Click("Mixing");
+
+        Assert.True(editor.Draft.IsPaint);
+        Assert.Equal("Mix: paint", editor.Editor.mixingLabel.Text);
+        Assert.All(editor.Editor.Bottles, bottle => Assert.True(bottle.paint));
+        Assert.NotEqual(waterTarget, editor.Editor.target.Color);
+        Assert.StartsWith("Solvable as paint · par 1", editor.Editor.Verdict.text);
+        editor.Click("Save");
+        LevelScriptable saved = LevelFile.Load(editor.Content.Root, editor.Editor.Message.Split(' ')[1][(LevelFile.Folder.Length + 1)..]);
+        Assert.True(saved.IsPaint);
+        Assert.True(LevelChecker.Check(saved).Passed);
+
+        editor.Click("Mixing");
+        Assert.False(editor.Draft.IsPaint);
+        Assert.Equal(waterTarget, editor.Editor.target.Color);
+    }
+
+    [Fact]
     public void ABoardBuiltInTheEditorIsSavedAsALevelTheGameLoadsAndAddedToThePlayOrder()
     {
         using var editor = EditorTestHost.Start();

@@ -23,7 +23,7 @@ public sealed class PaintCampaignTests
 
     [Theory]
     [MemberData(nameof(LastOfEachTier))]
-    public void EachTiersLastLevelPlayedByItsSolutionEndsTheLevelAndMovesOnlyPaintProgress(int level)
+    public void The_last_level_of_every_tier_played_by_its_solution_ends_the_level_and_moves_only_paint_progress(int level)
     {
         using var game = GameTestHost.Start(level, globalLevel: level + 1, lap: 0, campaign: Campaign.Paint);
         LevelScriptable played = game.LevelManager.levelData;
@@ -50,7 +50,7 @@ public sealed class PaintCampaignTests
     }
 
     [Fact]
-    public void TheFirstPaintLevelStandsInJarsAndBlueIntoYellowMakesTheGreenTarget()
+    public void The_first_paint_level_stands_in_jars_and_blue_into_yellow_makes_the_green_target()
     {
         using var game = GameTestHost.Start(1, globalLevel: 3, campaign: Campaign.Paint);
         Assert.Equal("Paint 3", game.Manager.levelNo.Text);
@@ -65,7 +65,7 @@ public sealed class PaintCampaignTests
     }
 
     [Fact]
-    public void TheMapShowsTheChosenCampaignAndTurnsToTheOtherByClickOrTab()
+    public void The_map_shows_the_chosen_campaign_and_turns_to_the_other_by_click_or_tab()
     {
         using var game = GameTestHost.Start(4, globalLevel: 4, lap: 0);
         game.Host.PressKey(Key.Escape);
@@ -88,7 +88,7 @@ public sealed class PaintCampaignTests
     }
 
     [Fact]
-    public void APaintChoiceWithoutPaintLevelsPlaysTheWaterLevels()
+    public void A_paint_choice_without_paint_levels_plays_the_water_levels()
     {
         using var content = new TestContent();
         content.Write("levels.json", """{ "levels": ["a.json", "a.json"] }""");

@@ -40,7 +40,7 @@ public sealed class LevelFileTests : IDisposable
     [Theory]
     [InlineData("", null)]
     [InlineData(""" "mixing": "paint", """, "paint")]
-    public void AMixingOfPaintMakesAPaintLevelAndNoneTheAverage(string field, string? mixing)
+    public void A_mixing_of_paint_makes_a_paint_level_and_none_the_average(string field, string? mixing)
     {
         content.Write("levels/sample.json", $$"""{ "colors": ["#002185"], "listOfWaterLevel": ["full"], {{field}} "mixes": ["#002185"] }""");
 
@@ -55,7 +55,7 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("\"light\"")]
     [InlineData("\"Paint\"")]
     [InlineData("1")]
-    public void AnyOtherMixingIsBadContentNamingTheField(string value)
+    public void Any_other_mixing_is_bad_content_naming_the_field(string value)
     {
         content.Write("levels/sample.json", $$"""{ "colors": ["#002185"], "listOfWaterLevel": ["full"], "mixing": {{value}}, "mixes": ["#002185"] }""");
 
@@ -65,7 +65,7 @@ public sealed class LevelFileTests : IDisposable
     }
 
     [Fact]
-    public void BlueAndYellowMakeGreenOnAPaintBoardAndGreyOnAWaterOne()
+    public void Blue_and_yellow_make_green_on_a_paint_board_and_grey_on_a_water_one()
     {
         var level = new LevelScriptable { colors = [Hex("#002185"), Hex("#FCD200")], listOfWaterLevel = [eWaterAmount.full, eWaterAmount.half], mixes = [Hex("#002185"), Hex("#FCD200")] };
         ColorF water = Board.FromLevel(level).Target;
