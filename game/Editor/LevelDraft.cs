@@ -49,6 +49,7 @@ public sealed class LevelDraft
         colors = [.. colors],
         amounts = [.. amounts],
         mixes = [.. mixes],
+        mixing = mixing,
     };
 
     /// <summary>The draft as a level definition, as the game would load it.</summary>
