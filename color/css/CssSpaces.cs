@@ -9,6 +9,7 @@ internal static class CssSpaces
     // Below these chromas a polar colour's hue is powerless: it says nothing and is treated as missing.
     internal const double LchAchromatic = 0.0015;
     internal const double OklchAchromatic = 0.000004;
+    internal const double AchromaticSpread = 1e-9;
 
     public static bool IsPolar(CssColorSpace space) => space is CssColorSpace.Lch or CssColorSpace.Oklch or CssColorSpace.Hsl or CssColorSpace.Hwb;
 
@@ -185,7 +186,10 @@ internal static class CssSpaces
         double saturation = 0.0;
         double lightness = (min + max) / 2;
         double d = max - min;
-        if (d != 0)
+
+        // A grey that went through XYZ comes back with components a few units in the last place apart: its hue is
+        // that rounding, so it counts as a grey (powerless hue), as an exact one does.
+        if (d > AchromaticSpread)
         {
             saturation = lightness == 0 || lightness == 1 ? 0 : (max - lightness) / Math.Min(lightness, 1 - lightness);
             hue = max == r ? (g - b) / d + (g < b ? 6 : 0)

@@ -6,7 +6,8 @@ namespace Huewright.ColorSpaces.Mixing;
 /// Interpolation and mixing of colours in a chosen space, as CSS Color 4 interpolates (gradients, <c>color-mix()</c>):
 /// both colours are converted to the space; a missing component (<c>none</c>, or the hue of a grey) takes the other
 /// colour's value; in a polar space the hues are put on the arc the <see cref="HueInterpolation"/> asks for; the
-/// components other than hue are premultiplied by alpha, interpolated, and divided by the interpolated alpha.
+/// components other than hue are premultiplied by alpha, interpolated, and divided by the interpolated alpha. A
+/// colour outside the gamut of an RGB space of interpolation (sRGB for HSL and HWB) is first mapped into it.
 /// </summary>
 public static class ColorInterpolation
 {
@@ -18,7 +19,7 @@ public static class ColorInterpolation
     /// <param name="hue">The hue arc, for polar spaces (LCh, Oklch, HSL, HWB).</param>
     /// <returns>The colour, in <paramref name="space"/>.</returns>
     public static CssColor Interpolate(CssColor from, CssColor to, double t, CssColorSpace space = CssColorSpace.Oklab, HueInterpolation hue = HueInterpolation.Shorter) =>
-        Between(from.To(space), to.To(space), t, hue);
+        Between(Into(from, space), Into(to, space), t, hue);
 
     /// <summary>Evenly spaced colours from one colour to another, both ends included: the stops of a gradient.</summary>
     /// <param name="from">The first colour.</param>
@@ -50,8 +51,8 @@ public static class ColorInterpolation
             throw new ArgumentException($"A gradient needs at least 2 steps; the destination holds {destination.Length}.", nameof(destination));
         }
 
-        CssColor a = from.To(space);
-        CssColor b = to.To(space);
+        CssColor a = Into(from, space);
+        CssColor b = Into(to, space);
         for (int i = 0; i < destination.Length; i++)
         {
             destination[i] = Between(a, b, (double)i / (destination.Length - 1), hue);
@@ -82,7 +83,7 @@ public static class ColorInterpolation
 
             if (entry.Weight > 0)
             {
-                entries.Add(entry with { Color = entry.Color.To(space) });
+                entries.Add(entry with { Color = Into(entry.Color, space) });
             }
         }
 
@@ -102,6 +103,15 @@ public static class ColorInterpolation
         }
 
         return mix;
+    }
+
+    // A colour in the space of interpolation; one outside an RGB space's gamut (HSL's and HWB's is sRGB's) is mapped
+    // into it first, as color-mix() does, rather than carried with components an RGB space cannot show.
+    private static CssColor Into(CssColor color, CssColorSpace space)
+    {
+        CssColor converted = color.To(space);
+        bool bounded = CssSpaces.IsRgb(space) || space is CssColorSpace.Hsl or CssColorSpace.Hwb;
+        return bounded && !converted.IsInGamut(space) ? color.ToGamut(space) : converted;
     }
 
     // Two colours already in the space of interpolation.

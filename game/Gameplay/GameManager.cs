@@ -267,6 +267,8 @@ public partial class GameManager : Script
             return;
         }
 
+        ClearReason();
+
         if (currentClickBottle != null && currentClickBottle != bottle)
         {
             currentClickBottle.MoveToDefault();
@@ -444,6 +446,7 @@ public partial class GameManager : Script
             helpAction = "SwipeHelp";
             helpHand2.Hide();
         }
+        ClearReason();
         isFilling = true;
         pours++;
         pouredColors.Add(currentClickBottle!.myColor);
@@ -454,6 +457,8 @@ public partial class GameManager : Script
 
     private void Lift(MBottle bottle)
     {
+        // A miss's reason stays until the player's next move.
+        ClearReason();
         currentClickBottle = bottle;
         if (helpHand1.IsShown)
         {

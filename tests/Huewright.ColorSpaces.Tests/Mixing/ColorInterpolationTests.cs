@@ -123,4 +123,27 @@ public class ColorInterpolationTests
         Assert.Equal(expected.C1, mix.C1, 1e-12);
         Assert.Equal(expected.C2, mix.C2, 1e-9);
     }
+
+    [Fact]
+    public void A_colour_beyond_an_rgb_space_of_interpolation_is_mapped_into_it_first()
+    {
+        CssColor p3Green = Css("color(display-p3 0.2 0.9 0.3)");
+
+        CssColor same = ColorInterpolation.Interpolate(p3Green, p3Green, 0.4, CssColorSpace.Srgb);
+        CssColor wide = ColorInterpolation.Interpolate(p3Green, p3Green, 0.4, CssColorSpace.DisplayP3);
+
+        Assert.True(same.IsInGamut());
+        Assert.Equal(p3Green.ToGamut().C1, same.C1, 1e-12);
+        Assert.Equal(0.9, wide.C1, 1e-12);
+    }
+
+    [Fact]
+    public void A_grey_that_went_through_xyz_has_no_hue_in_hsl()
+    {
+        CssColor grey = Css("oklch(0.8 0 0)").To(CssColorSpace.Hsl);
+
+        Assert.True(double.IsNaN(grey.C0));
+        Assert.Equal(0, grey.C1);
+        Assert.Equal(240, ColorInterpolation.Interpolate(Css("blue"), Css("oklch(0.8 0 0)"), 0.5, CssColorSpace.Hsl).C0, 1e-9);
+    }
 }
