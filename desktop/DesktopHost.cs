@@ -1,4 +1,5 @@
 using Huewright.Desktop.Audio;
+using Huewright.Desktop.Content;
 using Huewright.Desktop.Services;
 using Huewright.Desktop.Window;
 using Huewright.Engine;
@@ -16,14 +17,15 @@ public sealed class DesktopHost
 
     /// <summary>
     /// Opens the window and runs until it is closed. <paramref name="setUp"/> adds the game's scenes and
-    /// resources to the world before the first frame and names the scene to load first.
+    /// resources to the world and names the scene to load first; it runs on a thread of its own while the window opens,
+    /// and the first frame waits for it.
     /// Content is read from the <c>content</c> folder beside the program. While another game runs on the same data
     /// folder it says so on standard error and returns at once, with exit code 1.
     /// </summary>
     public void Run(Func<World, string> setUp)
     {
         ArgumentNullException.ThrowIfNull(setUp);
-        string content = Path.Combine(AppContext.BaseDirectory, "content");
+        string content = ContentFolder.OfProgram;
         string dataFolder = DataFolder.Resolve();
         // A folder that cannot be made (a file in its place, a parent the player may not write) costs the saves, not the game.
         bool saving = DataFolder.TryMake(dataFolder, out string? why);
@@ -49,8 +51,10 @@ public sealed class DesktopHost
         World.Current = world;
         try
         {
-            string firstScene = setUp(world);
-            using var game = new HuewrightGame(world, firstScene, content, haptics, window)
+            // The game's content is read and its scenes registered while SDL opens the window and the graphics
+            // device comes up; nothing else touches the world until the game waits for them.
+            Task<string> registering = Task.Run(() => setUp(world));
+            using var game = new HuewrightGame(world, () => registering.GetAwaiter().GetResult(), content, haptics, window)
             {
                 ScreenshotFolder = saving ? Path.Combine(dataFolder, "screenshots") : null,
                 WindowMemory = saving ? WindowMemory.InFolder(dataFolder, log) : null,

@@ -15,14 +15,14 @@ namespace Huewright.Desktop;
 /// The MonoGame window around a <see cref="World"/>: feeds it input at a fixed 60 Hz, then draws its main camera's
 /// sprites and its UI.
 /// </summary>
-internal class HuewrightGame : Game
+internal partial class HuewrightGame : Game
 {
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
     public const string Title = "Huewright";
 
     private readonly World _world;
-    private readonly string _firstScene;
+    private readonly Func<string> _firstScene;
     private readonly string _contentFolder;
     private readonly GamepadHaptics? _haptics;
     private readonly DesktopAppWindow _appWindow;
@@ -57,12 +57,28 @@ internal class HuewrightGame : Game
     private UiLayer? _ui;
     private volatile string? _closeRequest;
 
+    // SDL reads the window class when MonoGame's constructor makes the window, before any instance code runs.
+    static HuewrightGame() => DesktopIdentity.NameWindowClass();
+
     /// <param name="world">The world to run, with its scenes registered.</param>
     /// <param name="firstScene">The scene loaded before the first frame.</param>
     /// <param name="contentFolder">Holds sprites/, sounds/ and fonts/.</param>
     /// <param name="haptics">Ticked every frame to end its pulses, when the world uses it.</param>
     /// <param name="appWindow">The world's requests for full screen and quitting, when it makes any.</param>
     public HuewrightGame(World world, string firstScene, string contentFolder, GamepadHaptics? haptics = null, DesktopAppWindow? appWindow = null)
+        : this(world, () => firstScene, contentFolder, haptics, appWindow)
+    {
+    }
+
+    /// <param name="world">The world to run; its scenes may still be registering on another thread.</param>
+    /// <param name="firstScene">
+    /// Waits for the scenes to be registered and names the one loaded before the first frame; called once the window
+    /// and its graphics device are up, before anything else touches the world.
+    /// </param>
+    /// <param name="contentFolder">Holds sprites/, sounds/ and fonts/.</param>
+    /// <param name="haptics">Ticked every frame to end its pulses, when the world uses it.</param>
+    /// <param name="appWindow">The world's requests for full screen and quitting, when it makes any.</param>
+    public HuewrightGame(World world, Func<string> firstScene, string contentFolder, GamepadHaptics? haptics = null, DesktopAppWindow? appWindow = null)
     {
         _appWindow = appWindow ?? new DesktopAppWindow();
         _world = world;
@@ -89,6 +105,7 @@ internal class HuewrightGame : Game
 
     protected override void Initialize()
     {
+        string firstScene = _firstScene();
         base.Initialize();
         SdlEventWatch.Attach(_input);
         PlaceWindow();
@@ -100,7 +117,7 @@ internal class HuewrightGame : Game
 
         _lastWheel = Mouse.GetState().ScrollWheelValue;
         SyncScreen();
-        _world.LoadScene(_firstScene);
+        _world.LoadScene(firstScene);
     }
 
     protected override void LoadContent()
@@ -215,6 +232,7 @@ internal class HuewrightGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        NoteFirstFrame();
         if (QuietWhenIdle)
         {
             SleepToNextStep();

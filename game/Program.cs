@@ -1,5 +1,11 @@
 using Huewright.Desktop;
 
+if (args.Contains("--version"))
+{
+    Console.WriteLine(GameVersion.Line);
+    return 0;
+}
+
 // "--date 2026-12-25" plays as if the local date were that day: a given day's daily puzzle, for tests and screenshots.
 int dateAt = Array.IndexOf(args, "--date");
 DateOnly? today = dateAt >= 0 && dateAt + 1 < args.Length ? DailyPlay.Date(args[dateAt + 1]) : null;

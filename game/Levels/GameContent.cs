@@ -48,7 +48,7 @@ public sealed class GameContent
     public DailyContent? Daily { get; init; }
 
     /// <summary>The content folder shipped beside the game.</summary>
-    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string DefaultRoot => Huewright.Desktop.Content.ContentFolder.OfProgram;
 
     public static GameContent Load(string root, DebugLog log)
     {
