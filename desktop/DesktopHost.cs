@@ -47,7 +47,7 @@ public sealed class DesktopHost
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
         var window = new DesktopAppWindow();
-        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = Today is DateOnly today ? new FixedCalendar(today) : new LocalCalendar() });
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = Today is DateOnly today ? new FixedCalendar(today) : new LocalCalendar(), Background = new ThreadPoolWork() });
         World.Current = world;
         try
         {

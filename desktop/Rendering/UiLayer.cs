@@ -37,7 +37,7 @@ internal sealed class UiLayer
                     DrawImage(image, ToTopLeft(rect.ScreenRect, world.Screen), world.Screen, batch);
                     break;
                 case UiText text when _fonts is not null && text.Text.Length > 0:
-                    DrawText(text, ToTopLeft(rect.ScreenRect, world.Screen), UiCanvas.Scale(world.Screen), batch);
+                    DrawText(text, ToTopLeft(rect.ScreenRect, world.Screen), UiCanvas.Scale(world.Screen), world.Screen.Width, batch);
                     break;
             }
         }
@@ -64,25 +64,19 @@ internal sealed class UiLayer
             new Vector2(area.Width / texture.Width, area.Height / texture.Height), Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0f);
     }
 
-    private void DrawText(UiText text, RectangleF area, float uiScale, ClippedBatch batch)
+    private void DrawText(UiText text, RectangleF area, float uiScale, float screenWidth, ClippedBatch batch)
     {
         SpriteFontBase font = _fonts!.At(text.FontSize * uiScale);
-        string[] lines = text.Text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+        List<(string Text, float X)> lines = TextFit.Lay(text.Text, line => font.MeasureString(line).X, area.X, area.Width, text.Align, screenWidth,
+            MathF.Max(2f, 8f * uiScale));
         int lineHeight = font.LineHeight;
         // The block of lines sits in the middle of the rectangle; each line is aligned on its own.
-        float top = area.Y + (area.Height - lines.Length * lineHeight) / 2f;
+        float top = area.Y + (area.Height - lines.Count * lineHeight) / 2f;
         batch.Clip(null);
-        for (int i = 0; i < lines.Length; i++)
+        for (int i = 0; i < lines.Count; i++)
         {
-            float width = font.MeasureString(lines[i]).X;
-            float x = text.Align switch
-            {
-                TextAlign.Left => area.X,
-                TextAlign.Right => area.X + area.Width - width,
-                _ => area.X + (area.Width - width) / 2f,
-            };
             // Whole pixels keep the glyphs sharp.
-            font.DrawText(batch.Sprites, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), Colors.Premultiplied(text.Color));
+            font.DrawText(batch.Sprites, lines[i].Text, new Vector2(MathF.Round(lines[i].X), MathF.Round(top + i * lineHeight)), Colors.Premultiplied(text.Color));
         }
     }
 

@@ -45,6 +45,7 @@ public sealed class World
         Platform = services.Platform ?? RuntimePlatforms.Detect();
         notice = services.Notice;
         Clipboard = services.Clipboard ?? new MemoryClipboard();
+        Background = services.Background ?? new InlineWork();
         Calendar = services.Calendar ?? new FixedCalendar(new DateOnly(2027, 1, 1));
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
@@ -128,6 +129,9 @@ public sealed class World
     }
 
     public IClipboard Clipboard { get; }
+
+    /// <summary>Runs computations too long for a frame; the headless default runs them at once.</summary>
+    public IBackgroundWork Background { get; }
 
     /// <summary>The player's local date, from the host.</summary>
     public ICalendar Calendar { get; }

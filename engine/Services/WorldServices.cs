@@ -29,6 +29,9 @@ public sealed record WorldServices
 
     public IClipboard? Clipboard { get; init; }
 
+    /// <summary>Where long computations run; without one they run at once, inside the frame.</summary>
+    public IBackgroundWork? Background { get; init; }
+
     /// <summary>The local date; without one the world's stand-in shows 1 January 2027.</summary>
     public ICalendar? Calendar { get; init; }
 

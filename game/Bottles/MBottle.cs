@@ -69,6 +69,7 @@ public class MBottle : Script
         if (paint)
         {
             myColor = BoardRules.Paint.Mix(mixedColor.ToArray());
+            World.Log.Detail(string.Format(System.Globalization.CultureInfo.InvariantCulture, "mixed paint: {0}", myColor));
             return;
         }
         _colorMixer ??= new PoorMansColorMixer();

@@ -90,8 +90,9 @@ public static class EditorScene
         }
 
         // Verdict and messages.
-        editor.verdictText = Text(scene, canvas, "Verdict", Top, new Vec2(0f, -262f), new Vec2(520f, 56f), "", 22f, Ink);
-        editor.messageText = Text(scene, canvas, "Message", Top, new Vec2(0f, -302f), new Vec2(520f, 30f), "", 21f, SoftInk);
+        // A line too long for a narrow window breaks between words; room is left for that above the board.
+        editor.verdictText = Text(scene, canvas, "Verdict", Top, new Vec2(0f, -270f), new Vec2(520f, 76f), "", 26f, Ink);
+        editor.messageText = Text(scene, canvas, "Message", Top, new Vec2(0f, -336f), new Vec2(520f, 56f), "", 26f, SoftInk);
 
         // The selected item: its amount and colour.
         editor.selectionLabel = Text(scene, canvas, "SelectionCaption", Bottom, new Vec2(-196f, 252f), new Vec2(140f, 40f), "", 24f, Ink);

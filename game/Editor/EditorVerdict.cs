@@ -32,7 +32,8 @@ public sealed record EditorVerdict(bool playable, bool canSave, string text, Lev
         SolverResult result;
         try
         {
-            result = LevelSolver.Solve(level);
+            // Past par only as long as the best score might still fall short of the warning's mark.
+            result = LevelSolver.SolveToPar(level, similarity => GameManager.ShownPercent(similarity) >= GoodBest);
         }
         catch (ArgumentException e)
         {
@@ -64,6 +65,12 @@ public sealed record EditorVerdict(bool playable, bool canSave, string text, Lev
         return new EditorVerdict(true, true, text, result.Solution);
     }
 
+    /// <summary>A solvable board whose best bottle scores less than this is warned of.</summary>
+    private const int GoodBest = 90;
+
+    /// <summary>What the editor shows while the solver is still at work on the board as it now stands.</summary>
+    public static EditorVerdict Checking { get; } = new(false, false, "checking…", null);
+
     private static List<string> Warnings(SolverResult result)
     {
         var warnings = new List<string>();
@@ -72,7 +79,7 @@ public sealed record EditorVerdict(bool playable, bool canSave, string text, Lev
             warnings.Add("most first pours pass");
         }
 
-        if (result.BestPercent < 90)
+        if (result.BestPercent < GoodBest)
         {
             warnings.Add("the best bottle scores only " + Number(result.BestPercent) + "%");
         }

@@ -41,6 +41,17 @@ public sealed class LevelDraft
         }
     }
 
+    /// <summary>A copy that no later edit reaches, for judging away from the frame.</summary>
+    public LevelDraft Copy() => new()
+    {
+        name = name,
+        bottleSet = bottleSet,
+        colors = [.. colors],
+        amounts = [.. amounts],
+        mixes = [.. mixes],
+        mixing = mixing,
+    };
+
     /// <summary>The draft as a level definition, as the game would load it.</summary>
     public LevelScriptable ToLevel() => new()
     {

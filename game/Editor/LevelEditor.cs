@@ -36,6 +36,10 @@ public sealed class LevelEditor : Script
     private int selectedBottle;
     private int selectedMix = -1;
     private string? judgedBoard;
+    // Every change of the board starts a new generation; a verdict that comes back for an older one is let go.
+    private int generation;
+    private int judgingGeneration;
+    private Task<EditorVerdict>? judging;
 
     public IReadOnlyList<MBottle> Bottles => bottles;
 
@@ -58,6 +62,15 @@ public sealed class LevelEditor : Script
 
     protected override void OnUpdate()
     {
+        if (judging != null)
+        {
+            TakeVerdict();
+            if (judging == null)
+            {
+                ShowVerdict();
+            }
+        }
+
         Keyboard keys = World.Keyboard;
         if (keys.WasPressedThisFrame(Key.F5))
         {
@@ -174,7 +187,7 @@ public sealed class LevelEditor : Script
     /// <summary>Plays the board as a player would, in a scene that leaves saved progress alone; F5 there comes back.</summary>
     public void PlayTest()
     {
-        if (!HexFieldIsValid())
+        if (!HexFieldIsValid() || StillChecking())
         {
             return;
         }
@@ -192,7 +205,7 @@ public sealed class LevelEditor : Script
 
     public void Save()
     {
-        if (!HexFieldIsValid())
+        if (!HexFieldIsValid() || StillChecking())
         {
             return;
         }
@@ -236,6 +249,20 @@ public sealed class LevelEditor : Script
         hexField.ReleaseKeyboard();
         SetSelectedColor(HexCode.TryParse(text, out ColorF color) ? color : SelectedColor);
         Say("", Ink);
+    }
+
+    public const string CheckingMessage = "Still checking the board: try again in a moment";
+
+    /// <summary>Whether the verdict on the board as it now stands is still being worked out; if so, says so.</summary>
+    private bool StillChecking()
+    {
+        if (Verdict != EditorVerdict.Checking)
+        {
+            return false;
+        }
+
+        Say(CheckingMessage, Ink);
+        return true;
     }
 
     /// <summary>Whether the hex field holds a colour; if not, says so and the caller does nothing.</summary>
@@ -345,10 +372,60 @@ public sealed class LevelEditor : Script
         if (board != judgedBoard)
         {
             judgedBoard = board;
-            Verdict = EditorVerdict.Judge(Draft, session.Content.Levels.Concat(session.Content.PaintLevels), session.SavedFile);
+            StartJudging();
         }
+        ShowVerdict();
+    }
+
+    /// <summary>
+    /// Judges the board as it now stands away from the frame (the solver can take longer than many frames), on a
+    /// copy that later edits do not reach; "checking…" shows meanwhile.
+    /// </summary>
+    private void StartJudging()
+    {
+        generation++;
+        Verdict = EditorVerdict.Checking;
+        // One solver at a time: a board changed while one runs is judged when it is done.
+        if (judging == null)
+        {
+            Judge();
+        }
+    }
+
+    private void Judge()
+    {
+        int mine = generation;
+        LevelDraft draft = Draft.Copy();
+        LevelScriptable[] shipped = [.. session.Content.Levels, .. session.Content.PaintLevels];
+        string? ownFile = session.SavedFile;
+        judgingGeneration = mine;
+        judging = World.Background.Run(() => EditorVerdict.Judge(draft, shipped, ownFile));
+        TakeVerdict();
+    }
+
+    /// <summary>The verdict for the current generation once it is in; an older one is dropped and the board judged again.</summary>
+    private void TakeVerdict()
+    {
+        if (judging is not { IsCompleted: true } done)
+        {
+            return;
+        }
+
+        judging = null;
+        if (judgingGeneration != generation)
+        {
+            Judge();
+            return;
+        }
+        Verdict = done.IsCompletedSuccessfully
+            ? done.Result
+            : new EditorVerdict(false, false, "The board could not be judged: " + done.Exception?.InnerException?.Message, null);
+    }
+
+    private void ShowVerdict()
+    {
         verdictText.Text = Verdict.text;
-        verdictText.Color = Verdict.canSave ? Ink : Problem;
+        verdictText.Color = Verdict.canSave || Verdict == EditorVerdict.Checking ? Ink : Problem;
     }
 
     private void ShowSelection()

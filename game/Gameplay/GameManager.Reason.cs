@@ -5,7 +5,8 @@ public partial class GameManager
     /// <summary>The line under the read-out saying why a bottle missed; in colour-blind mode also how a match differs.</summary>
     public UiText? textReason;
 
-    private void ClearReason()
+    /// <summary>Takes the reason line away (the player made their next move, or undid one).</summary>
+    public void ClearReason()
     {
         if (textReason != null)
         {

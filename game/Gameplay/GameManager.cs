@@ -253,6 +253,8 @@ public partial class GameManager : Script
             return;
         }
 
+        ClearReason();
+
         if (currentClickBottle != null && currentClickBottle != bottle)
         {
             currentClickBottle.MoveToDefault();
@@ -430,6 +432,7 @@ public partial class GameManager : Script
             helpAction = "SwipeHelp";
             helpHand2.Hide();
         }
+        ClearReason();
         isFilling = true;
         pours++;
         pouredColors.Add(currentClickBottle!.myColor);
@@ -440,6 +443,8 @@ public partial class GameManager : Script
 
     private void Lift(MBottle bottle)
     {
+        // A miss's reason stays until the player's next move.
+        ClearReason();
         currentClickBottle = bottle;
         if (helpHand1.IsShown)
         {

@@ -70,6 +70,7 @@ public sealed class PourHistory : Script
             return false;
         }
 
+        manager.ClearReason();
         if (manager.currentClickBottle != null)
         {
             manager.currentClickBottle.MoveToDefaultPos();

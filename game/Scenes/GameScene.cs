@@ -30,6 +30,12 @@ public static class GameScene
     private static readonly Vec2 HandHintAt = new(0f, 56f);
     private static readonly Vec2 HintLineAt = new(0f, -250f);
 
+    /// <summary>
+    /// The least size, in reference pixels, of a text the player must read: its capitals stand 14 pixels tall in a
+    /// 389 × 691 window (the font's capitals are 0.69 of its size).
+    /// </summary>
+    public const float ReadableSize = 29f;
+
     private static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
     private static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
 
@@ -90,10 +96,11 @@ public static class GameScene
 
         SceneObject textAccuracyP = UiPoint(scene, canvas, "Accuracy", ReadoutAt);
         UiText textAccuracyS = Text(scene, textAccuracyP, "AccuracyText", Vec2.Zero, new Vec2(200f, 90f), "%0", 58f, Ink, Middle);
-        UiText textReason = Text(scene, textAccuracyP, "Reason", ReasonBelowReadout, new Vec2(200f, 36f), "", 22f, Ink, Middle);
+        // Beside the read-out, not in it: the reason stays after the read-out goes, until the player's next move.
+        UiText textReason = Text(scene, canvas, "Reason", ReadoutAt + ReasonBelowReadout, new Vec2(200f, 40f), "", ReadableSize, Ink);
         textAccuracyP.Hide();
 
-        UiText targetCaption = Text(scene, canvas, "TargetCaption", TargetCaptionAt, new Vec2(180f, 120f), "", 21f, SoftInk);
+        UiText targetCaption = Text(scene, canvas, "TargetCaption", TargetCaptionAt, new Vec2(180f, 120f), "", ReadableSize, SoftInk);
         targetCaption.Owner.Hide();
 
         // The scripts that show or hide the caption and the marks live apart from them, so they run while those are hidden.
@@ -102,9 +109,9 @@ public static class GameScene
         colorBlind.AddComponent<BottleMarks>();
         colorBlind.AddComponent<TargetCaption>().label = targetCaption;
 
-        UiText level1Help = Text(scene, canvas, "Level1Help", LevelHintAt, new Vec2(520f, 40f), "Mix a bottle of the colour in the box", 26f, SoftInk);
+        UiText level1Help = Text(scene, canvas, "Level1Help", LevelHintAt, new Vec2(520f, 40f), "Mix a bottle of the colour in the box", ReadableSize, SoftInk);
         level1Help.Owner.Hide();
-        UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", 26f, SoftInk);
+        UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", ReadableSize, SoftInk);
         level2Help.Owner.Hide();
         // The daily puzzle's bar, where the tutorial's line would be.
         UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.BarText, 28f, Ink);

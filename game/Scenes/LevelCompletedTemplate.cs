@@ -48,9 +48,10 @@ public static class LevelCompletedTemplate
         ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -202f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
 
         // The target and the player's bottle in Munsell notation, at the foot of the card, shown with the score.
-        UiRect munsell = UiObjects.Centered(scene, "Munsell Readout", card.Transform, new Vec2(0f, -272f), new Vec2(440f, 26f));
+        // Two lines, large enough to read in a small window.
+        UiRect munsell = UiObjects.Centered(scene, "Munsell Readout", card.Transform, new Vec2(0f, -282f), new Vec2(440f, 64f));
         MunsellReadout munsellReadout = root.Owner.AddComponent<MunsellReadout>();
-        munsellReadout.label = UiObjects.Text(munsell, "", 19f, Ink);
+        munsellReadout.label = UiObjects.Text(munsell, "", GameScene.ReadableSize, Ink);
         munsellReadout.appearsWith = score.Owner;
 
         return root.Owner;

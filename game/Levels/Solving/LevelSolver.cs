@@ -28,8 +28,11 @@ public static class LevelSolver
     /// similarity found is not yet <paramref name="goodEnough"/>: for a caller that wants the best score only to know
     /// whether it reaches that far. Par, the solution and the first-pour figures are the full search's.
     /// </summary>
-    public static SolverResult SolveToPar(LevelScriptable level, Func<double, bool> goodEnough, int maxPours = DefaultPours, BoardRules? rules = null) =>
-        new Search(Board.FromLevel(level, rules), maxPours, stopAtPar: false, rules ?? BoardRules.Campaign, goodEnough).Run();
+    public static SolverResult SolveToPar(LevelScriptable level, Func<double, bool> goodEnough, int maxPours = DefaultPours, BoardRules? rules = null)
+    {
+        rules ??= BoardRules.For(level);
+        return new Search(Board.FromLevel(level, rules), maxPours, stopAtPar: false, rules, goodEnough).Run();
+    }
 
     /// <summary>
     /// A shortest solution from the board as it stands, searching no further than par: its first pour is the next

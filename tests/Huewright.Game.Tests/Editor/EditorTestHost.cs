@@ -20,12 +20,13 @@ public sealed class EditorTestHost : IDisposable
     public LevelDraft Draft => Editor.Draft;
 
     /// <summary>The editor over content holding entry 0 and the four-bottle test board as level 1.</summary>
-    public static EditorTestHost Start()
+    /// <param name="background">Where the editor's verdicts are worked out; at once, inside the frame, by default.</param>
+    public static EditorTestHost Start(IBackgroundWork? background = null)
     {
         GameManager.instance = null;
         SoundManager.instance = null;
         var content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessOptions { Services = new WorldServices { Background = background } });
         GameSetup.Register(host.World, content.Root, content.Root);
         host.LoadScene(EditorScene.Name);
         host.StepFor(0.1);

@@ -273,4 +273,57 @@ public sealed class LevelEditorTests
         Assert.Equal(EditorScene.Name, editor.World.ActiveScene.Name);
         Assert.Equal(eWaterAmount.half, editor.Editor.Bottles[1].waterLevel);
     }
+
+    /// <summary>Background work that runs only when the test lets it, in the order asked.</summary>
+    private sealed class HeldWork : IBackgroundWork
+    {
+        private readonly List<Action> waiting = [];
+
+        public int Waiting => waiting.Count;
+
+        public Task<T> Run<T>(Func<T> work)
+        {
+            var done = new TaskCompletionSource<T>();
+            waiting.Add(() => done.SetResult(work()));
+            return done.Task;
+        }
+
+        public void Finish(int index)
+        {
+            waiting[index]();
+        }
+    }
+
+    [Fact]
+    public void TheVerdictIsWorkedOutAwayFromTheFrameAndOnlyTheLatestBoardsVerdictIsShown()
+    {
+        var work = new HeldWork();
+        using var editor = EditorTestHost.Start(work);
+        UiText verdict = editor.Find("Verdict").GetComponent<UiText>()!;
+        Assert.Equal("checking…", verdict.Text);
+        work.Finish(0);
+        editor.Host.Step();
+        string first = verdict.Text;
+        Assert.StartsWith("Solvable", first, StringComparison.Ordinal);
+
+        // Two changes in a row: one solver runs at a time, the answer for the first board is let go, and the board
+        // as it now stands is judged next.
+        editor.ClickBottle(0);
+        editor.Click("Empty");
+        editor.ClickBottle(1);
+        editor.Click("Empty");
+        Assert.Equal(("checking…", 2), (verdict.Text, work.Waiting));
+        editor.Click("Save");
+        Assert.Equal(LevelEditor.CheckingMessage, editor.Editor.Message);
+        Assert.False(File.Exists(editor.Content.PathOf("levels/02-untitled.json")));
+
+        work.Finish(1);
+        editor.Host.Step();
+        Assert.Equal(("checking…", 3), (verdict.Text, work.Waiting));
+        work.Finish(2);
+        editor.Host.Step();
+        string latest = verdict.Text;
+        Assert.NotEqual("checking…", latest);
+        Assert.Equal(EditorVerdict.Judge(editor.Draft, GameContent.Load(editor.Content.Root, new DebugLog()).Levels, null).text, latest);
+    }
 }

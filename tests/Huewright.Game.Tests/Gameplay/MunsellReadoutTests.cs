@@ -15,7 +15,7 @@ public sealed class MunsellReadoutTests : IDisposable
         UiText readout = game.Panel.GetComponent<MunsellReadout>()!.label;
 
         string expected = "Target " + MunsellText.Format(MunsellText.Of(game.Game.levelManager.toMatch))
-            + " · yours " + MunsellText.Format(MunsellText.Of(bottle.myColor));
+            + "\nyours " + MunsellText.Format(MunsellText.Of(bottle.myColor));
         Assert.Equal(expected, readout.Text);
 
         game.Host.Step();

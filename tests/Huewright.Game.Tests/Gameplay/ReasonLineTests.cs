@@ -14,17 +14,19 @@ public sealed class ReasonLineTests : IDisposable
     [InlineData(0.805)]
     [InlineData(0.5)]
     [InlineData(0.0)]
-    public void A_miss_says_why_under_the_read_out_until_the_bottle_goes_back(double similarity)
+    public void A_miss_says_why_under_the_read_out_until_the_players_next_move(double similarity)
     {
         MBottle bottle = game.CheckAndCountUp(similarity);
 
         Assert.True(ReasonShown);
         Assert.Equal(MissReason.For(game.Game.levelManager.toMatch, bottle.myColor), Reason.Text);
 
-        game.Host.StepFor(2.0 - 2 * game.Host.FixedStep);
+        // The read-out goes with the bottle; the reason stays for as long as the player reads.
+        game.Host.StepFor(5.0);
+        Assert.False(game.Game.textAccuracyP.IsShown);
         Assert.True(ReasonShown);
-        game.Host.Step();
-        Assert.False(Reason.Owner.IsShown);
+        game.Tap(game.Bottles.First(b => b.waterLevel != eWaterAmount.empty));
+        Assert.False(ReasonShown);
     }
 
     [Fact]
