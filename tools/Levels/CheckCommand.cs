@@ -8,7 +8,7 @@ namespace Huewright.Levels;
 internal static class CheckCommand
 {
     // The depth bars are only noted until the shipped list clears them.
-    static readonly DepthBars? Bars = null;
+    static readonly DepthBars? Bars = DepthBars.Campaign;
 
     public static int Run(TextWriter output, Options options, Func<string> repoRoot)
     {

@@ -47,12 +47,11 @@ public static class LevelChecker
             }
         }
 
+        // The first tier is the tutorial's: the one level that asks for no choice may be there.
         string? tutorialTier = checks.Count > 1 ? checks[1].Level.tier : null;
-        bool pastTutorial = false;
         for (int i = 1; i < checks.Count && bars != null; i++)
         {
-            pastTutorial |= checks[i].Level.tier != tutorialTier;
-            if (pastTutorial && checks[i].Result is { FirstPours: > 0 } result && result.PassingFirstPours == result.FirstPours)
+            if (checks[i].Level.tier != tutorialTier && checks[i].Result is { FirstPours: > 0 } result && result.PassingFirstPours == result.FirstPours)
                 checks[i] = checks[i].WithProblem("every allowed first pour passes: past the first tier a level needs a choice");
         }
         return checks;
