@@ -39,7 +39,7 @@ public sealed class DesktopHost
         World? world = null;
         var haptics = new GamepadHaptics(() => world?.TimeExact ?? 0);
         var window = new DesktopAppWindow();
-        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window });
+        world = new World(services with { Audio = audio, Haptics = haptics, AppWindow = window, Clipboard = new SdlClipboard(), Calendar = new LocalCalendar() });
         World.Current = world;
         try
         {

@@ -23,5 +23,6 @@ public static class GameSetup
         world.Scenes.Register(ColorMixPocScene.Name, ColorMixPocScene.Build);
         world.Resources.Register(LevelCompletedTemplate.Create(new ParCache()));
         world.Resources.Register(PauseMenuTemplate.Create());
+        world.Resources.Register(DailyCompletedTemplate.Create());
     }
 }

@@ -4,13 +4,18 @@ namespace Huewright.ColorSpaces.Comparisons;
 internal readonly struct ChromaHueDifference
 {
     public ChromaHueDifference(Lab reference, Lab sample)
+        : this(reference.A, reference.B, sample.A, sample.B)
     {
-        C1 = Math.Sqrt(reference.A * reference.A + reference.B * reference.B);
-        var c2 = Math.Sqrt(sample.A * sample.A + sample.B * sample.B);
+    }
+
+    public ChromaHueDifference(double referenceA, double referenceB, double sampleA, double sampleB)
+    {
+        C1 = Math.Sqrt(referenceA * referenceA + referenceB * referenceB);
+        var c2 = Math.Sqrt(sampleA * sampleA + sampleB * sampleB);
         DeltaC = C1 - c2;
 
-        var deltaA = reference.A - sample.A;
-        var deltaB = reference.B - sample.B;
+        var deltaA = referenceA - sampleA;
+        var deltaB = referenceB - sampleB;
         var deltaH2 = (deltaA * deltaA + deltaB * deltaB) - DeltaC * DeltaC;
 
         // Rounding can leave a tiny negative value for colours of one hue.

@@ -60,6 +60,16 @@ public class Cie94Comparison : IColorSpaceComparison
     }
 
     // ΔL / (kL·SL), ΔC / (kC·SC) and ΔH / (kH·SH) with the reference's components first, ΔH not negative.
+    internal static double Total(double l1, double a1, double b1, double l2, double a2, double b2, double kl, double k1, double k2)
+    {
+        var deltaL = l1 - l2;
+        var difference = new ChromaHueDifference(a1, b1, a2, b2);
+        var l = deltaL / kl;
+        var c = difference.DeltaC / (1 + k1 * difference.C1);
+        var h = difference.DeltaH / (1 + k2 * difference.C1);
+        return Math.Sqrt(l * l + c * c + h * h);
+    }
+
     private (double L, double C, double H) WeightedTerms(Lab reference, Lab sample)
     {
         var deltaL = reference.L - sample.L;

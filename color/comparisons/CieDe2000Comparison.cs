@@ -14,7 +14,9 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>ΔE00, 0 for equal colours.</returns>
     public double Compare(IColorSpace c1, IColorSpace c2)
     {
-        var (lightness, chroma, hue, rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
+        var lab1 = LabOperand.From(c1);
+        var lab2 = LabOperand.From(c2);
+        var (lightness, chroma, hue, rotation) = WeightedTerms(lab1.L, lab1.A, lab1.B, lab2.L, lab2.A, lab2.B);
         return Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation);
     }
 
@@ -27,27 +29,35 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>The terms, signed as <paramref name="c2"/> against <paramref name="c1"/>, and ΔE00.</returns>
     public CieDe2000Difference Explain(IColorSpace c1, IColorSpace c2)
     {
-        var (lightness, chroma, hue, rotation) = WeightedTerms(LabOperand.From(c1), LabOperand.From(c2));
+        var lab1 = LabOperand.From(c1);
+        var lab2 = LabOperand.From(c2);
+        var (lightness, chroma, hue, rotation) = WeightedTerms(lab1.L, lab1.A, lab1.B, lab2.L, lab2.A, lab2.B);
         return new CieDe2000Difference(lightness, chroma, hue, rotation, Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation));
     }
 
     // ΔL′ / SL, ΔC′ / SC, ΔH′ / SH (second minus first) and the rotation term RT · (ΔC′ / SC) · (ΔH′ / SH).
-    private static (double Lightness, double Chroma, double Hue, double Rotation) WeightedTerms(Lab lab1, Lab lab2)
+    internal static double Total(double l1, double a1, double b1, double l2, double a2, double b2)
     {
-        var chroma1 = Math.Sqrt(lab1.A * lab1.A + lab1.B * lab1.B);
-        var chroma2 = Math.Sqrt(lab2.A * lab2.A + lab2.B * lab2.B);
+        var (lightness, chroma, hue, rotation) = WeightedTerms(l1, a1, b1, l2, a2, b2);
+        return Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation);
+    }
+
+    private static (double Lightness, double Chroma, double Hue, double Rotation) WeightedTerms(double l1, double a1, double b1, double l2, double a2, double b2)
+    {
+        var chroma1 = Math.Sqrt(a1 * a1 + b1 * b1);
+        var chroma2 = Math.Sqrt(a2 * a2 + b2 * b2);
         var meanChroma = (chroma1 + chroma2) * 0.5;
 
         var meanChroma7 = Pow7(meanChroma);
         var g = 0.5 * (1 - Math.Sqrt(meanChroma7 / (meanChroma7 + Pow25To7)));
 
-        var a1Prime = lab1.A * (1 + g);
-        var a2Prime = lab2.A * (1 + g);
-        var c1Prime = Math.Sqrt(lab1.B * lab1.B + a1Prime * a1Prime);
-        var c2Prime = Math.Sqrt(lab2.B * lab2.B + a2Prime * a2Prime);
+        var a1Prime = a1 * (1 + g);
+        var a2Prime = a2 * (1 + g);
+        var c1Prime = Math.Sqrt(b1 * b1 + a1Prime * a1Prime);
+        var c2Prime = Math.Sqrt(b2 * b2 + a2Prime * a2Prime);
 
-        var h1Prime = HueAngle(lab1.B, a1Prime);
-        var h2Prime = HueAngle(lab2.B, a2Prime);
+        var h1Prime = HueAngle(b1, a1Prime);
+        var h2Prime = HueAngle(b2, a2Prime);
 
         // A neutral colour has no hue: its hue difference and the mean hue's weight vanish.
         var chromaProduct = c1Prime * c2Prime;
@@ -71,11 +81,11 @@ public class CieDe2000Comparison : IColorSpaceComparison
             deltaHuePrime = h2Prime - h1Prime + 360;
         }
 
-        var deltaLPrime = lab2.L - lab1.L;
+        var deltaLPrime = l2 - l1;
         var deltaCPrime = c2Prime - c1Prime;
         var deltaHPrime = 2 * Math.Sqrt(chromaProduct) * Math.Sin(deltaHuePrime * Math.PI / 360);
 
-        var meanLPrime = (lab1.L + lab2.L) * 0.5;
+        var meanLPrime = (l1 + l2) * 0.5;
         var meanCPrime = (c1Prime + c2Prime) * 0.5;
 
         double meanHuePrime;

@@ -42,6 +42,8 @@ public sealed class World
         AppWindow = services.AppWindow ?? new RecordingAppWindow();
         Random = services.Random ?? new RandomSource();
         Platform = services.Platform ?? RuntimePlatforms.Detect();
+        Clipboard = services.Clipboard ?? new MemoryClipboard();
+        Calendar = services.Calendar ?? new FixedCalendar(new DateOnly(2027, 1, 1));
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
         ActiveScene = new Scene(this, "");
@@ -114,6 +116,11 @@ public sealed class World
     public RandomSource Random { get; }
 
     public RuntimePlatform Platform { get; }
+
+    public IClipboard Clipboard { get; }
+
+    /// <summary>The player's local date, from the host.</summary>
+    public ICalendar Calendar { get; }
 
     /// <summary>The shown main camera of the active scene, or null.</summary>
     public Camera2D? MainCamera

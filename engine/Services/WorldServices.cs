@@ -21,6 +21,11 @@ public sealed record WorldServices
 
     public RuntimePlatform? Platform { get; init; }
 
+    public IClipboard? Clipboard { get; init; }
+
+    /// <summary>The local date; without one the world's stand-in shows 1 January 2027.</summary>
+    public ICalendar? Calendar { get; init; }
+
     /// <summary>
     /// The desktop's file-backed services in <paramref name="dataFolder"/> (created if missing): the log on standard
     /// error and in huewright.log, preferences in prefs.json, analytics in analytics.jsonl. Standard error shows

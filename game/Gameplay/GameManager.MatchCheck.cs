@@ -28,15 +28,20 @@ public partial class GameManager
         }
 
         textAccuracyS.Text = PercentText(match);
-        ShowReason(bottle, passed: match > 80);
+        ShowReason(bottle, passed: PassesShown(match));
 
-        if (match > 80)
+        if (PassesShown(match))
         {
             SoundManager.instance?.PlayClip(eSoundClipType.confitee);
             effectMatched.Transform.Position = WorldPointUnderMatchPoint();
             effectMatched.Show();
             yield return Wait.Seconds(2f);
 
+            if (daily != null)
+            {
+                World.Instantiate(World.Resources.Load(DailyCompletedTemplate.Name)).GetComponent<DailyCompletedUI>()!.SetDetail(match);
+                yield break;
+            }
             EndEvent();
             SceneObject panel = World.Instantiate(World.Resources.Load("LevelCompletedUI"));
             panel.GetComponent<LevelCompletedUI>()!.SetDetail(match);
@@ -76,8 +81,8 @@ public partial class GameManager
 
     private void SendProgression(ProgressionStatus status, string ending)
     {
-        // A replay is no progression: the events would name the stored level, not the one played.
-        if (replayLevel != 0)
+        // A replay is no progression: the events would name the stored level, not the one played; nor is a daily board.
+        if (replayLevel != 0 || daily != null)
             return;
         int globalLevel = GameData.GetGlobalLevel();
         int level = GameData.GetLevel();

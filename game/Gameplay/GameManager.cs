@@ -68,12 +68,35 @@ public partial class GameManager : Script
     /// <summary>The index in <see cref="listOfLevels"/> of the level on the board.</summary>
     public int PlayedLevel => replayLevel != 0 ? replayLevel : GameData.GetLevel();
 
+    /// <summary>The daily puzzle's content, from the scene; null when it could not be read.</summary>
+    public DailyContent? dailyContent;
+
+    /// <summary>The daily board on the board, or null in the campaign.</summary>
+    public DailyBoard? daily;
+
+    /// <summary>The date the daily puzzle was opened on: the day its result counts from.</summary>
+    public DateOnly dailyOpenedOn;
+
+    /// <summary>The daily bar under the target ("match above 90"), hidden in the campaign.</summary>
+    public SceneObject? dailyBar;
+
+    /// <summary>The colour of each pour made on this board, for the shared daily result.</summary>
+    public List<ColorF> pouredColors = [];
+
+    /// <summary>The rules the board is judged by: the daily's bar on a daily board, the campaign's otherwise.</summary>
+    public BoardRules Rules => daily != null ? DailyRules.Board : BoardRules.Campaign;
+
+    /// <summary>Whether a shown score ends the board, by its rules.</summary>
+    public bool PassesShown(int match) => daily != null ? match > DailyRules.Bar : match > 80;
+
     Action? arriveAtCheckPoint;
 
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart()
     {
+        if (StartDaily())
+            return;
         if (!levelListWhole)
         {
             // Judged against a list that did not load whole, every stored level looks past its end.
@@ -123,6 +146,29 @@ public partial class GameManager : Script
         levelManager.Owner.Show();
 
         StartEvent();
+    }
+
+    /// <summary>Puts the daily board picked on the level map on the board; false in the campaign.</summary>
+    bool StartDaily()
+    {
+        if (DailyPlay.Playing(World.Preferences) is not (DateOnly day, DateOnly openedOn))
+            return false;
+        if (dailyContent == null)
+        {
+            DailyPlay.Close(World.Preferences);
+            return false;
+        }
+        daily = DailyPlay.BoardOf(dailyContent, day);
+        dailyOpenedOn = openedOn;
+        levelNo.Text = "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
+        dailyBar?.Show();
+        if (gameSettings.disableRetryButton)
+            buttonRetry.Hide();
+        levelManager.levelData = daily.Level;
+        levelManager.Enabled = true;
+        levelManager.Owner.Show();
+        World.Log.Detail("Daily " + DailyRecords.DateText(day) + ": board for target " + daily.TargetIndex.ToString(CultureInfo.InvariantCulture) + ", par " + daily.Par.ToString(CultureInfo.InvariantCulture));
+        return true;
     }
 
     protected override void OnUpdate()
@@ -315,6 +361,7 @@ public partial class GameManager : Script
         }
         isFilling = true;
         pours++;
+        pouredColors.Add(currentClickBottle!.myColor);
         pourHistory?.Record(currentClickBottle!, receiver);
         currentClickBottle!.FillTo(receiver);
         StaticData.Vibrate();

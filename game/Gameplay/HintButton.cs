@@ -42,7 +42,7 @@ public sealed class HintButton : Script
         try
         {
             var water = bottles.Select(b => (b.waterLevel, (IReadOnlyList<ColorF>)b.mixedColor)).ToList();
-            solution = LevelSolver.FindParSolution(Board.FromWater(manager.levelManager.toMatch, water));
+            solution = LevelSolver.FindParSolution(Board.FromWater(manager.levelManager.toMatch, water), rules: manager.Rules);
         }
         catch (ArgumentException e)
         {

@@ -62,6 +62,8 @@ public sealed class PourHistory : Script
         from.Restore();
         to.Restore();
         manager.pours = Math.Max(0, manager.pours - 1);
+        if (manager.pouredColors.Count > 0)
+            manager.pouredColors.RemoveAt(manager.pouredColors.Count - 1);
         return true;
     }
 

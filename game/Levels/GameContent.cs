@@ -16,6 +16,9 @@ public sealed class GameContent
 
     public required List<SoundClipData> Sounds { get; init; }
 
+    /// <summary>The daily puzzle's palette and target pool; null when daily.json could not be read (the map then shows no daily tile).</summary>
+    public DailyContent? Daily { get; init; }
+
     /// <summary>The content folder shipped beside the game.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -27,5 +30,22 @@ public sealed class GameContent
         Settings = GameSettingsScriptable.Load(root, log),
         ResolutionData = ResolutionTable.Load(root, log),
         Sounds = SoundTable.Load(root, log),
+        Daily = LoadDaily(root, log),
     };
+
+    static DailyContent? LoadDaily(string root, DebugLog log)
+    {
+        // Content made for a test or a mod may have no daily puzzle at all.
+        if (!File.Exists(Path.Combine(root, DailyContent.FileName)))
+            return null;
+        try
+        {
+            return DailyContent.Load(root);
+        }
+        catch (ContentException e)
+        {
+            log.Log(e.LogLine);
+            return null;
+        }
+    }
 }

@@ -21,6 +21,21 @@ public static class LevelFile
     /// <summary>A level file outside any content folder, as the level tools read one; errors name it as given.</summary>
     public static LevelScriptable LoadFile(string path) => Load("", path, Path.GetFullPath(path));
 
+    /// <summary>A definition held inside another content file; a bad one comes back with <see cref="LevelScriptable.loadError"/> set.</summary>
+    public static LevelScriptable FromJson(JsonElement root, string file)
+    {
+        var level = new LevelScriptable { file = file };
+        try
+        {
+            Read(root, level, file);
+        }
+        catch (ContentException e)
+        {
+            level.loadError = e;
+        }
+        return level;
+    }
+
     static LevelScriptable Load(string contentRoot, string file, string filePath)
     {
         var level = new LevelScriptable { file = file, filePath = filePath };

@@ -33,6 +33,9 @@ public sealed class LevelMap : Script
     public UiRect? lead;
     public SceneObject focusRing = null!;
 
+    /// <summary>The daily calendar; while it shows, the map's tiles take no input.</summary>
+    public SceneObject? calendar;
+
     /// <summary>How far the content is scrolled up, reference pixels.</summary>
     public float scroll;
     public int focus;
@@ -77,6 +80,11 @@ public sealed class LevelMap : Script
 
     protected override void OnUpdate()
     {
+        if (calendar?.IsShown == true)
+        {
+            pressing = false;
+            return;
+        }
         ReadKeys();
         ReadPointer();
         LayOut();
@@ -92,6 +100,7 @@ public sealed class LevelMap : Script
         if (tile == null || !tile.reached)
             return;
         StaticData.ButtonClick();
+        DailyPlay.Close(World.Preferences);
         if (tile.current)
             GameData.EndReplay();
         else
@@ -104,6 +113,7 @@ public sealed class LevelMap : Script
     {
         StaticData.ButtonClick();
         GameData.EndReplay();
+        DailyPlay.Close(World.Preferences);
         World.LoadScene(GameScene.Name);
     }
 

@@ -106,6 +106,9 @@ public static class GameScene
         level1Help.Owner.Hide();
         UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", 26f, SoftInk);
         level2Help.Owner.Hide();
+        // The daily puzzle's bar, where the tutorial's line would be.
+        UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.BarText, 28f, Ink);
+        dailyBar.Owner.Hide();
 
         SceneObject helpHand1 = TutorialHand(scene, 1, "Tap a bottle to lift it");
         SceneObject helpHand2 = TutorialHand(scene, 2, "Tap another bottle to pour");
@@ -129,6 +132,8 @@ public static class GameScene
         manager.level2Help = level2Help.Owner;
         manager.buttonRetry = buttonRetry;
         manager.listOfLevels = content.Levels;
+        manager.dailyContent = content.Daily;
+        manager.dailyBar = dailyBar.Owner;
         manager.matchPoint = matchPoint;
         manager.cameraUI = cameraUI;
         manager.helpHand1 = helpHand1;

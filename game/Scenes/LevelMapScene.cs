@@ -11,6 +11,7 @@ public static class LevelMapScene
 
     const float HeaderHeight = 168f;
     const float BannerHeight = 230f;
+    const float DailyHeight = 140f;
 
     static readonly Vec2 TopCentre = new(0.5f, 1f);
     static readonly Vec2 TopLeft = new(0f, 1f);
@@ -42,8 +43,14 @@ public static class LevelMapScene
         map.gridTop = HeaderHeight;
 
         UiRect grid = UiObjects.Stretched(scene, "Grid", canvas.Transform);
+        // What stands above the tiles and scrolls with them: the daily tile, then the end-of-lap banner.
+        UiRect lead = Anchored(scene, grid, "Lead", TopCentre, Vec2.Zero, new Vec2(460f, 0f));
+        lead.Pivot = new Vec2(0.5f, 1f);
+        map.lead = lead;
+        if (content.Daily != null)
+            map.calendar = DailyTile(scene, lead, canvas, map);
         if (lapDone)
-            Banner(scene, grid, map);
+            Banner(scene, lead, map);
         for (int level = 1; level < levelCount; level++)
             map.tiles.Add(Tile(scene, grid, level));
         map.focusRing = Anchored(scene, grid, "Focus", TopCentre, Vec2.Zero, new Vec2(131f, 142f)).Owner;
@@ -84,20 +91,58 @@ public static class LevelMapScene
     }
 
     /// <summary>The end of a lap: a card above the tiles, confetti, and the way on to the next lap.</summary>
-    static void Banner(Scene scene, UiRect grid, LevelMap map)
+    static void Banner(Scene scene, UiRect lead, LevelMap map)
     {
-        UiRect banner = Anchored(scene, grid, "AllLevelsDone", TopCentre, Vec2.Zero, new Vec2(460f, BannerHeight - 24f));
+        UiRect banner = Anchored(scene, lead, "AllLevelsDone", TopCentre, new Vec2(0f, -map.leadHeight), new Vec2(460f, BannerHeight - 24f));
         banner.Pivot = new Vec2(0.5f, 1f);
         UiObjects.Image(banner, "panel", ColorF.White);
         UiObjects.Text(UiObjects.Centered(scene, "Title", banner.Transform, new Vec2(0f, 58f), new Vec2(420f, 56f)), "All levels done", 40f, Ink);
         UiObjects.Text(UiObjects.Centered(scene, "Note", banner.Transform, new Vec2(0f, 14f), new Vec2(420f, 32f)), "Play them all again, or beat your stars", 22f, SoftInk);
         PauseMenuTemplate.MenuButton(scene, banner, "Play on", new Vec2(0f, -52f), new Vec2(240f, 78f), Green, map.Back);
-        map.lead = banner;
-        map.leadHeight = BannerHeight;
+        map.leadHeight += BannerHeight;
 
         SceneObject confetti = scene.CreateObject("Confetti");
         confetti.Transform.Position = new Vec3(0f, 30f, 0f);
         confetti.AddComponent<ConfettiBurst>();
+    }
+
+    /// <summary>The daily tile at the head of the map, and its calendar (drawn over everything, hidden); returns the calendar.</summary>
+    static SceneObject DailyTile(Scene scene, UiRect lead, UiRect canvas, LevelMap map)
+    {
+        UiRect tile = Anchored(scene, lead, "Daily", TopCentre, Vec2.Zero, new Vec2(460f, DailyHeight - 24f));
+        tile.Pivot = new Vec2(0.5f, 1f);
+        UiObjects.Image(tile, "panel", ColorF.White);
+        DailyMapTile daily = tile.Owner.AddComponent<DailyMapTile>();
+        UiRect play = UiObjects.Stretched(scene, "Play", tile.Transform);
+        play.Owner.AddComponent<UiButton>().OnClick = () => daily.Play(daily.today);
+
+        UiObjects.Text(UiObjects.Anchored(scene, "Title", tile.Transform, TopLeft, new Vec2(96f, -30f), new Vec2(160f, 44f)), "Daily", 36f, Ink);
+        daily.date = UiObjects.Text(UiObjects.Anchored(scene, "Date", tile.Transform, TopLeft, new Vec2(262f, -30f), new Vec2(200f, 30f)), "", 22f, SoftInk);
+        daily.state = UiObjects.Text(UiObjects.Anchored(scene, "State", tile.Transform, TopLeft, new Vec2(190f, -78f), new Vec2(360f, 28f)), "", 20f, Ink);
+        UiRect past = UiObjects.Anchored(scene, "PastDays", tile.Transform, new Vec2(1f, 1f), new Vec2(-56f, -56f), new Vec2(92f, 64f));
+        PauseMenuTemplate.MenuButton(scene, past, "Past", Vec2.Zero, past.SizeDelta, SoftInk, daily.ToggleCalendar);
+        map.leadHeight += DailyHeight;
+
+        // The last 30 days, six to a row, today last.
+        UiRect calendar = UiObjects.Centered(scene, "Calendar", canvas.Transform, new Vec2(0f, -40f), new Vec2(480f, 520f));
+        UiObjects.Image(calendar, "panel", ColorF.White);
+        calendar.Owner.AddComponent<UiButton>();
+        UiObjects.Text(UiObjects.Centered(scene, "Title", calendar.Transform, new Vec2(0f, 214f), new Vec2(440f, 48f)), "The last 30 days", 32f, Ink);
+        UiObjects.Text(UiObjects.Centered(scene, "Note", calendar.Transform, new Vec2(0f, 178f), new Vec2(440f, 26f)), "Play a missed day; only days played on the day count for the streak", 16f, SoftInk);
+        for (int i = 0; i < DailyMapTile.CalendarDays; i++)
+        {
+            int index = i;
+            var at = new Vec2((i % 6 - 2.5f) * 72f, 120f - (i / 6) * 66f);
+            UiRect cell = UiObjects.Centered(scene, "Day " + (i + 1).ToString(CultureInfo.InvariantCulture), calendar.Transform, at, new Vec2(64f, 56f));
+            UiImage face = UiObjects.Image(cell, "tile", ColorF.White);
+            cell.Owner.AddComponent<UiButton>().OnClick = () => daily.Play(daily.DayOf(index));
+            UiText number = UiObjects.Text(UiObjects.Stretched(scene, "Number", cell.Transform), "", 20f, Ink);
+            daily.days.Add((face, number));
+        }
+        UiRect close = UiObjects.Centered(scene, "Close", calendar.Transform, new Vec2(0f, -212f), new Vec2(200f, 64f));
+        PauseMenuTemplate.MenuButton(scene, close, "Close", Vec2.Zero, close.SizeDelta, SoftInk, daily.ToggleCalendar);
+        daily.calendar = calendar.Owner;
+        return calendar.Owner;
     }
 
     static LevelMap.Tile Tile(Scene scene, UiRect grid, int level)

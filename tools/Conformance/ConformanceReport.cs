@@ -17,6 +17,7 @@ internal static class ConformanceReport
         SharmaPairs.Write(text);
         RoundTrips.Write(text);
         MunsellRoundTrip.Write(text);
+        PigmentMixing.Write(text);
         return text.ToString().ReplaceLineEndings("\n");
     }
 

@@ -9,6 +9,8 @@ try
         "check" => CheckCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
         "solve" => SolveCommand.Run(Console.Out, Options.Parse(args[1..])),
         "suggest" => SuggestCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
+        "daily" => DailyCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
+        "daily-pool" => DailyPoolCommand.Run(Console.Out, Options.Parse(args[1..]), RepoRoot.Find),
         _ => Usage(),
     };
 }
@@ -27,6 +29,8 @@ static int Usage()
           suggest --bottles N --par P [--palette "#RRGGBB,..."] [--bottle-set NAME] [--mixes M] [--count K] [--seed S]
                   [--pours N] [--content DIR]
                                                   random boards that pass check, as level files to curate by hand
+          daily [YYYY-MM-DD] [--days N]           the daily board of a date (today by default) or a run of dates, checked
+          daily-pool [--count N] [--seed S]       rebuilds the daily target pool in daily.json
         """);
     return 2;
 }

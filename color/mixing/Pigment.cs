@@ -1,0 +1,34 @@
+using Huewright.ColorSpaces.Spectral;
+
+namespace Huewright.ColorSpaces.Mixing;
+
+/// <summary>What the pigment mixer keeps of a colour: K/S in each band of its smoothest reflectance, and its tinting strength.</summary>
+internal sealed class Pigment
+{
+    private Pigment(double[] absorption, double strength)
+    {
+        Absorption = absorption;
+        Strength = strength;
+    }
+
+    /// <summary>K/S per band.</summary>
+    public double[] Absorption { get; }
+
+    /// <summary>How strongly the colour tints a mix: 1 / (1 + its luminance-weighted mean K/S).</summary>
+    public double Strength { get; }
+
+    public static Pigment Of(RgbColor color)
+    {
+        var bands = Reflectance.FromRgb(color).Bands;
+        var absorption = new double[SpectralTables.BandCount];
+        var luminanceWeighted = 0.0;
+        var luminance = SpectralTables.Y;
+        for (var band = 0; band < absorption.Length; band++)
+        {
+            absorption[band] = KubelkaMunk.Absorption(bands[band]);
+            luminanceWeighted += luminance[band] * absorption[band];
+        }
+
+        return new Pigment(absorption, PigmentMixer.HalfStrengthAbsorption / (PigmentMixer.HalfStrengthAbsorption + luminanceWeighted));
+    }
+}

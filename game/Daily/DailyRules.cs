@@ -1,0 +1,22 @@
+/// <summary>
+/// The daily puzzle's own bar: a match above 90, stars at 90 / 93 / 96. Its boards mix by the campaign's averaging
+/// rule; the campaign's bar stays its own.
+/// </summary>
+public static class DailyRules
+{
+    public const int Bar = 90;
+
+    /// <summary>The bar as the board shows it.</summary>
+    public const string BarText = "match above 90";
+
+    /// <summary>The stars a shown score earns on the daily panel: one above 90, two from 93, three from 96.</summary>
+    public static int StarsFor(int score) => score >= 96 ? 3 : score >= 93 ? 2 : score > Bar ? 1 : 0;
+
+    public static bool IsMatch(double similarity) => GameManager.ShownPercent(similarity) > Bar;
+
+    /// <summary>The rules the solver and its figures judge a daily board by.</summary>
+    public static BoardRules Board { get; } = new(
+        PoorMansColorMixer.Average,
+        IsMatch,
+        similarity => StarsFor(GameManager.ShownPercent(similarity)));
+}
