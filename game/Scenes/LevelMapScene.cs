@@ -52,7 +52,13 @@ public static class LevelMapScene
         if (lapDone)
             Banner(scene, lead, map);
         for (int level = 1; level < levelCount; level++)
+        {
+            // A header opens each tier: the idea its levels teach.
+            string tier = content.Levels[level].tier;
+            if (tier.Length > 0 && (level == 1 || content.Levels[level - 1].tier != tier))
+                map.tierHeaders.Add(TierHeader(scene, grid, map.tierHeaders.Count + 1, tier, map.tiles.Count));
             map.tiles.Add(Tile(scene, grid, level));
+        }
         map.focusRing = Anchored(scene, grid, "Focus", TopCentre, Vec2.Zero, new Vec2(131f, 142f)).Owner;
         UiObjects.Image(map.focusRing.GetComponent<UiRect>()!, "tile-ring", UiObjects.Rgb(255, 196, 64));
         map.focusRing.Hide();
@@ -88,6 +94,10 @@ public static class LevelMapScene
             stars += GameData.GetBestStars(level);
         UiRect count = Anchored(scene, header, "Stars", TopCentre, new Vec2(0f, -118f), new Vec2(300f, 36f));
         UiObjects.Text(count, stars.ToString(CultureInfo.InvariantCulture) + " of " + (3 * (levelCount - 1)).ToString(CultureInfo.InvariantCulture) + " stars", 26f, SoftInk);
+
+        (int crowns, int played) = GameData.CrownsOfPlayed(levelCount);
+        UiRect crowned = Anchored(scene, header, "Crowns", TopCentre, new Vec2(0f, -147f), new Vec2(300f, 26f));
+        UiObjects.Text(crowned, crowns.ToString(CultureInfo.InvariantCulture) + " of " + played.ToString(CultureInfo.InvariantCulture) + " played in par", 20f, SoftInk);
     }
 
     /// <summary>The end of a lap: a card above the tiles, confetti, and the way on to the next lap.</summary>
@@ -155,7 +165,18 @@ public static class LevelMapScene
             stars[i] = UiObjects.Image(UiObjects.Centered(scene, "Star " + (i + 1).ToString(CultureInfo.InvariantCulture), rect.Transform, new Vec2((i - 1) * 27f, -27f + (i == 1 ? -3f : 0f)), new Vec2(26f, 26f)), "star-empty", ColorF.White);
         UiRect lockIcon = UiObjects.Centered(scene, "Lock", rect.Transform, new Vec2(0f, 4f), new Vec2(34f, 39f));
         UiObjects.Image(lockIcon, "icon-lock", UiObjects.Rgb(150, 156, 186));
-        return new LevelMap.Tile { level = level, rect = rect, face = face, number = number, stars = stars, lockIcon = lockIcon.Owner };
+        // Worn at the tile's top corner once the level was finished in par.
+        UiRect crown = UiObjects.Centered(scene, "Crown", rect.Transform, new Vec2(36f, 46f), new Vec2(36f, 27f));
+        UiObjects.Image(crown, "crown", ColorF.White);
+        crown.Owner.Hide();
+        return new LevelMap.Tile { level = level, rect = rect, face = face, number = number, stars = stars, lockIcon = lockIcon.Owner, crown = crown.Owner };
+    }
+
+    static LevelMap.TierHeader TierHeader(Scene scene, UiRect grid, int number, string tier, int firstTile)
+    {
+        UiRect rect = Anchored(scene, grid, "Tier " + number.ToString(CultureInfo.InvariantCulture), TopCentre, Vec2.Zero, new Vec2(460f, LevelMap.TierHeaderHeight));
+        UiObjects.Text(UiObjects.Stretched(scene, "Name", rect.Transform), number.ToString(CultureInfo.InvariantCulture) + " · " + tier, 24f, Ink);
+        return new LevelMap.TierHeader { firstTile = firstTile, rect = rect };
     }
 
     static UiRect Anchored(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
