@@ -97,7 +97,7 @@ public static class LevelMapScene
 
         (int crowns, int played) = GameData.CrownsOfPlayed(levelCount);
         UiRect crowned = Anchored(scene, header, "Crowns", TopCentre, new Vec2(0f, -147f), new Vec2(300f, 26f));
-        UiObjects.Text(crowned, crowns.ToString(CultureInfo.InvariantCulture) + " of " + played.ToString(CultureInfo.InvariantCulture) + " played in par", 20f, SoftInk);
+        UiObjects.Text(crowned, crowns.ToString(CultureInfo.InvariantCulture) + (crowns == 1 ? " crown of " : " crowns of ") + played.ToString(CultureInfo.InvariantCulture) + (played == 1 ? " level played" : " levels played"), 20f, SoftInk);
     }
 
     /// <summary>The end of a lap: a card above the tiles, confetti, and the way on to the next lap.</summary>

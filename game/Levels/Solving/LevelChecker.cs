@@ -108,7 +108,7 @@ public static class LevelChecker
         foreach (TrapGap trap in depth?.Trap.Where(t => bars != null && t.Difference < bars.Trap) ?? [])
         {
             string close = string.Create(CultureInfo.InvariantCulture,
-                $"a failing bottle of {ContentColor.Write(trap.Colour).ToJsonString()} within par is only {trap.Difference:F1} from the target under {trap.Deficiency.ToString().ToLowerInvariant()}");
+                $"a failing bottle of {Approximate(trap.Colour)} within par is only {trap.Difference:F1} from the target under {trap.Deficiency.ToString().ToLowerInvariant()}");
             // Colour-blind mode's marks may make such a level readable; the note says how.
             if (level.note.Length > 0)
                 warnings.Add(close + " (the note says why)");
@@ -149,6 +149,12 @@ public static class LevelChecker
             return $"recorded solution scores only {GameManager.ShownPercent(score)}%: it earns {rules.Stars(score)} stars, a par solution must earn {BoardRules.MostStars}";
         return null;
     }
+
+    /// <summary>A mixed colour as the nearest 8-bit code, for people: "≈#BC848C".</summary>
+    static string Approximate(ColorF colour) =>
+        string.Create(CultureInfo.InvariantCulture, $"≈#{Channel(colour.r):X2}{Channel(colour.g):X2}{Channel(colour.b):X2}");
+
+    static int Channel(float value) => (int)Math.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
     /// <summary>The board with its bottles in a fixed order: the same bottles and target in any order give the same key.</summary>
     public static string? BoardKey(LevelScriptable level)

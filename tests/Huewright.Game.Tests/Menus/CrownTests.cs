@@ -64,7 +64,7 @@ public sealed class CrownTests
 
         LevelMap map = game.World.ActiveScene.Find("Canvas")!.GetComponent<LevelMap>()!;
         Assert.Equal([2, 5], map.tiles.Where(t => t.crown!.ActiveSelf).Select(t => t.level));
-        Assert.Equal("2 of 3 played in par", game.World.ActiveScene.Find("Crowns")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("2 crowns of 3 levels played", game.World.ActiveScene.Find("Crowns")!.GetComponent<UiText>()!.Text);
     }
 
     [Fact]
