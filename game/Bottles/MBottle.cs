@@ -73,7 +73,7 @@ public class MBottle : Script
             return;
         }
         _colorMixer ??= new PoorMansColorMixer();
-        myColor = _colorMixer.Mix(mixedColor.ToArray());
+        myColor = _colorMixer.Mix(mixedColor.ToArray(), GameManager.instance?.Rules.Mixing ?? MixingRule.Average);
     }
 
     public void UpdateColor()

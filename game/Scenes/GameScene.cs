@@ -54,6 +54,7 @@ public static class GameScene
     public static void Build(Scene scene, GameContent content)
     {
         GameSettingsScriptable settings = content.Settings;
+        var context = new PlayContext(scene, content);
 
         SceneObject cameraObject = scene.CreateObject("Main Camera");
         Camera2D camera = cameraObject.AddComponent<Camera2D>();
@@ -132,6 +133,9 @@ public static class GameScene
         levelManagerObject.Hide();
 
         GameManager manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.context = context;
+        context.Manager = manager;
+        context.LevelManager = levelManager;
         manager.gameSettings = settings;
         manager.srTarget = srTarget;
         manager.levelNo = levelNo;
