@@ -14,14 +14,19 @@ internal static class SdlLibrary
     public static void EnsureResolver()
     {
         if (Interlocked.Exchange(ref _registered, 1) == 0)
+        {
             NativeLibrary.SetDllImportResolver(typeof(SdlLibrary).Assembly, Resolve);
+        }
     }
 
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
     {
         if (name != Name)
+        {
             return IntPtr.Zero;
-        var file = OperatingSystem.IsWindows() ? "SDL2.dll"
+        }
+
+        string file = OperatingSystem.IsWindows() ? "SDL2.dll"
             : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
             : "libSDL2-2.0.so.0";
         return NativeLibrary.Load(file, assembly, searchPath);

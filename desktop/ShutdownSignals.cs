@@ -26,7 +26,10 @@ internal sealed class ShutdownSignals : IDisposable
         PosixSignalRegistration.Create(signal, context =>
         {
             if (Interlocked.Increment(ref _received) > 1)
+            {
                 return;
+            }
+
             context.Cancel = true;
             close(name);
         });
@@ -34,6 +37,8 @@ internal sealed class ShutdownSignals : IDisposable
     public void Dispose()
     {
         foreach (PosixSignalRegistration registration in _registrations)
+        {
             registration.Dispose();
+        }
     }
 }

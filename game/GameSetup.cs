@@ -14,7 +14,7 @@ public static class GameSetup
     public static void Register(World world, string contentRoot, string? editorSaveRoot = null)
     {
         BottleSetTemplate.RegisterAll(world, contentRoot);
-        GameContent content = GameContent.Load(contentRoot, world.Log);
+        var content = GameContent.Load(contentRoot, world.Log);
         GameScene.Register(world, content);
         LevelMapScene.Register(world, content);
         EditorScene.Register(world, new EditorSession(content, editorSaveRoot, EditorSession.ReadBottleSets(contentRoot)));

@@ -33,7 +33,7 @@ public class ConversionBenchmarks
     public Lab RgbToLab()
     {
         Lab last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Lab>();
         }
@@ -46,7 +46,7 @@ public class ConversionBenchmarks
     public Lab FractionalRgbToLab()
     {
         Lab last = null!;
-        foreach (var c in _fractional)
+        foreach (Rgb c in _fractional)
         {
             last = c.To<Lab>();
         }
@@ -59,14 +59,14 @@ public class ConversionBenchmarks
     public double RgbToLabArithmeticOnly()
     {
         double sum = 0;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
-            var r = PivotRgb(c.R / 255);
-            var g = PivotRgb(c.G / 255);
-            var b = PivotRgb(c.B / 255);
-            var x = PivotXyz((r * 0.4124 + g * 0.3576 + b * 0.1805) / 95.047);
-            var y = PivotXyz((r * 0.2126 + g * 0.7152 + b * 0.0722) / 100.0);
-            var z = PivotXyz((r * 0.0193 + g * 0.1192 + b * 0.9505) / 108.883);
+            double r = PivotRgb(c.R / 255);
+            double g = PivotRgb(c.G / 255);
+            double b = PivotRgb(c.B / 255);
+            double x = PivotXyz((r * 0.4124 + g * 0.3576 + b * 0.1805) / 95.047);
+            double y = PivotXyz((r * 0.2126 + g * 0.7152 + b * 0.0722) / 100.0);
+            double z = PivotXyz((r * 0.0193 + g * 0.1192 + b * 0.9505) / 108.883);
             sum += Math.Max(0, 116 * y - 16) + 500 * (x - y) + 200 * (y - z);
         }
 
@@ -77,7 +77,7 @@ public class ConversionBenchmarks
     public IRgb LabToRgb()
     {
         IRgb last = null!;
-        foreach (var c in _lab)
+        foreach (Lab c in _lab)
         {
             last = c.ToRgb();
         }
@@ -89,7 +89,7 @@ public class ConversionBenchmarks
     public Lch RgbToLch()
     {
         Lch last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Lch>();
         }
@@ -101,7 +101,7 @@ public class ConversionBenchmarks
     public Luv RgbToLuv()
     {
         Luv last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Luv>();
         }
@@ -113,7 +113,7 @@ public class ConversionBenchmarks
     public HunterLab RgbToHunterLab()
     {
         HunterLab last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<HunterLab>();
         }
@@ -125,7 +125,7 @@ public class ConversionBenchmarks
     public Yxy RgbToYxy()
     {
         Yxy last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Yxy>();
         }
@@ -137,7 +137,7 @@ public class ConversionBenchmarks
     public Hsl RgbToHsl()
     {
         Hsl last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Hsl>();
         }
@@ -149,7 +149,7 @@ public class ConversionBenchmarks
     public IRgb HslToRgb()
     {
         IRgb last = null!;
-        foreach (var c in _hsl)
+        foreach (Hsl c in _hsl)
         {
             last = c.ToRgb();
         }
@@ -161,7 +161,7 @@ public class ConversionBenchmarks
     public Hsv RgbToHsv()
     {
         Hsv last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Hsv>();
         }
@@ -173,7 +173,7 @@ public class ConversionBenchmarks
     public IRgb HsvToRgb()
     {
         IRgb last = null!;
-        foreach (var c in _hsv)
+        foreach (Hsv c in _hsv)
         {
             last = c.ToRgb();
         }
@@ -185,7 +185,7 @@ public class ConversionBenchmarks
     public Cmyk RgbToCmyk()
     {
         Cmyk last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Cmyk>();
         }
@@ -197,7 +197,7 @@ public class ConversionBenchmarks
     public IRgb CmykToRgb()
     {
         IRgb last = null!;
-        foreach (var c in _cmyk)
+        foreach (Cmyk c in _cmyk)
         {
             last = c.ToRgb();
         }
@@ -209,7 +209,7 @@ public class ConversionBenchmarks
     public Hex HexFromCode()
     {
         Hex last = null!;
-        foreach (var code in _codes)
+        foreach (string code in _codes)
         {
             last = new Hex(code);
         }
@@ -222,7 +222,7 @@ public class ConversionBenchmarks
     public string RgbToHexCode()
     {
         string last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Hex>().Code;
         }

@@ -27,7 +27,7 @@ public class HexBenchmarks
     public Rgb24 ParseToValue()
     {
         Rgb24 last = default;
-        foreach (var code in _codes)
+        foreach (string code in _codes)
         {
             Rgb24.TryParse(code, out last);
         }
@@ -39,7 +39,7 @@ public class HexBenchmarks
     public Hex ParseToHexObject()
     {
         Hex last = null!;
-        foreach (var code in _codes)
+        foreach (string code in _codes)
         {
             last = new Hex(code);
         }
@@ -51,7 +51,7 @@ public class HexBenchmarks
     public string FormatValueToString()
     {
         string last = null!;
-        foreach (var c in _colours)
+        foreach (Rgb24 c in _colours)
         {
             last = c.ToString();
         }
@@ -62,8 +62,8 @@ public class HexBenchmarks
     [Benchmark(OperationsPerInvoke = N)]
     public int FormatValueIntoSpan()
     {
-        var written = 0;
-        foreach (var c in _colours)
+        int written = 0;
+        foreach (Rgb24 c in _colours)
         {
             c.TryFormat(_buffer, out written, default, null);
         }
@@ -75,7 +75,7 @@ public class HexBenchmarks
     public string FormatThroughHexObject()
     {
         string last = null!;
-        foreach (var c in _rgb)
+        foreach (Rgb c in _rgb)
         {
             last = c.To<Hex>().Code;
         }

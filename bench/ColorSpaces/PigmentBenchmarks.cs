@@ -18,13 +18,13 @@ public class PigmentBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var varied = VariedColours.Rgb();
-        for (var i = 0; i < Count; i++)
+        Rgb[] varied = VariedColours.Rgb();
+        for (int i = 0; i < Count; i++)
         {
             _colors[i] = new RgbColor(varied[i].R, varied[i].G, varied[i].B);
         }
 
-        for (var i = 0; i < Count; i++)
+        for (int i = 0; i < Count; i++)
         {
             _pairs[i] = [new(_colors[i], 1 + i % 3), new(_colors[(i + 1) % Count], 1)];
             _mixer.Mix(_pairs[i]);
@@ -34,8 +34,8 @@ public class PigmentBenchmarks
     [Benchmark(OperationsPerInvoke = Count)]
     public double Reconstruction()
     {
-        var sum = 0.0;
-        foreach (var color in _colors)
+        double sum = 0.0;
+        foreach (RgbColor color in _colors)
         {
             sum += Reflectance.FromRgb(color)[17];
         }
@@ -46,8 +46,8 @@ public class PigmentBenchmarks
     [Benchmark(OperationsPerInvoke = Count)]
     public double TwoColourMixCached()
     {
-        var sum = 0.0;
-        foreach (var pair in _pairs)
+        double sum = 0.0;
+        foreach (WeightedColor[] pair in _pairs)
         {
             sum += _mixer.Mix(pair).G;
         }

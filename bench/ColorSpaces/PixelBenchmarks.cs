@@ -26,14 +26,14 @@ public class PixelBenchmarks
     {
         _pixels = new byte[Width * Height * 3];
         uint state = 1;
-        for (var i = 0; i < _pixels.Length; i++)
+        for (int i = 0; i < _pixels.Length; i++)
         {
             state = state * 1664525 + 1013904223;
             _pixels[i] = (byte)(state >> 24);
         }
 
         _bgra = new byte[Width * Height * 4];
-        for (var i = 0; i < Width * Height; i++)
+        for (int i = 0; i < Width * Height; i++)
         {
             _bgra[4 * i] = _pixels[3 * i + 2];
             _bgra[4 * i + 1] = _pixels[3 * i + 1];
@@ -62,7 +62,7 @@ public class PixelBenchmarks
         var rgb = new Rgb();
         var lab = new Lab();
         double sum = 0;
-        for (var i = 0; i < _pixels.Length; i += 3)
+        for (int i = 0; i < _pixels.Length; i += 3)
         {
             rgb.R = _pixels[i];
             rgb.G = _pixels[i + 1];
@@ -79,7 +79,7 @@ public class PixelBenchmarks
     public double FrameThroughValues()
     {
         double sum = 0;
-        for (var i = 0; i < _pixels.Length; i += 3)
+        for (int i = 0; i < _pixels.Length; i += 3)
         {
             sum += new Rgb24(_pixels[i], _pixels[i + 1], _pixels[i + 2]).ToLab().L;
         }

@@ -18,7 +18,7 @@ public class SimulationBenchmarks
     public void Setup()
     {
         var random = new Random(12);
-        for (var i = 0; i < Count; i++)
+        for (int i = 0; i < Count; i++)
         {
             _colors[i] = new Rgb { R = random.NextDouble() * 255, G = random.NextDouble() * 255, B = random.NextDouble() * 255 };
         }
@@ -35,8 +35,8 @@ public class SimulationBenchmarks
 
     private double SimulateAll(ColorVisionSimulator simulator)
     {
-        var sum = 0.0;
-        foreach (var color in _colors)
+        double sum = 0.0;
+        foreach (Rgb color in _colors)
         {
             sum += simulator.Simulate(color).G;
         }

@@ -23,9 +23,9 @@ internal static class LinearScanMunsell
         var lch = new Lch();
         lch.Initialize(color);
         double Distance(MunsellDat r) => Math.Abs(r.Lch!.L - lch.L) + Math.Abs(r.Lch.C - lch.C) + Math.Abs(r.Lch.H - lch.H);
-        var smallest = table.Min(Distance);
-        var nearest = table.First(r => Same(Distance(r), smallest));
-        var nearestHue = nearest.H!;
+        double smallest = table.Min(Distance);
+        MunsellDat nearest = table.First(r => Same(Distance(r), smallest));
+        MunsellHue nearestHue = nearest.H!;
         if (smallest < 3)
         {
             item.H = new MunsellHue(nearestHue.Number, nearestHue.Base);
@@ -34,7 +34,7 @@ internal static class LinearScanMunsell
             return;
         }
 
-        var colourH = NearAngle(lch.H, nearest.Lch!.H);
+        double colourH = NearAngle(lch.H, nearest.Lch!.H);
         MunsellHue neighbour, start;
         if (nearest.Lch.H > colourH)
         {
@@ -47,15 +47,15 @@ internal static class LinearScanMunsell
             start = new MunsellHue(nearestHue.Number, nearestHue.Base);
         }
 
-        var other = Find(table, neighbour, nearest.V, nearest.C, true)!;
-        var otherH = NearAngle(other.Lch!.H, nearest.Lch.H);
+        MunsellDat other = Find(table, neighbour, nearest.V, nearest.C, true)!;
+        double otherH = NearAngle(other.Lch!.H, nearest.Lch.H);
         start.Number += Round(((colourH - Math.Min(nearest.Lch.H, otherH)) / Math.Abs(nearest.Lch.H - otherH)) * 2.5);
 
-        var page = table.Where(r => r.H! == nearestHue && Same(r.V, nearest.V));
+        IEnumerable<MunsellDat> page = table.Where(r => r.H! == nearestHue && Same(r.V, nearest.V));
         double chroma;
         if (page.Min(r => r.C) < nearest.C && nearest.C < page.Max(r => r.C))
         {
-            var other2 = Find(table, nearestHue, nearest.V, nearest.C + (nearest.Lch.C > lch.C ? -2 : 2), false)!;
+            MunsellDat other2 = Find(table, nearestHue, nearest.V, nearest.C + (nearest.Lch.C > lch.C ? -2 : 2), false)!;
             chroma = Math.Min(nearest.C, other2.C) + 2 * (lch.C - Math.Min(nearest.Lch.C, other2.Lch!.C)) / Math.Abs(nearest.Lch.C - other2.Lch.C);
         }
         else
@@ -63,7 +63,7 @@ internal static class LinearScanMunsell
             chroma = nearest.C / nearest.Lch.C * lch.C;
         }
 
-        var value = Round(LtoV(lch.L));
+        double value = Round(LtoV(lch.L));
         item.H = start;
         item.C = Round(chroma);
         item.V = value;
@@ -81,31 +81,31 @@ internal static class LinearScanMunsell
             return new Rgb { R = 255, G = 255, B = 255 };
         }
 
-        var hue = item.H!;
+        MunsellHue hue = item.H!;
         if (hue.Base == HueBase.N)
         {
             return new Lab { L = VtoL(item.V) }.ToRgb();
         }
 
-        var n = hue.Number;
+        double n = hue.Number;
         if (n == 2.5 || n == 5 || n == 7.5 || n == 10)
         {
             return LchAt(item, hue, table).ToRgb();
         }
 
-        var low = LchAt(item, new MunsellHue(Math.Floor(n / 2.5) * 2.5, hue.Base), table);
-        var high = LchAt(item, new MunsellHue(Math.Ceiling(n / 2.5) * 2.5, hue.Base), table);
+        Lch low = LchAt(item, new MunsellHue(Math.Floor(n / 2.5) * 2.5, hue.Base), table);
+        Lch high = LchAt(item, new MunsellHue(Math.Ceiling(n / 2.5) * 2.5, hue.Base), table);
         return Interpolate(item, low, high, n % 2.5 / 2.5).ToRgb();
     }
 
     private static Lch LchAt(IMunsell item, MunsellHue hue, MunsellTable table)
     {
-        var v = Math.Round(item.V, MidpointRounding.AwayFromZero);
+        double v = Math.Round(item.V, MidpointRounding.AwayFromZero);
         v = v == 0 ? 1 : v == 10 ? 9 : v;
-        var page = table.Where(r => r.H! == hue && Same(r.V, v));
-        var minC = page.Min(r => r.C);
-        var maxC = page.Max(r => r.C);
-        var c = item.C;
+        IEnumerable<MunsellDat> page = table.Where(r => r.H! == hue && Same(r.V, v));
+        double minC = page.Min(r => r.C);
+        double maxC = page.Max(r => r.C);
+        double c = item.C;
         Lch lch;
         if (minC <= c && c <= maxC)
         {
@@ -115,7 +115,7 @@ internal static class LinearScanMunsell
         }
         else
         {
-            var end = c > maxC ? maxC : minC;
+            double end = c > maxC ? maxC : minC;
             lch = Find(table, hue, v, end, false)!.Lch!;
             lch.C = lch.C / end * c;
         }
@@ -126,7 +126,7 @@ internal static class LinearScanMunsell
 
     private static Lch Interpolate(IMunsell item, Lch low, Lch high, double rate)
     {
-        var highH = NearAngle(high.H, low.H);
+        double highH = NearAngle(high.H, low.H);
         return new Lch
         {
             C = Math.Abs(high.C - low.C) * (item.C % 2 * 0.5) + Math.Min(low.C, high.C),
@@ -137,8 +137,8 @@ internal static class LinearScanMunsell
 
     private static MunsellDat? Find(MunsellTable table, MunsellHue hue, double value, double chroma, bool retry)
     {
-        var row = table.FirstOrDefault(r => r.H! == hue && Same(r.V, value) && Same(r.C, chroma));
-        for (var tried = chroma - 2; row is null && retry && tried >= 2; tried -= 2)
+        MunsellDat? row = table.FirstOrDefault(r => r.H! == hue && Same(r.V, value) && Same(r.C, chroma));
+        for (double tried = chroma - 2; row is null && retry && tried >= 2; tried -= 2)
         {
             row = table.FirstOrDefault(r => r.H! == hue && Same(r.V, value) && Same(r.C, tried));
         }

@@ -28,7 +28,7 @@ public class MunsellBenchmarks
     public void SetUp()
     {
         table = MunsellConverter.Table;
-        var varied = VariedColours.Rgb();
+        Rgb[] varied = VariedColours.Rgb();
         for (int i = 0; i < Colours; i++)
         {
             rgbs[i] = varied[i];
@@ -38,8 +38,8 @@ public class MunsellBenchmarks
             // Both ways must agree, or the comparison means nothing.
             var scanned = new Munsell();
             LinearScanMunsell.ToColorSpace(rgbs[i], scanned, table);
-            var indexedRgb = notations[i].ToRgb();
-            var scannedRgb = LinearScanMunsell.ToColor(notations[i], table);
+            IRgb indexedRgb = notations[i].ToRgb();
+            IRgb scannedRgb = LinearScanMunsell.ToColor(notations[i], table);
             if (scanned.ToString() != notations[i].ToString()
                 || (indexedRgb.R, indexedRgb.G, indexedRgb.B) != (scannedRgb.R, scannedRgb.G, scannedRgb.B))
             {
@@ -52,7 +52,7 @@ public class MunsellBenchmarks
     [BenchmarkCategory("RGB to Munsell")]
     public void RgbToMunsellIndexed()
     {
-        foreach (var rgb in rgbs)
+        foreach (Rgb rgb in rgbs)
         {
             target.Initialize(rgb);
         }
@@ -62,7 +62,7 @@ public class MunsellBenchmarks
     [BenchmarkCategory("RGB to Munsell")]
     public void RgbToMunsellLinearScan()
     {
-        foreach (var rgb in rgbs)
+        foreach (Rgb rgb in rgbs)
         {
             LinearScanMunsell.ToColorSpace(rgb, target, table);
         }
@@ -73,7 +73,7 @@ public class MunsellBenchmarks
     public IRgb MunsellToRgbIndexed()
     {
         IRgb last = null!;
-        foreach (var notation in notations)
+        foreach (Munsell notation in notations)
         {
             last = notation.ToRgb();
         }
@@ -86,7 +86,7 @@ public class MunsellBenchmarks
     public IRgb MunsellToRgbLinearScan()
     {
         IRgb last = null!;
-        foreach (var notation in notations)
+        foreach (Munsell notation in notations)
         {
             last = LinearScanMunsell.ToColor(notation, table);
         }

@@ -12,30 +12,30 @@ namespace Huewright.Benchmarks.Soak;
 public sealed class RandomInputSoak : IDisposable
 {
     /// <summary>Forty seconds of play on one level before the soak moves on.</summary>
-    const int FramesPerLevel = 2400;
+    private const int FramesPerLevel = 2400;
 
     /// <summary>Two seconds: far longer than any flight to or from the check point.</summary>
-    const int FramesLockedAtMost = 120;
+    private const int FramesLockedAtMost = 120;
 
-    static readonly Key[] Keys = Enum.GetValues<Key>();
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
 
-    readonly Random random;
-    readonly HeadlessHost host;
-    readonly int levelCount;
-    readonly string content;
-    readonly List<SequenceHandle> checksSeen = [];
-    SequenceHandle? lastRoutine;
-    GameManager? manager;
-    int boardWater = -1;
-    int[] lastLevels = [];
-    int logCursor;
-    int nextLevel = 1;
-    int checks;
-    int pours;
-    int boards;
-    bool wasFilling;
-    int lockedFrames;
-    int lastPoursRecorded;
+    private readonly Random random;
+    private readonly HeadlessHost host;
+    private readonly int levelCount;
+    private readonly string content;
+    private readonly List<SequenceHandle> checksSeen = [];
+    private SequenceHandle? lastRoutine;
+    private GameManager? manager;
+    private int boardWater = -1;
+    private int[] lastLevels = [];
+    private int logCursor;
+    private int nextLevel = 1;
+    private int checks;
+    private int pours;
+    private int boards;
+    private bool wasFilling;
+    private int lockedFrames;
+    private int lastPoursRecorded;
 
     public RandomInputSoak(int seed)
     {
@@ -63,7 +63,10 @@ public sealed class RandomInputSoak : IDisposable
         for (long i = 0; i < frames; i++)
         {
             if (Frames % FramesPerLevel == FramesPerLevel - 1)
+            {
                 StartNextLevel();
+            }
+
             Act();
             host.Step();
             Frames++;
@@ -79,15 +82,20 @@ public sealed class RandomInputSoak : IDisposable
         Directory.Delete(content, recursive: true);
     }
 
-    static void CopyFolder(string from, string to)
+    private static void CopyFolder(string from, string to)
     {
         foreach (string folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
             Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        }
+
         foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        }
     }
 
-    void StartNextLevel()
+    private void StartNextLevel()
     {
         // The tutorial levels come round now and then; most boards are played past them.
         int globalLevel = random.Next(4) switch { 0 => 1, 1 => 2, _ => 3 + nextLevel };
@@ -97,15 +105,20 @@ public sealed class RandomInputSoak : IDisposable
         host.LoadScene(GameScene.Name);
     }
 
-    void Act()
+    private void Act()
     {
         // Now and then the window changes shape, from a narrow phone to a wide desktop window.
         if (random.Next(3000) == 0)
+        {
             host.World.Screen.Resize(200 + random.Next(1800), 200 + random.Next(1400));
+        }
 
         int roll = random.Next(100);
         if (roll < 70)
+        {
             return;
+        }
+
         Vec2 point = RandomPoint();
         switch (roll)
         {
@@ -140,11 +153,13 @@ public sealed class RandomInputSoak : IDisposable
 
         // Keys come up again soon after they went down.
         if (random.Next(4) == 0)
+        {
             host.KeyUp(Keys[random.Next(Keys.Length)]);
+        }
     }
 
     /// <summary>Half the time on a bottle where it stands now, otherwise anywhere (buttons, panels, background).</summary>
-    Vec2 RandomPoint()
+    private Vec2 RandomPoint()
     {
         List<MBottle>? bottles = GameManager.instance?.levelManager.listOfBottles;
         Screen screen = host.World.Screen;
@@ -156,19 +171,24 @@ public sealed class RandomInputSoak : IDisposable
         return new Vec2(random.NextSingle() * screen.Width, random.NextSingle() * screen.Height);
     }
 
-    void Check()
+    private void Check()
     {
         IReadOnlyList<string> log = host.LogLines;
         for (; logCursor < log.Count; logCursor++)
         {
             if (log[logCursor].Contains(" failed: ", StringComparison.Ordinal) || log[logCursor].Contains("Exception", StringComparison.Ordinal))
+            {
                 Fail("the log shows a failure: " + log[logCursor]);
+            }
         }
 
         // Other scenes (the level map) have no board; the last game manager stays behind, frozen, until the next.
         GameManager? current = GameManager.instance;
         if (current == null || current.Owner.IsDestroyed)
+        {
             return;
+        }
+
         if (current != manager)
         {
             manager = current;
@@ -186,37 +206,55 @@ public sealed class RandomInputSoak : IDisposable
             lastRoutine = routine;
             checks++;
             if (routine.IsRunning)
+            {
                 checksSeen.Add(routine);
+            }
         }
         if (current.isFilling && !wasFilling)
+        {
             pours++;
+        }
+
         wasFilling = current.isFilling;
         checksSeen.RemoveAll(handle => !handle.IsRunning);
         if (checksSeen.Count > 1)
+        {
             Fail("two checks run at once");
+        }
+
         bool checking = routine is { IsRunning: true };
         if (checking && current.lastMatchCheckingBottle == null)
+        {
             Fail("a check runs without a bottle");
+        }
+
         if (checking && current.isFilling)
+        {
             Fail("a pour and a check run together");
+        }
 
         // The check flag without a check, a bottle under it or the match effect locks the board, unless a bottle is
         // just flying to or from the check point.
         bool locked = current.isCheckingMatch && !checking && current.lastMatchCheckingBottle == null && !current.effectMatched.IsShown;
         lockedFrames = locked && !host.World.Paused ? lockedFrames + 1 : locked ? lockedFrames : 0;
         if (lockedFrames > FramesLockedAtMost)
+        {
             Fail("the board has taken no input for two seconds with no check running");
+        }
 
         CheckWater(current.levelManager.listOfBottles, current.pourHistory?.Count ?? 0);
     }
 
     /// <summary>Water moves by pours, and back by an undo (which takes one pour off the history).</summary>
-    void CheckWater(List<MBottle> bottles, int poursRecorded)
+    private void CheckWater(List<MBottle> bottles, int poursRecorded)
     {
         bool undone = poursRecorded < lastPoursRecorded;
         lastPoursRecorded = poursRecorded;
         if (bottles.Count == 0)
+        {
             return;
+        }
+
         int[] levels = bottles.Select(bottle => (int)bottle.waterLevel).ToArray();
         int water = levels.Sum(level => 2 - level);
         if (boardWater < 0 || levels.Length != lastLevels.Length)
@@ -228,13 +266,19 @@ public sealed class RandomInputSoak : IDisposable
         }
 
         if (water != boardWater)
+        {
             Fail($"the board held {boardWater} steps of water and now holds {water}");
+        }
+
         if (!levels.SequenceEqual(lastLevels) && !undone && !bottles.Any(bottle => bottle.currentFillingTo != null))
+        {
             Fail("water moved with no pour or undo");
+        }
+
         lastLevels = levels;
     }
 
-    void Fail(string what)
+    private void Fail(string what)
     {
         GameManager? current = GameManager.instance;
         string state = current == null

@@ -16,7 +16,7 @@ internal static class SoakCommand
         const long Chunk = 100_000;
 
         using var soak = new RandomInputSoak(seed);
-        Stopwatch clock = Stopwatch.StartNew();
+        var clock = Stopwatch.StartNew();
         try
         {
             while (soak.Frames < frames)

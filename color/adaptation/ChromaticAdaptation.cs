@@ -32,7 +32,7 @@ public sealed class ChromaticAdaptation
     /// <exception cref="ArgumentException">A white has a cone response of 0 or a component that is not finite.</exception>
     public static ChromaticAdaptation Bradford(XyzColor sourceWhite, XyzColor destinationWhite)
     {
-        var matrix = Conversions.Wide.Bradford.Between(sourceWhite.X, sourceWhite.Y, sourceWhite.Z, destinationWhite.X, destinationWhite.Y, destinationWhite.Z);
+        Matrix3 matrix = Conversions.Wide.Bradford.Between(sourceWhite.X, sourceWhite.Y, sourceWhite.Z, destinationWhite.X, destinationWhite.Y, destinationWhite.Z);
         if (!double.IsFinite(matrix.M11 + matrix.M12 + matrix.M13 + matrix.M21 + matrix.M22 + matrix.M23 + matrix.M31 + matrix.M32 + matrix.M33))
         {
             throw new ArgumentException($"No adaptation between the whites {sourceWhite} and {destinationWhite}: each needs finite components and non-zero cone responses.", nameof(sourceWhite));
@@ -46,7 +46,7 @@ public sealed class ChromaticAdaptation
     /// <returns>The corresponding colour under the destination white.</returns>
     public XyzColor Adapt(XyzColor color)
     {
-        var (x, y, z) = _matrix.Apply(color.X, color.Y, color.Z);
+        (double x, double y, double z) = _matrix.Apply(color.X, color.Y, color.Z);
         return new XyzColor(x, y, z);
     }
 }

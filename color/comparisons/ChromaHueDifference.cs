@@ -11,12 +11,12 @@ internal readonly struct ChromaHueDifference
     public ChromaHueDifference(double referenceA, double referenceB, double sampleA, double sampleB)
     {
         C1 = Math.Sqrt(referenceA * referenceA + referenceB * referenceB);
-        var c2 = Math.Sqrt(sampleA * sampleA + sampleB * sampleB);
+        double c2 = Math.Sqrt(sampleA * sampleA + sampleB * sampleB);
         DeltaC = C1 - c2;
 
-        var deltaA = referenceA - sampleA;
-        var deltaB = referenceB - sampleB;
-        var deltaH2 = (deltaA * deltaA + deltaB * deltaB) - DeltaC * DeltaC;
+        double deltaA = referenceA - sampleA;
+        double deltaB = referenceB - sampleB;
+        double deltaH2 = (deltaA * deltaA + deltaB * deltaB) - DeltaC * DeltaC;
 
         // Rounding can leave a tiny negative value for colours of one hue.
         DeltaH = deltaH2 < 0 ? 0 : Math.Sqrt(deltaH2);

@@ -9,15 +9,15 @@ public class Cie1976Comparison : IColorSpaceComparison
     /// <returns>ΔE*ab, 0 for equal colours.</returns>
     public double Compare(IColorSpace colorA, IColorSpace colorB)
     {
-        var a = LabOperand.From(colorA);
-        var b = LabOperand.From(colorB);
+        Lab a = LabOperand.From(colorA);
+        Lab b = LabOperand.From(colorB);
 
         return Math.Sqrt(Distance(a.L, b.L) + Distance(a.A, b.A) + Distance(a.B, b.B));
     }
 
     private static double Distance(double a, double b)
     {
-        var difference = a - b;
+        double difference = a - b;
         return difference * difference;
     }
 }

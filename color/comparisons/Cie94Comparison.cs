@@ -36,7 +36,7 @@ public class Cie94Comparison : IColorSpaceComparison
     /// <returns>ΔE*94, 0 for equal colours.</returns>
     public double Compare(IColorSpace a, IColorSpace b)
     {
-        var (l, c, h) = WeightedTerms(LabOperand.From(a), LabOperand.From(b));
+        (double l, double c, double h) = WeightedTerms(LabOperand.From(a), LabOperand.From(b));
         return Math.Sqrt(l * l + c * c + h * h);
     }
 
@@ -50,33 +50,33 @@ public class Cie94Comparison : IColorSpaceComparison
     /// <returns>The terms, signed as <paramref name="b"/> against <paramref name="a"/>, and ΔE*94.</returns>
     public Cie94Difference Explain(IColorSpace a, IColorSpace b)
     {
-        var labA = LabOperand.From(a);
-        var labB = LabOperand.From(b);
-        var (l, c, h) = WeightedTerms(labA, labB);
+        Lab labA = LabOperand.From(a);
+        Lab labB = LabOperand.From(b);
+        (double l, double c, double h) = WeightedTerms(labA, labB);
 
         // The formula only squares its terms; negating and signing them is exact and leaves the total as it is.
-        var counterClockwise = labA.A * labB.B - labA.B * labB.A >= 0;
+        bool counterClockwise = labA.A * labB.B - labA.B * labB.A >= 0;
         return new Cie94Difference(-l, -c, counterClockwise ? h : -h, Math.Sqrt(l * l + c * c + h * h));
     }
 
     // ΔL / (kL·SL), ΔC / (kC·SC) and ΔH / (kH·SH) with the reference's components first, ΔH not negative.
     internal static double Total(double l1, double a1, double b1, double l2, double a2, double b2, double kl, double k1, double k2)
     {
-        var deltaL = l1 - l2;
+        double deltaL = l1 - l2;
         var difference = new ChromaHueDifference(a1, b1, a2, b2);
-        var l = deltaL / kl;
-        var c = difference.DeltaC / (1 + k1 * difference.C1);
-        var h = difference.DeltaH / (1 + k2 * difference.C1);
+        double l = deltaL / kl;
+        double c = difference.DeltaC / (1 + k1 * difference.C1);
+        double h = difference.DeltaH / (1 + k2 * difference.C1);
         return Math.Sqrt(l * l + c * c + h * h);
     }
 
     private (double L, double C, double H) WeightedTerms(Lab reference, Lab sample)
     {
-        var deltaL = reference.L - sample.L;
+        double deltaL = reference.L - sample.L;
         var difference = new ChromaHueDifference(reference, sample);
 
-        var sc = 1 + Constants.K1 * difference.C1;
-        var sh = 1 + Constants.K2 * difference.C1;
+        double sc = 1 + Constants.K1 * difference.C1;
+        double sh = 1 + Constants.K2 * difference.C1;
 
         return (deltaL / Constants.Kl, difference.DeltaC / sc, difference.DeltaH / sh);
     }

@@ -14,9 +14,9 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>ΔE00, 0 for equal colours.</returns>
     public double Compare(IColorSpace c1, IColorSpace c2)
     {
-        var lab1 = LabOperand.From(c1);
-        var lab2 = LabOperand.From(c2);
-        var (lightness, chroma, hue, rotation) = WeightedTerms(lab1.L, lab1.A, lab1.B, lab2.L, lab2.A, lab2.B);
+        Lab lab1 = LabOperand.From(c1);
+        Lab lab2 = LabOperand.From(c2);
+        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(lab1.L, lab1.A, lab1.B, lab2.L, lab2.A, lab2.B);
         return Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation);
     }
 
@@ -29,39 +29,39 @@ public class CieDe2000Comparison : IColorSpaceComparison
     /// <returns>The terms, signed as <paramref name="c2"/> against <paramref name="c1"/>, and ΔE00.</returns>
     public CieDe2000Difference Explain(IColorSpace c1, IColorSpace c2)
     {
-        var lab1 = LabOperand.From(c1);
-        var lab2 = LabOperand.From(c2);
-        var (lightness, chroma, hue, rotation) = WeightedTerms(lab1.L, lab1.A, lab1.B, lab2.L, lab2.A, lab2.B);
+        Lab lab1 = LabOperand.From(c1);
+        Lab lab2 = LabOperand.From(c2);
+        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(lab1.L, lab1.A, lab1.B, lab2.L, lab2.A, lab2.B);
         return new CieDe2000Difference(lightness, chroma, hue, rotation, Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation));
     }
 
     // ΔL′ / SL, ΔC′ / SC, ΔH′ / SH (second minus first) and the rotation term RT · (ΔC′ / SC) · (ΔH′ / SH).
     internal static double Total(double l1, double a1, double b1, double l2, double a2, double b2)
     {
-        var (lightness, chroma, hue, rotation) = WeightedTerms(l1, a1, b1, l2, a2, b2);
+        (double lightness, double chroma, double hue, double rotation) = WeightedTerms(l1, a1, b1, l2, a2, b2);
         return Math.Sqrt(chroma * chroma + lightness * lightness + hue * hue + rotation);
     }
 
     private static (double Lightness, double Chroma, double Hue, double Rotation) WeightedTerms(double l1, double a1, double b1, double l2, double a2, double b2)
     {
-        var chroma1 = Math.Sqrt(a1 * a1 + b1 * b1);
-        var chroma2 = Math.Sqrt(a2 * a2 + b2 * b2);
-        var meanChroma = (chroma1 + chroma2) * 0.5;
+        double chroma1 = Math.Sqrt(a1 * a1 + b1 * b1);
+        double chroma2 = Math.Sqrt(a2 * a2 + b2 * b2);
+        double meanChroma = (chroma1 + chroma2) * 0.5;
 
-        var meanChroma7 = Pow7(meanChroma);
-        var g = 0.5 * (1 - Math.Sqrt(meanChroma7 / (meanChroma7 + Pow25To7)));
+        double meanChroma7 = Pow7(meanChroma);
+        double g = 0.5 * (1 - Math.Sqrt(meanChroma7 / (meanChroma7 + Pow25To7)));
 
-        var a1Prime = a1 * (1 + g);
-        var a2Prime = a2 * (1 + g);
-        var c1Prime = Math.Sqrt(b1 * b1 + a1Prime * a1Prime);
-        var c2Prime = Math.Sqrt(b2 * b2 + a2Prime * a2Prime);
+        double a1Prime = a1 * (1 + g);
+        double a2Prime = a2 * (1 + g);
+        double c1Prime = Math.Sqrt(b1 * b1 + a1Prime * a1Prime);
+        double c2Prime = Math.Sqrt(b2 * b2 + a2Prime * a2Prime);
 
-        var h1Prime = HueAngle(b1, a1Prime);
-        var h2Prime = HueAngle(b2, a2Prime);
+        double h1Prime = HueAngle(b1, a1Prime);
+        double h2Prime = HueAngle(b2, a2Prime);
 
         // A neutral colour has no hue: its hue difference and the mean hue's weight vanish.
-        var chromaProduct = c1Prime * c2Prime;
-        var hueSpread = Math.Abs(h1Prime - h2Prime);
+        double chromaProduct = c1Prime * c2Prime;
+        double hueSpread = Math.Abs(h1Prime - h2Prime);
 
         double deltaHuePrime;
         if (chromaProduct == 0)
@@ -81,12 +81,12 @@ public class CieDe2000Comparison : IColorSpaceComparison
             deltaHuePrime = h2Prime - h1Prime + 360;
         }
 
-        var deltaLPrime = l2 - l1;
-        var deltaCPrime = c2Prime - c1Prime;
-        var deltaHPrime = 2 * Math.Sqrt(chromaProduct) * Math.Sin(deltaHuePrime * Math.PI / 360);
+        double deltaLPrime = l2 - l1;
+        double deltaCPrime = c2Prime - c1Prime;
+        double deltaHPrime = 2 * Math.Sqrt(chromaProduct) * Math.Sin(deltaHuePrime * Math.PI / 360);
 
-        var meanLPrime = (l1 + l2) * 0.5;
-        var meanCPrime = (c1Prime + c2Prime) * 0.5;
+        double meanLPrime = (l1 + l2) * 0.5;
+        double meanCPrime = (c1Prime + c2Prime) * 0.5;
 
         double meanHuePrime;
         if (chromaProduct == 0)
@@ -106,26 +106,26 @@ public class CieDe2000Comparison : IColorSpaceComparison
             meanHuePrime = (h1Prime + h2Prime - 360) * 0.5;
         }
 
-        var t = 1
+        double t = 1
             - 0.17 * Math.Cos(DegToRad(meanHuePrime - 30))
             + 0.24 * Math.Cos(DegToRad(2 * meanHuePrime))
             + 0.32 * Math.Cos(DegToRad(3 * meanHuePrime + 6))
             - 0.20 * Math.Cos(DegToRad(4 * meanHuePrime - 63));
 
-        var hueOffset = (meanHuePrime - 275) / 25;
-        var deltaTheta = 30 * Math.Exp(-(hueOffset * hueOffset));
+        double hueOffset = (meanHuePrime - 275) / 25;
+        double deltaTheta = 30 * Math.Exp(-(hueOffset * hueOffset));
 
-        var meanCPrime7 = Pow7(meanCPrime);
-        var rc = 2 * Math.Sqrt(meanCPrime7 / (meanCPrime7 + Pow25To7));
+        double meanCPrime7 = Pow7(meanCPrime);
+        double rc = 2 * Math.Sqrt(meanCPrime7 / (meanCPrime7 + Pow25To7));
 
-        var lightnessOffset2 = (meanLPrime - 50) * (meanLPrime - 50);
-        var sl = 1 + 0.015 * lightnessOffset2 / Math.Sqrt(20 + lightnessOffset2);
-        var sc = 1 + 0.045 * meanCPrime;
-        var sh = 1 + meanCPrime * (t * 0.015);
+        double lightnessOffset2 = (meanLPrime - 50) * (meanLPrime - 50);
+        double sl = 1 + 0.015 * lightnessOffset2 / Math.Sqrt(20 + lightnessOffset2);
+        double sc = 1 + 0.045 * meanCPrime;
+        double sh = 1 + meanCPrime * (t * 0.015);
 
-        var x = deltaCPrime / sc;
-        var y = deltaLPrime / sl;
-        var z = deltaHPrime / sh;
+        double x = deltaCPrime / sc;
+        double y = deltaLPrime / sl;
+        double z = deltaHPrime / sh;
 
         // Adding the negated product is the same operation as subtracting it, so the total keeps every bit.
         return (y, x, z, -(x * (rc * Math.Sin(DegToRad(2 * deltaTheta))) * z));
@@ -137,7 +137,7 @@ public class CieDe2000Comparison : IColorSpaceComparison
 
     private static double Pow7(double value)
     {
-        var cube = value * (value * value);
+        double cube = value * (value * value);
         return cube * (value * cube);
     }
 }

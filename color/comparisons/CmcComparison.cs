@@ -35,34 +35,34 @@ public class CmcComparison : IColorSpaceComparison
     /// <returns>ΔE CMC, 0 for equal colours.</returns>
     public double Compare(IColorSpace colorA, IColorSpace colorB)
     {
-        var a = LabOperand.From(colorA);
-        var b = LabOperand.From(colorB);
+        Lab a = LabOperand.From(colorA);
+        Lab b = LabOperand.From(colorB);
 
-        var h = HueCircle.Wrap(Math.Atan2(a.B, a.A) * 180 / Math.PI + 360);
+        double h = HueCircle.Wrap(Math.Atan2(a.B, a.A) * 180 / Math.PI + 360);
 
         var difference = new ChromaHueDifference(a, b);
-        var c1 = difference.C1;
+        double c1 = difference.C1;
 
-        var t = h >= 164 && h <= 345
+        double t = h >= 164 && h <= 345
             ? 0.56 + Math.Abs(0.2 * Math.Cos((h + 168) * Math.PI / 180))
             : 0.36 + Math.Abs(0.4 * Math.Cos((h + 35) * Math.PI / 180));
 
-        var c1Squared = c1 * c1;
-        var c1Fourth = c1Squared * c1Squared;
-        var f = Math.Sqrt(c1Fourth / (c1Fourth + 1900));
+        double c1Squared = c1 * c1;
+        double c1Fourth = c1Squared * c1Squared;
+        double f = Math.Sqrt(c1Fourth / (c1Fourth + 1900));
 
-        var sl = a.L < 16 ? 0.511 : 0.040975 * a.L / (1 + 0.01765 * a.L);
-        var sc = 0.0638 * c1 / (1 + 0.0131 * c1) + 0.638;
-        var sh = sc * (f * t + 1 - f);
+        double sl = a.L < 16 ? 0.511 : 0.040975 * a.L / (1 + 0.01765 * a.L);
+        double sc = 0.0638 * c1 / (1 + 0.0131 * c1) + 0.638;
+        double sh = sc * (f * t + 1 - f);
 
-        var deltaL = a.L - b.L;
+        double deltaL = a.L - b.L;
 
         return Math.Sqrt(DistanceDivided(difference.DeltaH, sh) + (DistanceDivided(deltaL, _lightness * sl) + DistanceDivided(difference.DeltaC, _chroma * sc)));
     }
 
     private static double DistanceDivided(double a, double dividend)
     {
-        var quotient = a / dividend;
+        double quotient = a / dividend;
         return quotient * quotient;
     }
 }

@@ -24,7 +24,7 @@ public static class ColorDifference
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="application"/> is not one of <see cref="Cie94Comparison.Application"/>.</exception>
     public static double Cie94(LabColor reference, LabColor sample, Cie94Comparison.Application application = Cie94Comparison.Application.GraphicArts)
     {
-        var (kl, k1, k2) = Constants(application);
+        (double kl, double k1, double k2) = Constants(application);
         return Cie94Comparison.Total(reference.L, reference.A, reference.B, sample.L, sample.A, sample.B, kl, k1, k2);
     }
 
@@ -164,9 +164,9 @@ public static class ColorDifference
 
     private static double Cie76(double l1, double a1, double b1, double l2, double a2, double b2)
     {
-        var dl = l1 - l2;
-        var da = a1 - a2;
-        var db = b1 - b2;
+        double dl = l1 - l2;
+        double da = a1 - a2;
+        double db = b1 - b2;
         return Math.Sqrt(dl * dl + da * da + db * db);
     }
 
@@ -186,9 +186,9 @@ public static class ColorDifference
         }
 
         CheckRoom(differences.Length, first.Length);
-        for (var i = 0; i < first.Length; i++)
+        for (int i = 0; i < first.Length; i++)
         {
-            var (p, q) = (first[i], second[i]);
+            (LabColor p, LabColor q) = (first[i], second[i]);
             differences[i] = Measure(formula, constants, p.L, p.A, p.B, q.L, q.A, q.B);
         }
     }
@@ -196,9 +196,9 @@ public static class ColorDifference
     private static void Against(LabColor reference, ReadOnlySpan<LabColor> samples, Span<double> differences, Formula formula, (double, double, double) constants)
     {
         CheckRoom(differences.Length, samples.Length);
-        for (var i = 0; i < samples.Length; i++)
+        for (int i = 0; i < samples.Length; i++)
         {
-            var q = samples[i];
+            LabColor q = samples[i];
             differences[i] = Measure(formula, constants, reference.L, reference.A, reference.B, q.L, q.A, q.B);
         }
     }
@@ -211,7 +211,7 @@ public static class ColorDifference
             throw new ArgumentException($"Expected as many numbers as in the first colours, {first.Length}; got {second.Length}.", nameof(second));
         }
 
-        var count = first.Length / 3;
+        int count = first.Length / 3;
         CheckRoom(differences.Length, count);
         for (int i = 0, at = 0; i < count; i++, at += 3)
         {
@@ -222,7 +222,7 @@ public static class ColorDifference
     private static void Against(LabColor reference, ReadOnlySpan<float> samples, Span<float> differences, Formula formula, (double, double, double) constants)
     {
         CheckTriples(samples.Length, nameof(samples));
-        var count = samples.Length / 3;
+        int count = samples.Length / 3;
         CheckRoom(differences.Length, count);
         for (int i = 0, at = 0; i < count; i++, at += 3)
         {

@@ -19,7 +19,7 @@ public class OklabComparison : IColorSpaceComparison
 
     private static OklabColor OklabOf(IColorSpace color)
     {
-        var rgb = color.ToRgb();
+        IRgb rgb = color.ToRgb();
         return OklabColor.FromRgb(new RgbColor(rgb.R, rgb.G, rgb.B));
     }
 }

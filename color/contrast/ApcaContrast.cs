@@ -29,8 +29,8 @@ public static class ApcaContrast
     /// <returns>Lc, signed.</returns>
     public static double Lc(RgbColor text, RgbColor background)
     {
-        var textY = SoftClampBlack(ScreenLuminance(text));
-        var backgroundY = SoftClampBlack(ScreenLuminance(background));
+        double textY = SoftClampBlack(ScreenLuminance(text));
+        double backgroundY = SoftClampBlack(ScreenLuminance(background));
         if (Math.Abs(backgroundY - textY) < MinimumDeltaY)
         {
             return 0;
@@ -39,11 +39,11 @@ public static class ApcaContrast
         if (backgroundY > textY)
         {
             // Dark text on a light background.
-            var contrast = (Math.Pow(backgroundY, NormalBackground) - Math.Pow(textY, NormalText)) * Scale;
+            double contrast = (Math.Pow(backgroundY, NormalBackground) - Math.Pow(textY, NormalText)) * Scale;
             return contrast < LowClip ? 0 : (contrast - LowOffset) * 100;
         }
 
-        var reverse = (Math.Pow(backgroundY, ReverseBackground) - Math.Pow(textY, ReverseText)) * Scale;
+        double reverse = (Math.Pow(backgroundY, ReverseBackground) - Math.Pow(textY, ReverseText)) * Scale;
         return reverse > -LowClip ? 0 : (reverse + LowOffset) * 100;
     }
 

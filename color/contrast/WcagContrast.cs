@@ -13,8 +13,8 @@ public static class WcagContrast
     /// <returns>The ratio, 1 to 21.</returns>
     public static double Ratio(RgbColor foreground, RgbColor background)
     {
-        var a = RelativeLuminance(foreground);
-        var b = RelativeLuminance(background);
+        double a = RelativeLuminance(foreground);
+        double b = RelativeLuminance(background);
         return a > b ? (a + 0.05) / (b + 0.05) : (b + 0.05) / (a + 0.05);
     }
 
@@ -27,7 +27,7 @@ public static class WcagContrast
     // The sRGB curve with the threshold 0.04045 of IEC 61966-2-1 (WCAG 2.0 printed 0.03928; no 8-bit value lies between).
     private static double Linear(double component)
     {
-        var c = double.IsNaN(component) ? 0 : Math.Clamp(component, 0, 255) / 255;
+        double c = double.IsNaN(component) ? 0 : Math.Clamp(component, 0, 255) / 255;
         return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
     }
 }

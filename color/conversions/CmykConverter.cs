@@ -1,8 +1,11 @@
+using System.ComponentModel;
 using Huewright.ColorSpaces.Conversions.Utility;
 
 namespace Huewright.ColorSpaces.Conversions;
 
 /// <summary>Converts between RGB and CMYK by way of CMY.</summary>
+[EditorBrowsable(EditorBrowsableState.Never)]
+[Obsolete("CmykConverter is the conversion behind Cmyk; use Cmyk.Initialize or To<Cmyk>() and Cmyk.ToRgb(), or the value types. It stays for compatibility.")]
 public static class CmykConverter
 {
     /// <summary>
@@ -16,7 +19,7 @@ public static class CmykConverter
         var cmy = new Cmy();
         cmy.Initialize(color);
 
-        var k = Math.Min(1, Math.Min(cmy.C, Math.Min(cmy.M, cmy.Y)));
+        double k = Math.Min(1, Math.Min(cmy.C, Math.Min(cmy.M, cmy.Y)));
         item.K = k;
 
         if (k.BasicallyEqualTo(1))

@@ -20,7 +20,7 @@ internal static class HexConverter
     // so the range decides what the component check would; not-a-number fails too rather than becoming "00".
     private static string ToHexDigits(double component)
     {
-        var rounded = Math.Round(component, MidpointRounding.AwayFromZero);
+        double rounded = Math.Round(component, MidpointRounding.AwayFromZero);
         if (!(rounded >= 0 && rounded <= 255))
         {
             throw new FormatException();

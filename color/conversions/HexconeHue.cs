@@ -13,9 +13,9 @@ internal static class HexconeHue
 {
     public static double Of(double r, double g, double b, double max, double delta)
     {
-        var notRed = Bit(!(Math.Abs(max - r) <= DoubleExtension.SingleEpsilon));
-        var notGreen = Bit(!(Math.Abs(max - g) <= DoubleExtension.SingleEpsilon));
-        var side = notRed + (notRed & notGreen);
+        int notRed = Bit(!(Math.Abs(max - r) <= DoubleExtension.SingleEpsilon));
+        int notGreen = Bit(!(Math.Abs(max - g) <= DoubleExtension.SingleEpsilon));
+        int side = notRed + (notRed & notGreen);
         ReadOnlySpan<double> differences = [g - b, b - r, r - g];
         return differences[side] * 60 / delta + Offsets[side];
     }

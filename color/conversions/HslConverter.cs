@@ -6,7 +6,7 @@ internal static class HslConverter
 {
     public static void ToColorSpace(IRgb color, IHsl item)
     {
-        var (h, s, l) = ToHsl(color);
+        (double h, double s, double l) = ToHsl(color);
         item.H = h;
         item.S = s;
         item.L = l;
@@ -14,9 +14,9 @@ internal static class HslConverter
 
     public static IRgb ToColor(IHsl item)
     {
-        var h = item.H;
-        var s = item.S;
-        var l = item.L;
+        double h = item.H;
+        double s = item.S;
+        double l = item.L;
 
         if (l.BasicallyEqualTo(0))
         {
@@ -28,9 +28,9 @@ internal static class HslConverter
             return new Rgb { R = l * 255, G = l * 255, B = l * 255 };
         }
 
-        var temp2 = l < 0.5 ? (1 + s) * l : l + s - l * s;
-        var temp1 = 2 * l - temp2;
-        var hue = h / 360;
+        double temp2 = l < 0.5 ? (1 + s) * l : l + s - l * s;
+        double temp1 = 2 * l - temp2;
+        double hue = h / 360;
 
         return new Rgb
         {
@@ -42,14 +42,14 @@ internal static class HslConverter
 
     private static (double H, double S, double L) ToHsl(IRgb color)
     {
-        var r = Math.Round(color.R, MidpointRounding.ToEven);
-        var g = Math.Round(color.G, MidpointRounding.ToEven);
-        var b = Math.Round(color.B, MidpointRounding.ToEven);
+        double r = Math.Round(color.R, MidpointRounding.ToEven);
+        double g = Math.Round(color.G, MidpointRounding.ToEven);
+        double b = Math.Round(color.B, MidpointRounding.ToEven);
 
-        var max = Max(r, Max(g, b));
-        var min = Min(r, Min(g, b));
-        var delta = max - min;
-        var l255 = (max + min) * 0.5;
+        double max = Max(r, Max(g, b));
+        double min = Min(r, Min(g, b));
+        double delta = max - min;
+        double l255 = (max + min) * 0.5;
 
         if (Math.Abs(delta) <= DoubleExtension.SingleEpsilon)
         {
@@ -58,7 +58,7 @@ internal static class HslConverter
 
         // 127, not 127.5: at 127.5 both denominators are 255 anyway. Picked by index, as the hue's case is.
         ReadOnlySpan<double> denominators = [max + min, 510 - max - min];
-        var s = delta / denominators[HexconeHue.Bit(!(l255 <= 127))];
+        double s = delta / denominators[HexconeHue.Bit(!(l255 <= 127))];
 
         return (HexconeHue.Wrap(HexconeHue.Of(r, g, b, max, delta)), s, l255 / 255);
     }

@@ -6,13 +6,13 @@ internal static class HsvConverter
 {
     public static void ToColorSpace(IRgb color, IHsv item)
     {
-        var r = color.R;
-        var g = color.G;
-        var b = color.B;
+        double r = color.R;
+        double g = color.G;
+        double b = color.B;
 
-        var max = Max(r, Max(g, b));
-        var min = Min(r, Min(g, b));
-        var delta = max - min;
+        double max = Max(r, Max(g, b));
+        double min = Min(r, Min(g, b));
+        double delta = max - min;
 
         if (Math.Abs(delta) <= DoubleExtension.SingleEpsilon)
         {
@@ -33,24 +33,24 @@ internal static class HsvConverter
 
     public static IRgb ToColor(IHsv item)
     {
-        var h = item.H;
-        var s = item.S;
-        var v = item.V * 255;
+        double h = item.H;
+        double s = item.S;
+        double v = item.V * 255;
 
-        var floor = Math.Floor(h / 60);
+        double floor = Math.Floor(h / 60);
 
         // A negative sector keeps its sign and falls to the last row.
-        var sector = checked((int)floor) % 6;
-        var f = h / 60 - floor;
-        var p = v * (1 - s);
-        var q = v * (1 - f * s);
-        var t = v * (1 - (1 - f) * s);
+        int sector = checked((int)floor) % 6;
+        double f = h / 60 - floor;
+        double p = v * (1 - s);
+        double q = v * (1 - f * s);
+        double t = v * (1 - (1 - f) * s);
 
         // The sector picks which of v, p, q and t each channel takes; the table rows stand for
         //   0: (v, t, p)  1: (q, v, p)  2: (p, v, t)  3: (p, q, v)  4: (t, p, v)  5 and negative: (v, p, q).
         // Looked up rather than switched on: on varied hues a six-way jump mispredicts most of the time.
         ReadOnlySpan<double> values = [v, p, q, t];
-        var row = sector < 0 ? 5 : sector;
+        int row = sector < 0 ? 5 : sector;
         return NewRgb(values[RedOf[row]], values[GreenOf[row]], values[BlueOf[row]]);
     }
 

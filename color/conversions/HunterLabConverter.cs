@@ -15,10 +15,10 @@ internal static class HunterLabConverter
 
     public static IRgb ToColor(IHunterLab item)
     {
-        var l = item.L / 10;
-        var y = l * l;
-        var x = (item.A / 17.5 * item.L / 10 + y) / 1.02;
-        var z = (item.B / 7 * item.L / 10 - y) / -0.847;
+        double l = item.L / 10;
+        double y = l * l;
+        double x = (item.A / 17.5 * item.L / 10 + y) / 1.02;
+        double z = (item.B / 7 * item.L / 10 - y) / -0.847;
 
         return new Xyz { X = x, Y = y, Z = z }.ToRgb();
     }

@@ -7,8 +7,8 @@ internal static class LchConverter
         var lab = new Lab();
         LabConverter.ToColorSpace(color, lab);
 
-        var h = Math.Atan2(lab.B, lab.A);
-        var hue = h > 0 ? h / Math.PI * 180 : 360 - Math.Abs(h) / Math.PI * 180;
+        double h = Math.Atan2(lab.B, lab.A);
+        double hue = h > 0 ? h / Math.PI * 180 : 360 - Math.Abs(h) / Math.PI * 180;
 
         // h = 0 gave 360 above; wrapping keeps the hue in [0, 360).
         if (hue < 0)
@@ -27,7 +27,7 @@ internal static class LchConverter
 
     public static IRgb ToColor(ILch item)
     {
-        var radians = item.H * Math.PI / 180;
+        double radians = item.H * Math.PI / 180;
         var lab = new Lab { L = item.L, A = Math.Cos(radians) * item.C, B = Math.Sin(radians) * item.C };
         return lab.ToRgb();
     }

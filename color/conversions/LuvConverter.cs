@@ -8,12 +8,12 @@ internal static class LuvConverter
         var xyz = new Xyz();
         xyz.Initialize(color);
 
-        var white = XyzConverter.WhiteReference;
-        var y = xyz.Y / white.Y;
+        Xyz white = XyzConverter.WhiteReference;
+        double y = xyz.Y / white.Y;
         item.L = y > XyzConverter.Epsilon ? 116 * XyzConverter.CubicRoot(y) - 16 : y * XyzConverter.Kappa;
 
-        var targetDenominator = GetDenominator(xyz);
-        var whiteDenominator = GetDenominator(white);
+        double targetDenominator = GetDenominator(xyz);
+        double whiteDenominator = GetDenominator(white);
 
         double uPrime = 0;
         double vPrime = 0;
@@ -29,7 +29,7 @@ internal static class LuvConverter
 
     public static IRgb ToColor(ILuv item)
     {
-        var l = item.L;
+        double l = item.L;
 
         // Black: every step below would divide zero by zero.
         if (l == 0)
@@ -37,16 +37,16 @@ internal static class LuvConverter
             return new Xyz().ToRgb();
         }
 
-        var white = XyzConverter.WhiteReference;
-        var whiteDenominator = GetDenominator(white);
-        var un = 4 * white.X / whiteDenominator;
-        var vn = 9 * white.Y / whiteDenominator;
+        Xyz white = XyzConverter.WhiteReference;
+        double whiteDenominator = GetDenominator(white);
+        double un = 4 * white.X / whiteDenominator;
+        double vn = 9 * white.Y / whiteDenominator;
 
-        var y = l > XyzConverter.Kappa * XyzConverter.Epsilon ? Math.Pow((l + 16) / 116, 3) : l / XyzConverter.Kappa;
-        var a = (52 * l / (item.U + 13 * l * un) - 1) * (1.0 / 3);
-        var d = y * (39 * l / (item.V + 13 * l * vn) - 5);
-        var x = (d + 5 * y) / (a + 1.0 / 3);
-        var z = a * x - 5 * y;
+        double y = l > XyzConverter.Kappa * XyzConverter.Epsilon ? Math.Pow((l + 16) / 116, 3) : l / XyzConverter.Kappa;
+        double a = (52 * l / (item.U + 13 * l * un) - 1) * (1.0 / 3);
+        double d = y * (39 * l / (item.V + 13 * l * vn) - 5);
+        double x = (d + 5 * y) / (a + 1.0 / 3);
+        double z = a * x - 5 * y;
 
         return new Xyz { X = x * 100, Y = y * 100, Z = z * 100 }.ToRgb();
     }

@@ -19,9 +19,9 @@ internal static class MunsellConverter
     internal static void ToColorSpace(IRgb color, IMunsell item, MunsellIndex index)
     {
         // Halves round to even; a component beyond the 32-bit range fails with an overflow.
-        var r = Convert.ToInt32(color.R);
-        var g = Convert.ToInt32(color.G);
-        var b = Convert.ToInt32(color.B);
+        int r = Convert.ToInt32(color.R);
+        int g = Convert.ToInt32(color.G);
+        int b = Convert.ToInt32(color.B);
         if (r == g && g == b)
         {
             var lab = new Lab();
@@ -34,15 +34,15 @@ internal static class MunsellConverter
         var lch = new Lch();
         lch.Initialize(color);
 
-        var nearestRow = index.Nearest(lch.L, lch.C, lch.H, out var distance);
+        int nearestRow = index.Nearest(lch.L, lch.C, lch.H, out double distance);
         if (nearestRow < 0)
         {
             throw new InvalidOperationException("The Munsell table has no rows.");
         }
 
-        var nearest = index.Row(nearestRow);
-        var nearestHue = nearest.H!;
-        var nearestLch = nearest.Lch!;
+        MunsellDat nearest = index.Row(nearestRow);
+        MunsellHue nearestHue = nearest.H!;
+        Lch nearestLch = nearest.Lch!;
         if (distance < 3)
         {
             item.H = new MunsellHue(nearestHue.Number, nearestHue.Base);
@@ -52,7 +52,7 @@ internal static class MunsellConverter
         }
 
         // The hue lies between the nearest row's and the grid hue 2.5 away on the colour's side; start from the lower one.
-        var colourH = NearAngle(lch.H, nearestLch.H);
+        double colourH = NearAngle(lch.H, nearestLch.H);
         MunsellHue neighbour, start;
         if (nearestLch.H > colourH)
         {
@@ -65,20 +65,20 @@ internal static class MunsellConverter
             start = new MunsellHue(nearestHue.Number, nearestHue.Base);
         }
 
-        var other = FindMunsell(index, neighbour, nearest.V, nearest.C, true)
+        MunsellDat other = FindMunsell(index, neighbour, nearest.V, nearest.C, true)
             ?? throw MissingRow(neighbour, nearest.V, nearest.C);
-        var otherH = NearAngle(other.Lch!.H, nearestLch.H);
-        var increment = ((colourH - Math.Min(nearestLch.H, otherH)) / Math.Abs(nearestLch.H - otherH)) * 2.5;
+        double otherH = NearAngle(other.Lch!.H, nearestLch.H);
+        double increment = ((colourH - Math.Min(nearestLch.H, otherH)) / Math.Abs(nearestLch.H - otherH)) * 2.5;
         start.Number += RoundAwayFromZero(increment);
 
-        var page = index.PageOf(nearestRow);
+        MunsellPage page = index.PageOf(nearestRow);
         double chroma;
         if (page.MinC < nearest.C && nearest.C < page.MaxC)
         {
-            var step = nearestLch.C > lch.C ? -2 : 2;
-            var other2Row = page.FindRow(nearest.C + step);
-            var other2 = other2Row >= 0 ? index.Row(other2Row) : throw MissingRow(nearestHue, nearest.V, nearest.C + step);
-            var other2Lch = other2.Lch!;
+            int step = nearestLch.C > lch.C ? -2 : 2;
+            int other2Row = page.FindRow(nearest.C + step);
+            MunsellDat other2 = other2Row >= 0 ? index.Row(other2Row) : throw MissingRow(nearestHue, nearest.V, nearest.C + step);
+            Lch other2Lch = other2.Lch!;
             chroma = Math.Min(nearest.C, other2.C)
                 + 2 * (lch.C - Math.Min(nearestLch.C, other2Lch.C)) / Math.Abs(nearestLch.C - other2Lch.C);
         }
@@ -88,7 +88,7 @@ internal static class MunsellConverter
             chroma = nearest.C / nearestLch.C * lch.C;
         }
 
-        var value = RoundAwayFromZero(ConvertLtoV(lch.L));
+        double value = RoundAwayFromZero(ConvertLtoV(lch.L));
         item.H = start;
         item.C = RoundAwayFromZero(chroma);
         item.V = value;
@@ -96,7 +96,7 @@ internal static class MunsellConverter
 
     internal static IRgb ToColor(IMunsell item, MunsellIndex index)
     {
-        var v = item.V;
+        double v = item.V;
 
         // Not-a-number finds no page of the table; it is the caller's number that is wrong, so it is reported as such.
         if (double.IsNaN(v))
@@ -114,13 +114,13 @@ internal static class MunsellConverter
             return new Rgb { R = 255, G = 255, B = 255 };
         }
 
-        var hue = Munsell.RequireHue(item);
+        MunsellHue hue = Munsell.RequireHue(item);
         if (hue.Base == HueBase.N)
         {
             return ConvertAchromatic(item);
         }
 
-        var number = hue.Number;
+        double number = hue.Number;
         if (double.IsNaN(number))
         {
             throw new ArgumentOutOfRangeException(nameof(item.H), number, "The Munsell hue number is not a number.");
@@ -131,15 +131,15 @@ internal static class MunsellConverter
             return ConvertLch(item, hue, index).ToRgb();
         }
 
-        var lowNumber = Math.Floor(number / 2.5) * 2.5;
+        double lowNumber = Math.Floor(number / 2.5) * 2.5;
         var low = new MunsellHue(lowNumber, hue.Base);
         var high = new MunsellHue(Math.Ceiling(number / 2.5) * 2.5, hue.Base);
 
         // number − lowNumber is exactly number % 2.5 whenever the two hues differ (when they coincide the rate
         // has no effect) and avoids the slow general remainder.
-        var rate = (number >= 0 ? number - lowNumber : number % 2.5) / 2.5;
-        var lowLch = ConvertLch(item, low, index);
-        var highLch = ConvertLch(item, high, index);
+        double rate = (number >= 0 ? number - lowNumber : number % 2.5) / 2.5;
+        Lch lowLch = ConvertLch(item, low, index);
+        Lch highLch = ConvertLch(item, high, index);
         return GetInterpolatedValue(item, lowLch, highLch, rate).ToRgb();
     }
 
@@ -152,7 +152,7 @@ internal static class MunsellConverter
     // The LCh of the item's value and chroma at one grid hue, from the page of the nearest whole value 1 to 9.
     private static Lch ConvertLch(IMunsell item, MunsellHue hue, MunsellIndex index)
     {
-        var pageValue = Math.Round(item.V, MidpointRounding.AwayFromZero);
+        double pageValue = Math.Round(item.V, MidpointRounding.AwayFromZero);
         if (pageValue == 0)
         {
             pageValue = 1;
@@ -162,30 +162,30 @@ internal static class MunsellConverter
             pageValue = 9;
         }
 
-        var page = index.FindPage(hue, pageValue)
+        MunsellPage page = index.FindPage(hue, pageValue)
             ?? throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "The Munsell table has no rows for {0}{1} at value {2}.", hue.Number, hue.Base, pageValue));
 
-        var c = item.C;
+        double c = item.C;
         Lch lch;
         if (page.MinC <= c && c <= page.MaxC)
         {
             if (RemainderOfTwo(c) == 0)
             {
-                var row = RowLch(index, page, hue, pageValue, c);
+                Lch row = RowLch(index, page, hue, pageValue, c);
                 lch = new Lch { L = row.L, C = row.C, H = row.H };
             }
             else
             {
-                var low = RowLch(index, page, hue, pageValue, Math.Floor(c * 0.5) * 2);
-                var high = RowLch(index, page, hue, pageValue, Math.Ceiling(c * 0.5) * 2);
+                Lch low = RowLch(index, page, hue, pageValue, Math.Floor(c * 0.5) * 2);
+                Lch high = RowLch(index, page, hue, pageValue, Math.Ceiling(c * 0.5) * 2);
                 lch = GetInterpolatedValue(item, low, high, 0.5);
             }
         }
         else
         {
             // Beyond the page, chroma is extrapolated in proportion from its end.
-            var end = c > page.MaxC ? page.MaxC : page.MinC;
-            var row = RowLch(index, page, hue, pageValue, end);
+            double end = c > page.MaxC ? page.MaxC : page.MinC;
+            Lch row = RowLch(index, page, hue, pageValue, end);
             lch = new Lch { L = row.L, C = row.C / end * c, H = row.H };
         }
 
@@ -196,7 +196,7 @@ internal static class MunsellConverter
     // Chroma uses the item's position between even chromas whatever the rate; hue runs from the smaller angle.
     private static Lch GetInterpolatedValue(IMunsell item, Lch lowlch, Lch highlch, double rate)
     {
-        var highH = NearAngle(highlch.H, lowlch.H);
+        double highH = NearAngle(highlch.H, lowlch.H);
         return new Lch
         {
             C = Math.Abs(highlch.C - lowlch.C) * (RemainderOfTwo(item.C) * 0.5) + Math.Min(lowlch.C, highlch.C),
@@ -213,7 +213,7 @@ internal static class MunsellConverter
     // The LCh of the page's first row at this chroma: the table's own object, read and never changed.
     private static Lch RowLch(MunsellIndex index, MunsellPage page, MunsellHue hue, double value, double chroma)
     {
-        var row = page.FindRow(chroma);
+        int row = page.FindRow(chroma);
         if (row < 0)
         {
             throw MissingRow(hue, value, chroma);
@@ -227,14 +227,14 @@ internal static class MunsellConverter
     private static MunsellDat? FindMunsell(MunsellIndex index, MunsellHue hue, double value, double chroma, bool retry)
     {
         // All tries look at one page: found once.
-        var page = index.FindPage(hue, value);
+        MunsellPage? page = index.FindPage(hue, value);
         if (page is null)
         {
             return null;
         }
 
-        var row = page.FindRow(chroma);
-        for (var tried = chroma - 2; row < 0 && retry && tried >= 2; tried -= 2)
+        int row = page.FindRow(chroma);
+        for (double tried = chroma - 2; row < 0 && retry && tried >= 2; tried -= 2)
         {
             row = page.FindRow(tried);
         }

@@ -14,9 +14,9 @@ internal static class XyzConverter
 
     public static void ToColorSpace(IRgb color, IXyz item)
     {
-        var r = Linear(color.R);
-        var g = Linear(color.G);
-        var b = Linear(color.B);
+        double r = Linear(color.R);
+        double g = Linear(color.G);
+        double b = Linear(color.B);
 
         item.X = r * 0.4124 + g * 0.3576 + b * 0.1805;
         item.Y = r * 0.2126 + g * 0.7152 + b * 0.0722;
@@ -25,13 +25,13 @@ internal static class XyzConverter
 
     public static IRgb ToColor(IXyz item)
     {
-        var x = item.X / 100;
-        var y = item.Y / 100;
-        var z = item.Z / 100;
+        double x = item.X / 100;
+        double y = item.Y / 100;
+        double z = item.Z / 100;
 
-        var r = x * 3.2406 + y * -1.5372 + z * -0.4986;
-        var g = x * -0.9689 + y * 1.8758 + z * 0.0415;
-        var b = x * 0.0557 + y * -0.204 + z * 1.057;
+        double r = x * 3.2406 + y * -1.5372 + z * -0.4986;
+        double g = x * -0.9689 + y * 1.8758 + z * 0.0415;
+        double b = x * 0.0557 + y * -0.204 + z * 1.057;
 
         r = r > 0.0031308 ? 1.055 * Math.Pow(r, 1.0 / 2.4) - 0.055 : 12.92 * r;
         g = g > 0.0031308 ? 1.055 * Math.Pow(g, 1.0 / 2.4) - 0.055 : 12.92 * g;
@@ -46,7 +46,7 @@ internal static class XyzConverter
     // Fractions, values outside 0 to 255, -0 (whose sign the formula keeps) and not-a-number take the formula.
     private static double Linear(double component)
     {
-        var whole = (int)component;
+        int whole = (int)component;
         return (uint)whole <= 255 && whole == component && !double.IsNegative(component)
             ? LinearOf8Bit[whole]
             : PivotRgb(component / 255);
@@ -56,7 +56,7 @@ internal static class XyzConverter
 
     private static double ToRgb(double n)
     {
-        var result = n * 255;
+        double result = n * 255;
         if (result < 0)
         {
             return 0;

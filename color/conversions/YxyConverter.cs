@@ -11,17 +11,17 @@ internal static class YxyConverter
 
         item.Y1 = xyz.Y;
 
-        var sum = xyz.X + xyz.Y + xyz.Z;
-        var isBlack = sum.BasicallyEqualTo(0);
+        double sum = xyz.X + xyz.Y + xyz.Z;
+        bool isBlack = sum.BasicallyEqualTo(0);
         item.X = isBlack ? 0 : xyz.X / sum;
         item.Y2 = isBlack ? 0 : xyz.Y / sum;
     }
 
     public static IRgb ToColor(IYxy item)
     {
-        var luminance = item.Y1;
-        var x = item.X;
-        var y = item.Y2;
+        double luminance = item.Y1;
+        double x = item.X;
+        double y = item.Y2;
 
         // The forward direction writes y = 0 only for (near) black; dividing by it would give not-a-number.
         if (y == 0)

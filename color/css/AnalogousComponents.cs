@@ -23,15 +23,15 @@ internal static class AnalogousComponents
     {
         Span<double> result = [c0, c1, c2];
         ReadOnlySpan<double> source = [f0, f1, f2];
-        for (var i = 0; i < 3; i++)
+        for (int i = 0; i < 3; i++)
         {
-            var kind = KindOf(from, i);
+            Kind kind = KindOf(from, i);
             if (!double.IsNaN(source[i]) || kind == Kind.Other)
             {
                 continue;
             }
 
-            for (var j = 0; j < 3; j++)
+            for (int j = 0; j < 3; j++)
             {
                 if (KindOf(to, j) == kind)
                 {

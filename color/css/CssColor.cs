@@ -4,6 +4,7 @@ namespace Huewright.ColorSpaces.Css;
 /// A colour as CSS text gives it: a space, three components in the order its CSS function lists them, and alpha.
 /// A missing component (<c>none</c>) is not-a-number; it counts as 0 in a conversion and takes the other colour's
 /// value in an interpolation. Nothing is clipped to a gamut except by <see cref="ToGamut"/> and <see cref="Clip"/>.
+/// The default value is transparent black in sRGB (alpha 0); the constructor's alpha is 1 unless given.
 /// </summary>
 /// <param name="Space">The colour space.</param>
 /// <param name="C0">The first component: red, X, lightness or hue, by space.</param>
@@ -39,7 +40,7 @@ public readonly record struct CssColor(CssColorSpace Space, double C0, double C1
     public static CssColor Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return CssParser.TryParse(text, out var color)
+        return CssParser.TryParse(text, out CssColor color)
             ? color
             : throw new FormatException($"'{text}' is not a CSS colour: expected a hex code, a colour name or a colour function such as rgb(), hsl(), oklch() or color().");
     }
@@ -61,7 +62,7 @@ public readonly record struct CssColor(CssColorSpace Space, double C0, double C1
             return this;
         }
 
-        var (c0, c1, c2) = CssSpaces.Convert(Space, space, C0, C1, C2);
+        (double c0, double c1, double c2) = CssSpaces.Convert(Space, space, C0, C1, C2);
         if (HasMissing)
         {
             (c0, c1, c2) = AnalogousComponents.CarryMissing(Space, C0, C1, C2, space, c0, c1, c2);
@@ -111,19 +112,19 @@ public readonly record struct CssColor(CssColorSpace Space, double C0, double C1
     /// The CSS colour name nearest to this colour (by ΔEOK, after mapping into sRGB; of two names for one colour, such
     /// as gray and grey, the first in alphabetical order).
     /// </summary>
-    /// <returns>The name, in lower case.</returns>
+    /// <returns>The name, in lower case; empty for a colour with infinite or not-a-number components.</returns>
     public string NearestName()
     {
-        var mapped = ToGamut(CssColorSpace.Srgb).To(CssColorSpace.Oklab);
-        var best = "";
-        var bestDistance = double.PositiveInfinity;
-        foreach (var (name, rgb) in NamedColors.All)
+        CssColor mapped = ToGamut(CssColorSpace.Srgb).To(CssColorSpace.Oklab);
+        string best = "";
+        double bestDistance = double.PositiveInfinity;
+        foreach ((string? name, int rgb) in NamedColors.All)
         {
-            var named = new CssColor(CssColorSpace.Srgb, (rgb >> 16) / 255.0, ((rgb >> 8) & 0xFF) / 255.0, (rgb & 0xFF) / 255.0).To(CssColorSpace.Oklab);
-            var dl = named.C0 - mapped.C0;
-            var da = named.C1 - mapped.C1;
-            var db = named.C2 - mapped.C2;
-            var distance = Math.Sqrt(dl * dl + da * da + db * db);
+            CssColor named = new CssColor(CssColorSpace.Srgb, (rgb >> 16) / 255.0, ((rgb >> 8) & 0xFF) / 255.0, (rgb & 0xFF) / 255.0).To(CssColorSpace.Oklab);
+            double dl = named.C0 - mapped.C0;
+            double da = named.C1 - mapped.C1;
+            double db = named.C2 - mapped.C2;
+            double distance = Math.Sqrt(dl * dl + da * da + db * db);
             if (distance < bestDistance)
             {
                 (best, bestDistance) = (name, distance);

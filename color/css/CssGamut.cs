@@ -9,19 +9,19 @@ internal static class CssGamut
 
     public static bool Contains(CssColor color, CssColorSpace gamut)
     {
-        var space = RgbOf(gamut);
+        CssColorSpace? space = RgbOf(gamut);
         if (space is null)
         {
             return true;
         }
 
-        var c = color.To(space.Value);
+        CssColor c = color.To(space.Value);
         return Within(c.C0) && Within(c.C1) && Within(c.C2);
     }
 
     public static CssColor Map(CssColor color, CssColorSpace gamut)
     {
-        var space = RgbOf(gamut);
+        CssColorSpace? space = RgbOf(gamut);
         if (space is null)
         {
             return color.To(gamut);
@@ -32,10 +32,10 @@ internal static class CssGamut
             return Clip(color, gamut);
         }
 
-        var oklch = color.To(CssColorSpace.Oklch);
-        var rgb = GamutOf(space.Value);
-        var linear = GamutMapper.MapLinear(Zero(oklch.C0), Zero(oklch.C1), oklch.C2, rgb);
-        var mapped = space.Value == CssColorSpace.SrgbLinear
+        CssColor oklch = color.To(CssColorSpace.Oklch);
+        GamutMatrices rgb = GamutOf(space.Value);
+        (double R, double G, double B) linear = GamutMapper.MapLinear(Zero(oklch.C0), Zero(oklch.C1), oklch.C2, rgb);
+        CssColor mapped = space.Value == CssColorSpace.SrgbLinear
             ? new CssColor(space.Value, linear.R, linear.G, linear.B, color.Alpha)
             : new CssColor(space.Value, rgb.Encode(linear.R), rgb.Encode(linear.G), rgb.Encode(linear.B), color.Alpha);
         return Finish(mapped, gamut);
@@ -43,13 +43,13 @@ internal static class CssGamut
 
     public static CssColor Clip(CssColor color, CssColorSpace gamut)
     {
-        var space = RgbOf(gamut);
+        CssColorSpace? space = RgbOf(gamut);
         if (space is null)
         {
             return color.To(gamut);
         }
 
-        var c = color.To(space.Value);
+        CssColor c = color.To(space.Value);
         return Finish(new CssColor(space.Value, Clamp01(c.C0), Clamp01(c.C1), Clamp01(c.C2), c.Alpha), gamut);
     }
 

@@ -17,14 +17,14 @@ internal static class CssNumber
     /// </summary>
     public static int Scan(ReadOnlySpan<char> text)
     {
-        var i = 0;
+        int i = 0;
         if (i < text.Length && text[i] is '+' or '-')
         {
             i++;
         }
 
-        var integerDigits = Digits(text, ref i);
-        var fractionDigits = 0;
+        int integerDigits = Digits(text, ref i);
+        int fractionDigits = 0;
         if (i + 1 < text.Length && text[i] == '.' && char.IsAsciiDigit(text[i + 1]))
         {
             i++;
@@ -39,7 +39,7 @@ internal static class CssNumber
         // An exponent only when digits follow; otherwise the e starts a unit.
         if (i < text.Length && text[i] is 'e' or 'E')
         {
-            var j = i + 1;
+            int j = i + 1;
             if (j < text.Length && text[j] is '+' or '-')
             {
                 j++;
@@ -60,15 +60,15 @@ internal static class CssNumber
     {
         // Most colour text has a few plain digits: an exact integer mantissa and one correctly rounded division give the
         // double the general parser would.
-        var negative = number[0] == '-';
-        var i = number[0] is '+' or '-' ? 1 : 0;
+        bool negative = number[0] == '-';
+        int i = number[0] is '+' or '-' ? 1 : 0;
         long mantissa = 0;
-        var digits = 0;
-        var scale = 0;
-        var seenPoint = false;
+        int digits = 0;
+        int scale = 0;
+        bool seenPoint = false;
         for (; i < number.Length; i++)
         {
-            var c = number[i];
+            char c = number[i];
             if (c == '.')
             {
                 seenPoint = true;
@@ -115,21 +115,21 @@ internal static class CssNumber
         }
 
         // "E16" gives the digits of the shortest round trip only through "R"; split that into digits and exponent.
-        var text = value.ToString("R", CultureInfo.InvariantCulture);
-        var negative = text[0] == '-';
-        var body = negative ? text[1..] : text;
-        var exponent = 0;
-        var e = body.IndexOf('E', StringComparison.Ordinal);
+        string text = value.ToString("R", CultureInfo.InvariantCulture);
+        bool negative = text[0] == '-';
+        string body = negative ? text[1..] : text;
+        int exponent = 0;
+        int e = body.IndexOf('E', StringComparison.Ordinal);
         if (e >= 0)
         {
             exponent = int.Parse(body.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
             body = body[..e];
         }
 
-        var point = body.IndexOf('.', StringComparison.Ordinal);
-        var digits = point < 0 ? body : string.Concat(body.AsSpan(0, point), body.AsSpan(point + 1));
-        var pointPosition = (point < 0 ? body.Length : point) + exponent;
-        var leading = digits.Length - digits.TrimStart('0').Length;
+        int point = body.IndexOf('.', StringComparison.Ordinal);
+        string digits = point < 0 ? body : string.Concat(body.AsSpan(0, point), body.AsSpan(point + 1));
+        int pointPosition = (point < 0 ? body.Length : point) + exponent;
+        int leading = digits.Length - digits.TrimStart('0').Length;
         digits = digits.Trim('0');
         pointPosition -= leading;
 
@@ -149,14 +149,14 @@ internal static class CssNumber
         }
 
         // Exponent form: all digits as an integer times a power of ten.
-        var scientific = digits + "e" + (pointPosition - digits.Length).ToString(CultureInfo.InvariantCulture);
-        var shortest = scientific.Length < plain.Length ? scientific : plain;
+        string scientific = digits + "e" + (pointPosition - digits.Length).ToString(CultureInfo.InvariantCulture);
+        string shortest = scientific.Length < plain.Length ? scientific : plain;
         return negative ? "-" + shortest : shortest;
     }
 
     private static int Digits(ReadOnlySpan<char> text, ref int i)
     {
-        var start = i;
+        int start = i;
         while (i < text.Length && char.IsAsciiDigit(text[i]))
         {
             i++;

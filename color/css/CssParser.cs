@@ -18,13 +18,13 @@ internal static class CssParser
             return TryParseHex(text[1..], out color);
         }
 
-        var nameLength = 0;
+        int nameLength = 0;
         while (nameLength < text.Length && (char.IsAsciiLetter(text[nameLength]) || text[nameLength] == '-'))
         {
             nameLength++;
         }
 
-        var name = text[..nameLength];
+        ReadOnlySpan<char> name = text[..nameLength];
         if (nameLength == text.Length)
         {
             return TryParseName(name, out color);
@@ -88,7 +88,7 @@ internal static class CssParser
             return true;
         }
 
-        var rgb = NamedColors.Find(name);
+        int rgb = NamedColors.Find(name);
         color = rgb < 0 ? default : new CssColor(CssColorSpace.Srgb, (rgb >> 16) / 255.0, ((rgb >> 8) & 0xFF) / 255.0, (rgb & 0xFF) / 255.0);
         return rgb >= 0;
     }
@@ -96,35 +96,48 @@ internal static class CssParser
     private static bool TryParseHex(ReadOnlySpan<char> digits, out CssColor color)
     {
         color = default;
-        Span<int> values = stackalloc int[8];
-        if (digits.Length is not (3 or 4 or 6 or 8))
+        int r, g, b, alpha;
+        switch (digits.Length)
+        {
+            case 3:
+            case 4:
+                r = HexDigit(digits[0]) * 17;
+                g = HexDigit(digits[1]) * 17;
+                b = HexDigit(digits[2]) * 17;
+                alpha = digits.Length == 4 ? HexDigit(digits[3]) * 17 : 255;
+                break;
+            case 6:
+            case 8:
+                r = HexPair(digits[0], digits[1]);
+                g = HexPair(digits[2], digits[3]);
+                b = HexPair(digits[4], digits[5]);
+                alpha = digits.Length == 8 ? HexPair(digits[6], digits[7]) : 255;
+                break;
+            default:
+                return false;
+        }
+
+        // A bad digit makes its component negative.
+        if ((r | g | b | alpha) < 0)
         {
             return false;
         }
 
-        for (var i = 0; i < digits.Length; i++)
-        {
-            var value = HexDigit(digits[i]);
-            if (value < 0)
-            {
-                return false;
-            }
-
-            values[i] = value;
-        }
-
-        var wide = digits.Length >= 6;
-        var alpha = digits.Length is 4 or 8 ? Byte(values, 3, wide) / 255.0 : 1;
-        color = new CssColor(CssColorSpace.Srgb, Byte(values, 0, wide) / 255.0, Byte(values, 1, wide) / 255.0, Byte(values, 2, wide) / 255.0, alpha);
+        color = new CssColor(CssColorSpace.Srgb, r / 255.0, g / 255.0, b / 255.0, alpha == 255 ? 1 : alpha / 255.0);
         return true;
     }
 
-    private static int Byte(ReadOnlySpan<int> values, int index, bool wide) => wide ? values[index * 2] * 16 + values[index * 2 + 1] : values[index] * 17;
+    private static int HexPair(char high, char low)
+    {
+        int h = HexDigit(high);
+        int l = HexDigit(low);
+        return (h | l) < 0 ? -1 : h * 16 + l;
+    }
 
     private static bool TryParseRgb(ref Cursor arguments, out CssColor color)
     {
         color = default;
-        if (!arguments.TryRead(out var first))
+        if (!arguments.TryRead(out Token first))
         {
             return false;
         }
@@ -133,9 +146,9 @@ internal static class CssParser
         {
             // Legacy: three numbers or three percentages, commas, no none.
             if (first.Kind is not (TokenKind.Number or TokenKind.Percentage)
-                || !arguments.TryRead(out var second) || second.Kind != first.Kind || !arguments.TrySkip(',')
-                || !arguments.TryRead(out var third) || third.Kind != first.Kind
-                || !TryLegacyAlpha(ref arguments, out var legacyAlpha))
+                || !arguments.TryRead(out Token second) || second.Kind != first.Kind || !arguments.TrySkip(',')
+                || !arguments.TryRead(out Token third) || third.Kind != first.Kind
+                || !TryLegacyAlpha(ref arguments, out double legacyAlpha))
             {
                 return false;
             }
@@ -144,7 +157,7 @@ internal static class CssParser
             return true;
         }
 
-        if (!arguments.TryRead(out var g) || !arguments.TryRead(out var b) || !TryModernAlpha(ref arguments, out var alpha)
+        if (!arguments.TryRead(out Token g) || !arguments.TryRead(out Token b) || !TryModernAlpha(ref arguments, out double alpha)
             || !IsNumberPercentOrNone(first) || !IsNumberPercentOrNone(g) || !IsNumberPercentOrNone(b))
         {
             return false;
@@ -157,7 +170,7 @@ internal static class CssParser
     private static bool TryParseHsl(ref Cursor arguments, out CssColor color)
     {
         color = default;
-        if (!arguments.TryRead(out var hue))
+        if (!arguments.TryRead(out Token hue))
         {
             return false;
         }
@@ -166,9 +179,9 @@ internal static class CssParser
         {
             // Legacy: a hue, then two percentages, commas, no none.
             if (hue.Kind is not (TokenKind.Number or TokenKind.Angle)
-                || !arguments.TryRead(out var legacyS) || legacyS.Kind != TokenKind.Percentage || !arguments.TrySkip(',')
-                || !arguments.TryRead(out var legacyL) || legacyL.Kind != TokenKind.Percentage
-                || !TryLegacyAlpha(ref arguments, out var legacyAlpha))
+                || !arguments.TryRead(out Token legacyS) || legacyS.Kind != TokenKind.Percentage || !arguments.TrySkip(',')
+                || !arguments.TryRead(out Token legacyL) || legacyL.Kind != TokenKind.Percentage
+                || !TryLegacyAlpha(ref arguments, out double legacyAlpha))
             {
                 return false;
             }
@@ -177,7 +190,7 @@ internal static class CssParser
             return true;
         }
 
-        if (!arguments.TryRead(out var s) || !arguments.TryRead(out var l) || !TryModernAlpha(ref arguments, out var alpha)
+        if (!arguments.TryRead(out Token s) || !arguments.TryRead(out Token l) || !TryModernAlpha(ref arguments, out double alpha)
             || !IsHue(hue) || !IsNumberPercentOrNone(s) || !IsNumberPercentOrNone(l))
         {
             return false;
@@ -191,13 +204,13 @@ internal static class CssParser
     private static bool TryParseModern(ref Cursor arguments, CssColorSpace space, out CssColor color)
     {
         color = default;
-        if (!arguments.TryRead(out var first) || !arguments.TryRead(out var second) || !arguments.TryRead(out var third)
-            || !TryModernAlpha(ref arguments, out var alpha))
+        if (!arguments.TryRead(out Token first) || !arguments.TryRead(out Token second) || !arguments.TryRead(out Token third)
+            || !TryModernAlpha(ref arguments, out double alpha))
         {
             return false;
         }
 
-        var polar = space is CssColorSpace.Lch or CssColorSpace.Oklch or CssColorSpace.Hwb;
+        bool polar = space is CssColorSpace.Lch or CssColorSpace.Oklch or CssColorSpace.Hwb;
         if (space == CssColorSpace.Hwb ? !IsHue(first) || !IsNumberPercentOrNone(second) || !IsNumberPercentOrNone(third)
             : !IsNumberPercentOrNone(first) || !IsNumberPercentOrNone(second) || (polar ? !IsHue(third) : !IsNumberPercentOrNone(third)))
         {
@@ -232,7 +245,7 @@ internal static class CssParser
     private static bool TryParseColorFunction(ref Cursor arguments, out CssColor color)
     {
         color = default;
-        if (!arguments.TryReadIdentifier(out var name))
+        if (!arguments.TryReadIdentifier(out ReadOnlySpan<char> name))
         {
             return false;
         }
@@ -275,8 +288,8 @@ internal static class CssParser
             return false;
         }
 
-        if (!arguments.TryRead(out var first) || !arguments.TryRead(out var second) || !arguments.TryRead(out var third)
-            || !TryModernAlpha(ref arguments, out var alpha)
+        if (!arguments.TryRead(out Token first) || !arguments.TryRead(out Token second) || !arguments.TryRead(out Token third)
+            || !TryModernAlpha(ref arguments, out double alpha)
             || !IsNumberPercentOrNone(first) || !IsNumberPercentOrNone(second) || !IsNumberPercentOrNone(third))
         {
             return false;
@@ -291,7 +304,7 @@ internal static class CssParser
         alpha = 1;
         if (arguments.TrySkip('/'))
         {
-            if (!arguments.TryRead(out var token) || !IsNumberPercentOrNone(token))
+            if (!arguments.TryRead(out Token token) || !IsNumberPercentOrNone(token))
             {
                 return false;
             }
@@ -307,7 +320,7 @@ internal static class CssParser
         alpha = 1;
         if (arguments.TrySkip(','))
         {
-            if (!arguments.TryRead(out var token) || token.Kind is not (TokenKind.Number or TokenKind.Percentage))
+            if (!arguments.TryRead(out Token token) || token.Kind is not (TokenKind.Number or TokenKind.Percentage))
             {
                 return false;
             }
@@ -350,8 +363,8 @@ internal static class CssParser
 
     private static ReadOnlySpan<char> TrimWhitespace(ReadOnlySpan<char> text)
     {
-        var start = 0;
-        var end = text.Length;
+        int start = 0;
+        int end = text.Length;
         while (start < end && IsWhitespace(text[start]))
         {
             start++;
@@ -409,7 +422,7 @@ internal static class CssParser
         public bool TryReadIdentifier(out ReadOnlySpan<char> identifier)
         {
             SkipWhitespace();
-            var start = _position;
+            int start = _position;
             while (_position < _text.Length && (char.IsAsciiLetterOrDigit(_text[_position]) || _text[_position] == '-'))
             {
                 _position++;
@@ -423,11 +436,11 @@ internal static class CssParser
         {
             token = default;
             SkipWhitespace();
-            var rest = _text[_position..];
-            var length = CssNumber.Scan(rest);
+            ReadOnlySpan<char> rest = _text[_position..];
+            int length = CssNumber.Scan(rest);
             if (length == 0)
             {
-                if (!TryReadIdentifier(out var word) || !Is(word, "none"))
+                if (!TryReadIdentifier(out ReadOnlySpan<char> word) || !Is(word, "none"))
                 {
                     return false;
                 }
@@ -436,7 +449,7 @@ internal static class CssParser
                 return true;
             }
 
-            if (!CssNumber.TryValue(rest[..length], out var value))
+            if (!CssNumber.TryValue(rest[..length], out double value))
             {
                 return false;
             }
@@ -449,13 +462,13 @@ internal static class CssParser
                 return true;
             }
 
-            var unitStart = _position;
+            int unitStart = _position;
             while (_position < _text.Length && (char.IsAsciiLetterOrDigit(_text[_position]) || _text[_position] == '-'))
             {
                 _position++;
             }
 
-            var unit = _text[unitStart.._position];
+            ReadOnlySpan<char> unit = _text[unitStart.._position];
             if (unit.IsEmpty)
             {
                 token = new Token(TokenKind.Number, value);

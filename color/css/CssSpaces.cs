@@ -9,6 +9,7 @@ internal static class CssSpaces
     // Below these chromas a polar colour's hue is powerless: it says nothing and is treated as missing.
     internal const double LchAchromatic = 0.0015;
     internal const double OklchAchromatic = 0.000004;
+    internal const double AchromaticSpread = 1e-9;
 
     public static bool IsPolar(CssColorSpace space) => space is CssColorSpace.Lch or CssColorSpace.Oklch or CssColorSpace.Hsl or CssColorSpace.Hwb;
 
@@ -30,8 +31,8 @@ internal static class CssSpaces
     /// </summary>
     public static (double C0, double C1, double C2) Convert(CssColorSpace from, CssColorSpace to, double c0, double c1, double c2)
     {
-        var c = (double.IsNaN(c0) ? 0 : c0, double.IsNaN(c1) ? 0 : c1, double.IsNaN(c2) ? 0 : c2);
-        var space = from;
+        (double, double, double) c = (double.IsNaN(c0) ? 0 : c0, double.IsNaN(c1) ? 0 : c1, double.IsNaN(c2) ? 0 : c2);
+        CssColorSpace space = from;
         while (!IsAncestorOrSelf(space, to))
         {
             c = ToParent(space, c);
@@ -39,13 +40,13 @@ internal static class CssSpaces
         }
 
         Span<CssColorSpace> down = stackalloc CssColorSpace[4];
-        var count = 0;
-        for (var s = to; s != space; s = Parent(s))
+        int count = 0;
+        for (CssColorSpace s = to; s != space; s = Parent(s))
         {
             down[count++] = s;
         }
 
-        for (var i = count - 1; i >= 0; i--)
+        for (int i = count - 1; i >= 0; i--)
         {
             c = FromParent(down[i], c);
         }
@@ -71,7 +72,7 @@ internal static class CssSpaces
 
     private static bool IsAncestorOrSelf(CssColorSpace ancestor, CssColorSpace space)
     {
-        for (var s = space; ; s = Parent(s))
+        for (CssColorSpace s = space; ; s = Parent(s))
         {
             if (s == ancestor)
             {
@@ -111,7 +112,7 @@ internal static class CssSpaces
                 return CieLabD50.ToXyz(c.A, c.B, c.C);
             case CssColorSpace.Lch:
             case CssColorSpace.Oklch:
-                var (a, b) = Polar.ToRectangular(c.B, c.C);
+                (double a, double b) = Polar.ToRectangular(c.B, c.C);
                 return (c.A, a, b);
             case CssColorSpace.Oklab:
                 return Oklab.ToXyz(c.A, c.B, c.C);
@@ -134,26 +135,26 @@ internal static class CssSpaces
             case CssColorSpace.SrgbLinear:
                 return Primaries.XyzToSrgb.Apply(c.A, c.B, c.C);
             case CssColorSpace.DisplayP3:
-                var (pr, pg, pb) = Primaries.XyzToDisplayP3.Apply(c.A, c.B, c.C);
+                (double pr, double pg, double pb) = Primaries.XyzToDisplayP3.Apply(c.A, c.B, c.C);
                 return (Transfer.SrgbFromLinear(pr), Transfer.SrgbFromLinear(pg), Transfer.SrgbFromLinear(pb));
             case CssColorSpace.A98Rgb:
-                var (ar, ag, ab) = Primaries.XyzToA98.Apply(c.A, c.B, c.C);
+                (double ar, double ag, double ab) = Primaries.XyzToA98.Apply(c.A, c.B, c.C);
                 return (Transfer.A98FromLinear(ar), Transfer.A98FromLinear(ag), Transfer.A98FromLinear(ab));
             case CssColorSpace.ProphotoRgb:
-                var (rr, rg, rb) = Primaries.XyzD50ToProphoto.Apply(c.A, c.B, c.C);
+                (double rr, double rg, double rb) = Primaries.XyzD50ToProphoto.Apply(c.A, c.B, c.C);
                 return (Transfer.ProphotoFromLinear(rr), Transfer.ProphotoFromLinear(rg), Transfer.ProphotoFromLinear(rb));
             case CssColorSpace.Rec2020:
-                var (er, eg, eb) = Primaries.XyzToRec2020.Apply(c.A, c.B, c.C);
+                (double er, double eg, double eb) = Primaries.XyzToRec2020.Apply(c.A, c.B, c.C);
                 return (Transfer.Rec2020FromLinear(er), Transfer.Rec2020FromLinear(eg), Transfer.Rec2020FromLinear(eb));
             case CssColorSpace.XyzD50:
                 return Primaries.D65ToD50.Apply(c.A, c.B, c.C);
             case CssColorSpace.Lab:
                 return CieLabD50.FromXyz(c.A, c.B, c.C);
             case CssColorSpace.Lch:
-                var (lc, lh) = Polar.FromRectangular(c.B, c.C);
+                (double lc, double lh) = Polar.FromRectangular(c.B, c.C);
                 return (c.A, lc, lc <= LchAchromatic ? double.NaN : lh);
             case CssColorSpace.Oklch:
-                var (oc, oh) = Polar.FromRectangular(c.B, c.C);
+                (double oc, double oh) = Polar.FromRectangular(c.B, c.C);
                 return (c.A, oc, oc <= OklchAchromatic ? double.NaN : oh);
             case CssColorSpace.Oklab:
                 return Oklab.FromXyz(c.A, c.B, c.C);
@@ -165,12 +166,12 @@ internal static class CssSpaces
     public static (double R, double G, double B) HslToSrgb(double hue, double saturation, double lightness)
     {
         hue = NormalizeHue(hue);
-        var s = saturation / 100;
-        var l = lightness / 100;
-        var a = s * Math.Min(l, 1 - l);
+        double s = saturation / 100;
+        double l = lightness / 100;
+        double a = s * Math.Min(l, 1 - l);
         double F(double n)
         {
-            var k = (n + hue / 30) % 12;
+            double k = (n + hue / 30) % 12;
             return l - a * Math.Max(-1, Math.Min(Math.Min(k - 3, 9 - k), 1));
         }
 
@@ -179,13 +180,16 @@ internal static class CssSpaces
 
     public static (double H, double S, double L) SrgbToHsl(double r, double g, double b)
     {
-        var max = Math.Max(r, Math.Max(g, b));
-        var min = Math.Min(r, Math.Min(g, b));
-        var hue = double.NaN;
-        var saturation = 0.0;
-        var lightness = (min + max) / 2;
-        var d = max - min;
-        if (d != 0)
+        double max = Math.Max(r, Math.Max(g, b));
+        double min = Math.Min(r, Math.Min(g, b));
+        double hue = double.NaN;
+        double saturation = 0.0;
+        double lightness = (min + max) / 2;
+        double d = max - min;
+
+        // A grey that went through XYZ comes back with components a few units in the last place apart: its hue is
+        // that rounding, so it counts as a grey (powerless hue), as an exact one does.
+        if (d > AchromaticSpread)
         {
             saturation = lightness == 0 || lightness == 1 ? 0 : (max - lightness) / Math.Min(lightness, 1 - lightness);
             hue = max == r ? (g - b) / d + (g < b ? 6 : 0)
@@ -211,24 +215,24 @@ internal static class CssSpaces
 
     public static (double R, double G, double B) HwbToSrgb(double hue, double whiteness, double blackness)
     {
-        var w = whiteness / 100;
-        var k = blackness / 100;
+        double w = whiteness / 100;
+        double k = blackness / 100;
         if (w + k >= 1)
         {
-            var grey = w / (w + k);
+            double grey = w / (w + k);
             return (grey, grey, grey);
         }
 
-        var (r, g, b) = HslToSrgb(hue, 100, 50);
-        var scale = 1 - w - k;
+        (double r, double g, double b) = HslToSrgb(hue, 100, 50);
+        double scale = 1 - w - k;
         return (r * scale + w, g * scale + w, b * scale + w);
     }
 
     public static (double H, double W, double B) SrgbToHwb(double r, double g, double b)
     {
-        var (hue, _, _) = SrgbToHsl(r, g, b);
-        var white = Math.Min(r, Math.Min(g, b));
-        var black = 1 - Math.Max(r, Math.Max(g, b));
+        (double hue, double _, double _) = SrgbToHsl(r, g, b);
+        double white = Math.Min(r, Math.Min(g, b));
+        double black = 1 - Math.Max(r, Math.Max(g, b));
         if (white + black >= 1 - 1e-12)
         {
             hue = double.NaN;
@@ -240,7 +244,7 @@ internal static class CssSpaces
     /// <summary>An angle in degrees brought into [0, 360).</summary>
     public static double NormalizeHue(double hue)
     {
-        var h = hue % 360;
+        double h = hue % 360;
         h = h < 0 ? h + 360 : h;
         return h >= 360 ? 0 : h;
     }

@@ -8,7 +8,7 @@ internal static class CssWriter
 {
     public static string Write(CssColor color)
     {
-        var function = Function(color);
+        string function = Function(color);
         if (color.Space != CssColorSpace.Srgb)
         {
             return function;
@@ -26,7 +26,7 @@ internal static class CssWriter
 
     public static string Hex(CssColor color)
     {
-        var srgb = color.ToGamut(CssColorSpace.Srgb);
+        CssColor srgb = color.ToGamut(CssColorSpace.Srgb);
         var text = new StringBuilder("#", 9);
         AppendByte(text, ToByte(srgb.C0));
         AppendByte(text, ToByte(srgb.C1));
@@ -42,7 +42,7 @@ internal static class CssWriter
     private static void Consider(ref string? best, CssColor color, string? candidate)
     {
         if (candidate is not null && (best is null || candidate.Length < best.Length)
-            && CssParser.TryParse(candidate, out var back) && back == color)
+            && CssParser.TryParse(candidate, out CssColor back) && back == color)
         {
             best = candidate;
         }
@@ -50,7 +50,7 @@ internal static class CssWriter
 
     private static string Function(CssColor color)
     {
-        var name = color.Space switch
+        string name = color.Space switch
         {
             CssColorSpace.Lab => "lab(",
             CssColorSpace.Lch => "lch(",
@@ -97,27 +97,27 @@ internal static class CssWriter
             return "transparent";
         }
 
-        return color.Alpha.Equals(1.0) && TryBytes(color, out var r, out var g, out var b)
+        return color.Alpha.Equals(1.0) && TryBytes(color, out int r, out int g, out int b)
             ? NamedColors.NameOf((r << 16) | (g << 8) | b)
             : null;
     }
 
     private static string? ShortHex(CssColor color)
     {
-        if (!TryBytes(color, out var r, out var g, out var b))
+        if (!TryBytes(color, out int r, out int g, out int b))
         {
             return null;
         }
 
-        var alpha = color.Alpha.Equals(1.0) ? -1 : ExactByte(color.Alpha);
+        int alpha = color.Alpha.Equals(1.0) ? -1 : ExactByte(color.Alpha);
         if (alpha < -1 || (alpha == -1 && !color.Alpha.Equals(1.0)))
         {
             return null;
         }
 
         var text = new StringBuilder("#", 9);
-        var doubled = r % 17 == 0 && g % 17 == 0 && b % 17 == 0 && (alpha < 0 || alpha % 17 == 0);
-        foreach (var value in alpha < 0 ? stackalloc[] { r, g, b } : [r, g, b, alpha])
+        bool doubled = r % 17 == 0 && g % 17 == 0 && b % 17 == 0 && (alpha < 0 || alpha % 17 == 0);
+        foreach (int value in alpha < 0 ? stackalloc[] { r, g, b } : [r, g, b, alpha])
         {
             if (doubled)
             {
@@ -148,7 +148,7 @@ internal static class CssWriter
             return -2;
         }
 
-        var value = (int)Math.Round(component * 255);
+        int value = (int)Math.Round(component * 255);
         return value / 255.0 == component ? value : -2;
     }
 

@@ -55,8 +55,8 @@ internal static class NamedColors
         int low = 0, high = Table.Length - 1;
         while (low <= high)
         {
-            var middle = (low + high) >>> 1;
-            var order = name.CompareTo(Table[middle].Name, StringComparison.OrdinalIgnoreCase);
+            int middle = (low + high) >>> 1;
+            int order = name.CompareTo(Table[middle].Name, StringComparison.OrdinalIgnoreCase);
             if (order == 0)
             {
                 return Table[middle].Rgb;
@@ -79,7 +79,7 @@ internal static class NamedColors
     public static string? NameOf(int rgb)
     {
         string? best = null;
-        foreach (var (name, value) in Table)
+        foreach ((string? name, int value) in Table)
         {
             if (value == rgb && (best is null || name.Length < best.Length))
             {

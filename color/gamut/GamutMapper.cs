@@ -11,10 +11,16 @@ internal static class GamutMapper
 {
     internal const double JustNoticeable = 0.02;
     private const double Epsilon = 0.0001;
+    private const double MaximumChroma = 10;
 
     /// <summary>Maps an Oklch colour (hue in degrees) into the gamut, giving linear-light components 0 to 1.</summary>
     public static (double R, double G, double B) MapLinear(double l, double c, double h, GamutMatrices gamut)
     {
+        if (double.IsNaN(l) || double.IsNaN(c) || double.IsInfinity(h))
+        {
+            return (double.NaN, double.NaN, double.NaN);
+        }
+
         if (l >= 1)
         {
             return (1, 1, 1);
@@ -25,28 +31,30 @@ internal static class GamutMapper
             return (0, 0, 0);
         }
 
-        var (sin, cos) = double.IsNaN(h) ? (0, 1) : Math.SinCos(h * (Math.PI / 180));
-        var lms = gamut.LmsToLinear;
-        var current = Linear(l, c * cos, c * sin, lms);
+        // Beyond any gamut already: an endless chroma would keep the bisection from ever closing.
+        c = Math.Min(c, MaximumChroma);
+        (double sin, double cos) = double.IsNaN(h) ? (0, 1) : Math.SinCos(h * (Math.PI / 180));
+        Matrix3 lms = gamut.LmsToLinear;
+        (double R, double G, double B) current = Linear(l, c * cos, c * sin, lms);
         if (InGamut(current))
         {
             return Clamp(current);
         }
 
-        var clipped = Clamp(current);
-        var distance = Distance(clipped, l, c * cos, c * sin, gamut);
+        (double R, double G, double B) clipped = Clamp(current);
+        double distance = Distance(clipped, l, c * cos, c * sin, gamut);
         if (distance < JustNoticeable)
         {
             return clipped;
         }
 
         double min = 0, max = c;
-        var minInGamut = true;
+        bool minInGamut = true;
         while (max - min > Epsilon)
         {
-            var chroma = (min + max) / 2;
-            var a = chroma * cos;
-            var b = chroma * sin;
+            double chroma = (min + max) / 2;
+            double a = chroma * cos;
+            double b = chroma * sin;
             current = Linear(l, a, b, lms);
             if (minInGamut && InGamut(current))
             {
@@ -80,7 +88,7 @@ internal static class GamutMapper
 
     private static (double R, double G, double B) Linear(double l, double a, double b, Matrix3 lmsToLinear)
     {
-        var (lms, mms, sms) = Oklab.ToLms(l, a, b);
+        (double lms, double mms, double sms) = Oklab.ToLms(l, a, b);
         return lmsToLinear.Apply(lms, mms, sms);
     }
 
@@ -90,11 +98,11 @@ internal static class GamutMapper
     // ΔEOK between a linear-light colour and an Oklab one.
     private static double Distance((double R, double G, double B) linear, double l, double a, double b, GamutMatrices gamut)
     {
-        var (lms, mms, sms) = gamut.LinearToLms.Apply(linear.R, linear.G, linear.B);
-        var (cl, ca, cb) = Oklab.FromLms(lms, mms, sms);
-        var dl = cl - l;
-        var da = ca - a;
-        var db = cb - b;
+        (double lms, double mms, double sms) = gamut.LinearToLms.Apply(linear.R, linear.G, linear.B);
+        (double cl, double ca, double cb) = Oklab.FromLms(lms, mms, sms);
+        double dl = cl - l;
+        double da = ca - a;
+        double db = cb - b;
         return Math.Sqrt(dl * dl + da * da + db * db);
     }
 }

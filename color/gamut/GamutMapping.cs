@@ -18,7 +18,7 @@ public static class GamutMapping
     /// <returns>The mapped colour, each component 0 to 255.</returns>
     public static RgbColor ToSrgb(OklchColor color)
     {
-        var (r, g, b) = GamutMapper.MapLinear(color.L, color.C, color.H, GamutMatrices.Srgb);
+        (double r, double g, double b) = GamutMapper.MapLinear(color.L, color.C, color.H, GamutMatrices.Srgb);
         return new RgbColor(Transfer.SrgbFromLinear(r) * 255, Transfer.SrgbFromLinear(g) * 255, Transfer.SrgbFromLinear(b) * 255);
     }
 
@@ -35,7 +35,7 @@ public static class GamutMapping
     /// <returns>The mapped colour, each component 0 to 1.</returns>
     public static DisplayP3Color ToDisplayP3(OklchColor color)
     {
-        var (r, g, b) = GamutMapper.MapLinear(color.L, color.C, color.H, GamutMatrices.DisplayP3);
+        (double r, double g, double b) = GamutMapper.MapLinear(color.L, color.C, color.H, GamutMatrices.DisplayP3);
         return new LinearDisplayP3Color(r, g, b).ToDisplayP3();
     }
 
@@ -47,7 +47,7 @@ public static class GamutMapping
     /// <returns>The mapped colour, each component 0 to 1.</returns>
     public static Rec2020Color ToRec2020(OklchColor color)
     {
-        var (r, g, b) = GamutMapper.MapLinear(color.L, color.C, color.H, GamutMatrices.Rec2020);
+        (double r, double g, double b) = GamutMapper.MapLinear(color.L, color.C, color.H, GamutMatrices.Rec2020);
         return new LinearRec2020Color(r, g, b).ToRec2020();
     }
 

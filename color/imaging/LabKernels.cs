@@ -47,18 +47,18 @@ internal static class LabKernels
     /// <summary>Linear sRGB (0 to 1) to CIE L*a*b*, in place.</summary>
     public static void LinearToLab(Span<float> p0, Span<float> p1, Span<float> p2)
     {
-        var i = 0;
+        int i = 0;
         if (UseVectors)
         {
-            var r = MemoryMarshal.Cast<float, Vector<float>>(p0);
-            var g = MemoryMarshal.Cast<float, Vector<float>>(p1);
-            var b = MemoryMarshal.Cast<float, Vector<float>>(p2);
-            for (var k = 0; k < r.Length; k++)
+            Span<Vector<float>> r = MemoryMarshal.Cast<float, Vector<float>>(p0);
+            Span<Vector<float>> g = MemoryMarshal.Cast<float, Vector<float>>(p1);
+            Span<Vector<float>> b = MemoryMarshal.Cast<float, Vector<float>>(p2);
+            for (int k = 0; k < r.Length; k++)
             {
-                var fx = Pivot(r[k] * Xr + g[k] * Xg + b[k] * Xb);
-                var fy = Pivot(r[k] * Yr + g[k] * Yg + b[k] * Yb);
-                var fz = Pivot(r[k] * Zr + g[k] * Zg + b[k] * Zb);
-                var l = fy * 116f - new Vector<float>(16f);
+                Vector<float> fx = Pivot(r[k] * Xr + g[k] * Xg + b[k] * Xb);
+                Vector<float> fy = Pivot(r[k] * Yr + g[k] * Yg + b[k] * Yb);
+                Vector<float> fz = Pivot(r[k] * Zr + g[k] * Zg + b[k] * Zb);
+                Vector<float> l = fy * 116f - new Vector<float>(16f);
                 r[k] = Vector.ConditionalSelect(Vector.GreaterThan(l, Vector<float>.Zero), l, Vector<float>.Zero);
                 g[k] = (fx - fy) * 500f;
                 b[k] = (fy - fz) * 200f;
@@ -69,40 +69,43 @@ internal static class LabKernels
 
         for (; i < p0.Length; i++)
         {
-            var fx = Pivot(p0[i] * Xr + p1[i] * Xg + p2[i] * Xb);
-            var fy = Pivot(p0[i] * Yr + p1[i] * Yg + p2[i] * Yb);
-            var fz = Pivot(p0[i] * Zr + p1[i] * Zg + p2[i] * Zb);
-            var l = fy * 116f - 16f;
+            float fx = Pivot(p0[i] * Xr + p1[i] * Xg + p2[i] * Xb);
+            float fy = Pivot(p0[i] * Yr + p1[i] * Yg + p2[i] * Yb);
+            float fz = Pivot(p0[i] * Zr + p1[i] * Zg + p2[i] * Zb);
+            float l = fy * 116f - 16f;
             p0[i] = l > 0 ? l : 0;
             p1[i] = (fx - fy) * 500f;
             p2[i] = (fy - fz) * 200f;
         }
     }
 
-    /// <summary>CIE L*a*b* to linear sRGB, in place, by the inverse formulas of <see cref="LabColor.ToXyz"/>; nothing is clipped.</summary>
+    /// <summary>
+    /// CIE L*a*b* to linear sRGB, in place, by the inverse formulas of <see cref="LabColor.ToXyz"/>, limited as
+    /// <see cref="ClampToUnit"/> limits for the encoding table.
+    /// </summary>
     public static void LabToLinear(Span<float> p0, Span<float> p1, Span<float> p2)
     {
-        var i = 0;
+        int i = 0;
         if (UseVectors)
         {
-            var l = MemoryMarshal.Cast<float, Vector<float>>(p0);
-            var a = MemoryMarshal.Cast<float, Vector<float>>(p1);
-            var b = MemoryMarshal.Cast<float, Vector<float>>(p2);
+            Span<Vector<float>> l = MemoryMarshal.Cast<float, Vector<float>>(p0);
+            Span<Vector<float>> a = MemoryMarshal.Cast<float, Vector<float>>(p1);
+            Span<Vector<float>> b = MemoryMarshal.Cast<float, Vector<float>>(p2);
             var epsilon = new Vector<float>(Epsilon);
-            for (var k = 0; k < l.Length; k++)
+            for (int k = 0; k < l.Length; k++)
             {
-                var fy = (l[k] + new Vector<float>(16f)) / 116f;
-                var fx = a[k] / 500f + fy;
-                var fz = fy - b[k] / 200f;
-                var x3 = fx * fx * fx;
-                var y3 = fy * fy * fy;
-                var z3 = fz * fz * fz;
+                Vector<float> fy = (l[k] + new Vector<float>(16f)) / 116f;
+                Vector<float> fx = a[k] / 500f + fy;
+                Vector<float> fz = fy - b[k] / 200f;
+                Vector<float> x3 = fx * fx * fx;
+                Vector<float> y3 = fy * fy * fy;
+                Vector<float> z3 = fz * fz * fz;
                 var xr = Vector.ConditionalSelect(Vector.GreaterThan(x3, epsilon), x3, (fx - new Vector<float>(Sixteen116)) / 7.787f);
                 var yr = Vector.ConditionalSelect(Vector.GreaterThan(l[k], new Vector<float>(KappaEpsilon)), y3, l[k] / Kappa);
                 var zr = Vector.ConditionalSelect(Vector.GreaterThan(z3, epsilon), z3, (fz - new Vector<float>(Sixteen116)) / 7.787f);
-                l[k] = xr * Rx + yr * Ry + zr * Rz;
-                a[k] = xr * Gx + yr * Gy + zr * Gz;
-                b[k] = xr * Bx + yr * By + zr * Bz;
+                l[k] = Clamp(xr * Rx + yr * Ry + zr * Rz);
+                a[k] = Clamp(xr * Gx + yr * Gy + zr * Gz);
+                b[k] = Clamp(xr * Bx + yr * By + zr * Bz);
             }
 
             i = l.Length * Vector<float>.Count;
@@ -110,19 +113,19 @@ internal static class LabKernels
 
         for (; i < p0.Length; i++)
         {
-            var l = p0[i];
-            var fy = (l + 16f) / 116f;
-            var fx = p1[i] / 500f + fy;
-            var fz = fy - p2[i] / 200f;
-            var x3 = fx * fx * fx;
-            var y3 = fy * fy * fy;
-            var z3 = fz * fz * fz;
-            var xr = x3 > Epsilon ? x3 : (fx - Sixteen116) / 7.787f;
-            var yr = l > KappaEpsilon ? y3 : l / Kappa;
-            var zr = z3 > Epsilon ? z3 : (fz - Sixteen116) / 7.787f;
-            p0[i] = xr * Rx + yr * Ry + zr * Rz;
-            p1[i] = xr * Gx + yr * Gy + zr * Gz;
-            p2[i] = xr * Bx + yr * By + zr * Bz;
+            float l = p0[i];
+            float fy = (l + 16f) / 116f;
+            float fx = p1[i] / 500f + fy;
+            float fz = fy - p2[i] / 200f;
+            float x3 = fx * fx * fx;
+            float y3 = fy * fy * fy;
+            float z3 = fz * fz * fz;
+            float xr = x3 > Epsilon ? x3 : (fx - Sixteen116) / 7.787f;
+            float yr = l > KappaEpsilon ? y3 : l / Kappa;
+            float zr = z3 > Epsilon ? z3 : (fz - Sixteen116) / 7.787f;
+            p0[i] = Clamp(xr * Rx + yr * Ry + zr * Rz);
+            p1[i] = Clamp(xr * Gx + yr * Gy + zr * Gz);
+            p2[i] = Clamp(xr * Bx + yr * By + zr * Bz);
         }
     }
 
@@ -135,15 +138,13 @@ internal static class LabKernels
     /// </summary>
     public static void ClampToUnit(Span<float> plane)
     {
-        var i = 0;
+        int i = 0;
         if (UseVectors)
         {
-            var v = MemoryMarshal.Cast<float, Vector<float>>(plane);
-            var top = new Vector<float>(BelowOne);
-            for (var k = 0; k < v.Length; k++)
+            Span<Vector<float>> v = MemoryMarshal.Cast<float, Vector<float>>(plane);
+            for (int k = 0; k < v.Length; k++)
             {
-                var positive = Vector.ConditionalSelect(Vector.GreaterThan(v[k], Vector<float>.Zero), v[k], Vector<float>.Zero);
-                v[k] = Vector.ConditionalSelect(Vector.LessThan(positive, top), positive, top);
+                v[k] = Clamp(v[k]);
             }
 
             i = v.Length * Vector<float>.Count;
@@ -151,18 +152,35 @@ internal static class LabKernels
 
         for (; i < plane.Length; i++)
         {
-            var positive = plane[i] > 0 ? plane[i] : 0;
-            plane[i] = positive < BelowOne ? positive : BelowOne;
+            plane[i] = Clamp(plane[i]);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<float> Clamp(Vector<float> v)
+    {
+        var positive = Vector.ConditionalSelect(Vector.GreaterThan(v, Vector<float>.Zero), v, Vector<float>.Zero);
+        return Vector.ConditionalSelect(Vector.LessThan(positive, new Vector<float>(BelowOne)), positive, new Vector<float>(BelowOne));
+    }
+
+    private static float Clamp(float v)
+    {
+        float positive = v > 0 ? v : 0;
+        return positive < BelowOne ? positive : BelowOne;
     }
 
     /// <summary>Linear sRGB to XYZ (white Y = 100), in place.</summary>
     public static void LinearToXyz(Span<float> p0, Span<float> p1, Span<float> p2) =>
         Multiply(p0, p1, p2, Xr * WhiteX, Xg * WhiteX, Xb * WhiteX, Yr * WhiteY, Yg * WhiteY, Yb * WhiteY, Zr * WhiteZ, Zg * WhiteZ, Zb * WhiteZ);
 
-    /// <summary>XYZ (white Y = 100) to linear sRGB, in place; nothing is clipped.</summary>
-    public static void XyzToLinear(Span<float> p0, Span<float> p1, Span<float> p2) =>
+    /// <summary>XYZ (white Y = 100) to linear sRGB, in place, limited as <see cref="ClampToUnit"/> limits for the encoding table.</summary>
+    public static void XyzToLinear(Span<float> p0, Span<float> p1, Span<float> p2)
+    {
         Multiply(p0, p1, p2, Rx / WhiteX, Ry / WhiteY, Rz / WhiteZ, Gx / WhiteX, Gy / WhiteY, Gz / WhiteZ, Bx / WhiteX, By / WhiteY, Bz / WhiteZ);
+        ClampToUnit(p0);
+        ClampToUnit(p1);
+        ClampToUnit(p2);
+    }
 
     private const float WhiteX = (float)Srgb.WhiteX;
     private const float WhiteY = (float)Srgb.WhiteY;
@@ -171,16 +189,16 @@ internal static class LabKernels
     private static void Multiply(
         Span<float> p0, Span<float> p1, Span<float> p2, float m00, float m01, float m02, float m10, float m11, float m12, float m20, float m21, float m22)
     {
-        var i = 0;
+        int i = 0;
         if (UseVectors)
         {
-            var x = MemoryMarshal.Cast<float, Vector<float>>(p0);
-            var y = MemoryMarshal.Cast<float, Vector<float>>(p1);
-            var z = MemoryMarshal.Cast<float, Vector<float>>(p2);
-            for (var k = 0; k < x.Length; k++)
+            Span<Vector<float>> x = MemoryMarshal.Cast<float, Vector<float>>(p0);
+            Span<Vector<float>> y = MemoryMarshal.Cast<float, Vector<float>>(p1);
+            Span<Vector<float>> z = MemoryMarshal.Cast<float, Vector<float>>(p2);
+            for (int k = 0; k < x.Length; k++)
             {
-                var first = x[k] * m00 + y[k] * m01 + z[k] * m02;
-                var second = x[k] * m10 + y[k] * m11 + z[k] * m12;
+                Vector<float> first = x[k] * m00 + y[k] * m01 + z[k] * m02;
+                Vector<float> second = x[k] * m10 + y[k] * m11 + z[k] * m12;
                 z[k] = x[k] * m20 + y[k] * m21 + z[k] * m22;
                 x[k] = first;
                 y[k] = second;
@@ -191,8 +209,8 @@ internal static class LabKernels
 
         for (; i < p0.Length; i++)
         {
-            var first = p0[i] * m00 + p1[i] * m01 + p2[i] * m02;
-            var second = p0[i] * m10 + p1[i] * m11 + p2[i] * m12;
+            float first = p0[i] * m00 + p1[i] * m01 + p2[i] * m02;
+            float second = p0[i] * m10 + p1[i] * m11 + p2[i] * m12;
             p2[i] = p0[i] * m20 + p1[i] * m21 + p2[i] * m22;
             p0[i] = first;
             p1[i] = second;
@@ -205,8 +223,8 @@ internal static class LabKernels
         var guess = Vector.AsVectorSingle(Vector.ConvertToInt32(Vector.ConvertToSingle(Vector.AsVectorInt32(t)) * Third) + new Vector<int>(CubeRootBias));
 
         // Two Halley steps take the first guess (within 4 %) to single precision.
-        var cube = guess * guess * guess;
-        var root = guess * (cube + t + t) / (cube + cube + t);
+        Vector<float> cube = guess * guess * guess;
+        Vector<float> root = guess * (cube + t + t) / (cube + cube + t);
         cube = root * root * root;
         root = root * (cube + t + t) / (cube + cube + t);
 
@@ -215,9 +233,9 @@ internal static class LabKernels
 
     private static float Pivot(float t)
     {
-        var guess = BitConverter.Int32BitsToSingle((int)((float)BitConverter.SingleToInt32Bits(t) * Third) + CubeRootBias);
-        var cube = guess * guess * guess;
-        var root = guess * (cube + t + t) / (cube + cube + t);
+        float guess = BitConverter.Int32BitsToSingle((int)((float)BitConverter.SingleToInt32Bits(t) * Third) + CubeRootBias);
+        float cube = guess * guess * guess;
+        float root = guess * (cube + t + t) / (cube + cube + t);
         cube = root * root * root;
         root = root * (cube + t + t) / (cube + cube + t);
         return t > Epsilon ? root : (t * Kappa + 16f) / 116f;

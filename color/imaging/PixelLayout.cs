@@ -25,7 +25,7 @@ public readonly record struct PixelLayout
     /// <exception cref="ArgumentOutOfRangeException">A size is negative, the stride is shorter than a row, the format is not one of <see cref="PixelFormat"/>, or the image is too large to address.</exception>
     public PixelLayout(PixelFormat format, int width, int height, int stride)
     {
-        var rowBytes = RowBytes(format, width, nameof(width));
+        int rowBytes = RowBytes(format, width, nameof(width));
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         if (stride < rowBytes)
         {
@@ -86,7 +86,7 @@ public readonly record struct PixelLayout
         }
 
         ArgumentOutOfRangeException.ThrowIfNegative(width, widthName);
-        var bytes = (long)width * BytesOf(format);
+        long bytes = (long)width * BytesOf(format);
         return bytes > int.MaxValue ? throw new ArgumentOutOfRangeException(widthName, width, "A row this wide is too large for one buffer.") : (int)bytes;
     }
 }

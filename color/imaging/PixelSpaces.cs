@@ -13,9 +13,9 @@ internal static class PixelSpaces
                 break;
             case PixelColorSpace.Lch:
                 LabKernels.LinearToLab(p0, p1, p2);
-                for (var i = 0; i < p0.Length; i++)
+                for (int i = 0; i < p0.Length; i++)
                 {
-                    var lch = new LabColor(p0[i], p1[i], p2[i]).ToLch();
+                    LchColor lch = new LabColor(p0[i], p1[i], p2[i]).ToLch();
                     p1[i] = (float)lch.C;
                     p2[i] = (float)lch.H;
                 }
@@ -25,17 +25,17 @@ internal static class PixelSpaces
                 LabKernels.LinearToXyz(p0, p1, p2);
                 break;
             case PixelColorSpace.Hsl:
-                for (var i = 0; i < p0.Length; i++)
+                for (int i = 0; i < p0.Length; i++)
                 {
-                    var (h, s, l) = new RgbColor(p0[i], p1[i], p2[i]).ToHsl();
+                    (double h, double s, double l) = new RgbColor(p0[i], p1[i], p2[i]).ToHsl();
                     (p0[i], p1[i], p2[i]) = ((float)h, (float)s, (float)l);
                 }
 
                 break;
             case PixelColorSpace.Hsv:
-                for (var i = 0; i < p0.Length; i++)
+                for (int i = 0; i < p0.Length; i++)
                 {
-                    var (h, s, v) = new RgbColor(p0[i], p1[i], p2[i]).ToHsv();
+                    (double h, double s, double v) = new RgbColor(p0[i], p1[i], p2[i]).ToHsv();
                     (p0[i], p1[i], p2[i]) = ((float)h, (float)s, (float)v);
                 }
 
@@ -44,8 +44,8 @@ internal static class PixelSpaces
     }
 
     /// <summary>
-    /// From the space towards pixels: true when the planes now hold linear sRGB, false when they hold whole sRGB
-    /// components 0 to 255 (HSL, HSV).
+    /// From the space towards pixels: true when the planes now hold linear sRGB limited to [0, 1) for the encoding
+    /// table, false when they hold whole sRGB components 0 to 255 (HSL, HSV).
     /// </summary>
     public static bool ToLinear(PixelColorSpace space, Span<float> p0, Span<float> p1, Span<float> p2)
     {
@@ -55,9 +55,9 @@ internal static class PixelSpaces
                 LabKernels.LabToLinear(p0, p1, p2);
                 return true;
             case PixelColorSpace.Lch:
-                for (var i = 0; i < p0.Length; i++)
+                for (int i = 0; i < p0.Length; i++)
                 {
-                    var lab = new LchColor(p0[i], p1[i], p2[i]).ToLab();
+                    LabColor lab = new LchColor(p0[i], p1[i], p2[i]).ToLab();
                     p1[i] = (float)lab.A;
                     p2[i] = (float)lab.B;
                 }
@@ -68,22 +68,25 @@ internal static class PixelSpaces
                 LabKernels.XyzToLinear(p0, p1, p2);
                 return true;
             case PixelColorSpace.Hsl:
-                for (var i = 0; i < p0.Length; i++)
+                for (int i = 0; i < p0.Length; i++)
                 {
-                    var (r, g, b) = new HslColor(p0[i], p1[i], p2[i]).ToRgb24();
+                    (byte r, byte g, byte b) = new HslColor(p0[i], p1[i], p2[i]).ToRgb24();
                     (p0[i], p1[i], p2[i]) = (r, g, b);
                 }
 
                 return false;
             case PixelColorSpace.Hsv:
-                for (var i = 0; i < p0.Length; i++)
+                for (int i = 0; i < p0.Length; i++)
                 {
-                    var (r, g, b) = new HsvColor(p0[i], p1[i], p2[i]).ToRgb24();
+                    (byte r, byte g, byte b) = new HsvColor(p0[i], p1[i], p2[i]).ToRgb24();
                     (p0[i], p1[i], p2[i]) = (r, g, b);
                 }
 
                 return false;
             default:
+                LabKernels.ClampToUnit(p0);
+                LabKernels.ClampToUnit(p1);
+                LabKernels.ClampToUnit(p2);
                 return true;
         }
     }

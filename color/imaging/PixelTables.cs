@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Huewright.ColorSpaces.Imaging;
 
@@ -20,6 +21,9 @@ internal static class PixelTables
 
     public static readonly byte[] BucketStart = BuildBuckets();
 
+    // The threshold of the byte after each bucket's first, looked up beside it rather than after it.
+    private static readonly float[] BucketSplit = [.. BucketStart.Select(code => Thresholds[code + 1])];
+
     /// <summary>The byte of a linear value: 0 for anything not above 0 (not-a-number too), 255 from 1 up.</summary>
     public static byte Encode(float linear)
     {
@@ -36,12 +40,15 @@ internal static class PixelTables
         return EncodeUnit(linear);
     }
 
-    /// <summary>The byte of a linear value in [0, 1), without a branch: on varied pixels the threshold test is a coin toss.</summary>
+    /// <summary>The byte of a linear value in [0, 1) (and only there), without a branch: on varied pixels the threshold test is a coin toss.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static byte EncodeUnit(float linear)
     {
-        var code = BucketStart[(int)(linear * Buckets)];
-        return (byte)(code + Unsafe.BitCast<bool, byte>(linear >= Thresholds[code + 1]));
+        // In [0, 1) the bucket lies in 0 to 4095: no bounds to check.
+        int bucket = (int)(linear * Buckets);
+        byte code = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(BucketStart), bucket);
+        float split = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(BucketSplit), bucket);
+        return (byte)(code + Unsafe.BitCast<bool, byte>(linear >= split));
     }
 
     /// <summary>The byte the double formulas give for <paramref name="linear"/>.</summary>
@@ -49,8 +56,8 @@ internal static class PixelTables
 
     private static float[] BuildLinear()
     {
-        var table = new float[256];
-        for (var i = 0; i < 256; i++)
+        float[] table = new float[256];
+        for (int i = 0; i < 256; i++)
         {
             table[i] = (float)Srgb.LinearTable[i];
         }
@@ -60,15 +67,15 @@ internal static class PixelTables
 
     private static float[] BuildThresholds()
     {
-        var thresholds = new float[257];
+        float[] thresholds = new float[257];
         thresholds[256] = float.PositiveInfinity;
-        for (var k = 1; k < 256; k++)
+        for (int k = 1; k < 256; k++)
         {
             // Positive floats order as their bit patterns do: search the patterns from 0 to 1.
             int low = 0, high = BitConverter.SingleToInt32Bits(1f);
             while (low < high)
             {
-                var middle = low + (high - low) / 2;
+                int middle = low + (high - low) / 2;
                 if (ByteOf(BitConverter.Int32BitsToSingle(middle)) >= k)
                 {
                     high = middle;
@@ -87,8 +94,8 @@ internal static class PixelTables
 
     private static byte[] BuildBuckets()
     {
-        var starts = new byte[Buckets];
-        for (var i = 0; i < Buckets; i++)
+        byte[] starts = new byte[Buckets];
+        for (int i = 0; i < Buckets; i++)
         {
             starts[i] = ByteOf((float)i / Buckets);
         }

@@ -8,7 +8,8 @@ namespace Huewright.ColorSpaces.Imaging;
 /// double formulas of <see cref="RgbColor.ToLab"/>, and every conversion into pixels gives the byte that the double
 /// formulas give for its single-precision linear value. The double overloads carry the same single-precision
 /// results. Into pixels, each component is clipped to 0 to 255 and not-a-number gives 0, as
-/// <see cref="RgbColor.ToRgb24"/> has it; alpha, where the format has it, is written as 255.
+/// <see cref="RgbColor.ToRgb24"/> has it; alpha, where the format has it, is written as 255 unless
+/// <see cref="PixelAlpha.Keep"/> asks to leave it.
 /// </summary>
 public static class Pixels
 {
@@ -26,8 +27,11 @@ public static class Pixels
     /// <param name="lab">At least 3 × <see cref="PixelLayout.PixelCount"/> numbers: L, a, b of each pixel.</param>
     /// <param name="pixels">The image to write; bytes between rows are left as they are.</param>
     /// <param name="layout">Where its pixels lie in <paramref name="pixels"/>.</param>
+    /// <param name="alpha">What to write to an alpha byte: 255 (the default) or nothing.</param>
     /// <exception cref="ArgumentException">A buffer is too short for the layout.</exception>
-    public static void FromLab(ReadOnlySpan<float> lab, Span<byte> pixels, PixelLayout layout) => FromColors(lab, PixelColorSpace.Lab, pixels, layout);
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="alpha"/> is not one of <see cref="PixelAlpha"/>.</exception>
+    public static void FromLab(ReadOnlySpan<float> lab, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque) =>
+        FromColors(lab, PixelColorSpace.Lab, pixels, layout, alpha);
 
     /// <summary>Converts pixels to interleaved triples of <paramref name="space"/>.</summary>
     /// <param name="pixels">The image.</param>
@@ -84,23 +88,26 @@ public static class Pixels
     /// <param name="space">The colour space of the triples.</param>
     /// <param name="pixels">The image to write; bytes between rows are left as they are.</param>
     /// <param name="layout">Where its pixels lie in <paramref name="pixels"/>.</param>
+    /// <param name="alpha">What to write to an alpha byte: 255 (the default) or nothing.</param>
     /// <exception cref="ArgumentException">A buffer is too short for the layout.</exception>
-    /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>.</exception>
-    public static void FromColors(ReadOnlySpan<float> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>, or <paramref name="alpha"/> not one of <see cref="PixelAlpha"/>.</exception>
+    public static void FromColors(ReadOnlySpan<float> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
         CheckSpace(space);
         CheckPixels(pixels.Length, layout, nameof(pixels));
         CheckValues(triples.Length, 3L * layout.PixelCount, nameof(triples));
-        Backward(new ReadOnlyValues(triples), space, pixels, layout);
+        CheckAlpha(alpha);
+        Backward(new ReadOnlyValues(triples), space, pixels, layout, alpha);
     }
 
-    /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout)"/>
-    public static void FromColors(ReadOnlySpan<double> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout, PixelAlpha)"/>
+    public static void FromColors(ReadOnlySpan<double> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
         CheckSpace(space);
         CheckPixels(pixels.Length, layout, nameof(pixels));
         CheckValues(triples.Length, 3L * layout.PixelCount, nameof(triples));
-        Backward(new ReadOnlyValues(triples), space, pixels, layout);
+        CheckAlpha(alpha);
+        Backward(new ReadOnlyValues(triples), space, pixels, layout, alpha);
     }
 
     /// <summary>Converts three planes of <paramref name="space"/> to pixels.</summary>
@@ -110,47 +117,50 @@ public static class Pixels
     /// <param name="space">The colour space.</param>
     /// <param name="pixels">The image to write; bytes between rows are left as they are.</param>
     /// <param name="layout">Where its pixels lie in <paramref name="pixels"/>.</param>
+    /// <param name="alpha">What to write to an alpha byte: 255 (the default) or nothing.</param>
     /// <exception cref="ArgumentException">A buffer is too short for the layout.</exception>
-    /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>.</exception>
-    public static void FromColors(ReadOnlySpan<float> first, ReadOnlySpan<float> second, ReadOnlySpan<float> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>, or <paramref name="alpha"/> not one of <see cref="PixelAlpha"/>.</exception>
+    public static void FromColors(ReadOnlySpan<float> first, ReadOnlySpan<float> second, ReadOnlySpan<float> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
         CheckSpace(space);
         CheckPixels(pixels.Length, layout, nameof(pixels));
         CheckPlanes(first.Length, second.Length, third.Length, layout.PixelCount);
-        Backward(new ReadOnlyValues(first, second, third), space, pixels, layout);
+        CheckAlpha(alpha);
+        Backward(new ReadOnlyValues(first, second, third), space, pixels, layout, alpha);
     }
 
-    /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, ReadOnlySpan{float}, ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout)"/>
-    public static void FromColors(ReadOnlySpan<double> first, ReadOnlySpan<double> second, ReadOnlySpan<double> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, ReadOnlySpan{float}, ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout, PixelAlpha)"/>
+    public static void FromColors(ReadOnlySpan<double> first, ReadOnlySpan<double> second, ReadOnlySpan<double> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
         CheckSpace(space);
         CheckPixels(pixels.Length, layout, nameof(pixels));
         CheckPlanes(first.Length, second.Length, third.Length, layout.PixelCount);
-        Backward(new ReadOnlyValues(first, second, third), space, pixels, layout);
+        CheckAlpha(alpha);
+        Backward(new ReadOnlyValues(first, second, third), space, pixels, layout, alpha);
     }
 
     private static void Forward(ReadOnlySpan<byte> pixels, PixelLayout layout, PixelColorSpace space, Values values)
     {
         Span<float> scratch = stackalloc float[3 * Block];
-        var p0 = scratch[..Block];
-        var p1 = scratch.Slice(Block, Block);
-        var p2 = scratch.Slice(2 * Block, Block);
-        var size = layout.BytesPerPixel;
-        var (red, green, blue) = Offsets(layout.Format);
-        var linear = space is PixelColorSpace.Lab or PixelColorSpace.Lch or PixelColorSpace.Xyz or PixelColorSpace.LinearRgb;
+        Span<float> p0 = scratch[..Block];
+        Span<float> p1 = scratch.Slice(Block, Block);
+        Span<float> p2 = scratch.Slice(2 * Block, Block);
+        int size = layout.BytesPerPixel;
+        (int red, int green, int blue) = Offsets(layout.Format);
+        bool linear = space is PixelColorSpace.Lab or PixelColorSpace.Lch or PixelColorSpace.Xyz or PixelColorSpace.LinearRgb;
         ReadOnlySpan<float> decode = PixelTables.Linear;
 
-        var index = 0;
-        for (var y = 0; y < layout.Height; y++)
+        int index = 0;
+        for (int y = 0; y < layout.Height; y++)
         {
-            var row = pixels.Slice(y * layout.Stride, layout.Width * size);
-            for (var x = 0; x < layout.Width; x += Block)
+            ReadOnlySpan<byte> row = pixels.Slice(y * layout.Stride, layout.Width * size);
+            for (int x = 0; x < layout.Width; x += Block)
             {
-                var count = Math.Min(Block, layout.Width - x);
-                var source = row.Slice(x * size, count * size);
-                var c0 = p0[..count];
-                var c1 = p1[..count];
-                var c2 = p2[..count];
+                int count = Math.Min(Block, layout.Width - x);
+                ReadOnlySpan<byte> source = row.Slice(x * size, count * size);
+                Span<float> c0 = p0[..count];
+                Span<float> c1 = p1[..count];
+                Span<float> c2 = p2[..count];
                 for (int i = 0, at = 0; i < count; i++, at += size)
                 {
                     if (linear)
@@ -174,35 +184,32 @@ public static class Pixels
         }
     }
 
-    private static void Backward(ReadOnlyValues values, PixelColorSpace space, Span<byte> pixels, PixelLayout layout)
+    private static void Backward(ReadOnlyValues values, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alphaRule)
     {
         Span<float> scratch = stackalloc float[3 * Block];
-        var p0 = scratch[..Block];
-        var p1 = scratch.Slice(Block, Block);
-        var p2 = scratch.Slice(2 * Block, Block);
-        var size = layout.BytesPerPixel;
-        var (red, green, blue) = Offsets(layout.Format);
-        var alpha = size == 4;
+        Span<float> p0 = scratch[..Block];
+        Span<float> p1 = scratch.Slice(Block, Block);
+        Span<float> p2 = scratch.Slice(2 * Block, Block);
+        int size = layout.BytesPerPixel;
+        (int red, int green, int blue) = Offsets(layout.Format);
+        bool alpha = size == 4 && alphaRule == PixelAlpha.Opaque;
 
-        var index = 0;
-        for (var y = 0; y < layout.Height; y++)
+        int index = 0;
+        for (int y = 0; y < layout.Height; y++)
         {
-            var row = pixels.Slice(y * layout.Stride, layout.Width * size);
-            for (var x = 0; x < layout.Width; x += Block)
+            Span<byte> row = pixels.Slice(y * layout.Stride, layout.Width * size);
+            for (int x = 0; x < layout.Width; x += Block)
             {
-                var count = Math.Min(Block, layout.Width - x);
-                var target = row.Slice(x * size, count * size);
-                var c0 = p0[..count];
-                var c1 = p1[..count];
-                var c2 = p2[..count];
+                int count = Math.Min(Block, layout.Width - x);
+                Span<byte> target = row.Slice(x * size, count * size);
+                Span<float> c0 = p0[..count];
+                Span<float> c1 = p1[..count];
+                Span<float> c2 = p2[..count];
                 values.Load(index, c0, c1, c2);
                 index += count;
 
                 if (PixelSpaces.ToLinear(space, c0, c1, c2))
                 {
-                    LabKernels.ClampToUnit(c0);
-                    LabKernels.ClampToUnit(c1);
-                    LabKernels.ClampToUnit(c2);
                     for (int i = 0, at = 0; i < count; i++, at += size)
                     {
                         target[at + red] = PixelTables.EncodeUnit(c0[i]);
@@ -223,7 +230,7 @@ public static class Pixels
 
                 if (alpha)
                 {
-                    for (var at = 3; at < target.Length; at += 4)
+                    for (int at = 3; at < target.Length; at += 4)
                     {
                         target[at] = 255;
                     }
@@ -239,6 +246,14 @@ public static class Pixels
         if (!Enum.IsDefined(space))
         {
             throw new ArgumentOutOfRangeException(nameof(space), space, "Expected Lab, Lch, Xyz, LinearRgb, Hsl or Hsv.");
+        }
+    }
+
+    private static void CheckAlpha(PixelAlpha alpha)
+    {
+        if (!Enum.IsDefined(alpha))
+        {
+            throw new ArgumentOutOfRangeException(nameof(alpha), alpha, "Expected Opaque or Keep.");
         }
     }
 
@@ -319,7 +334,7 @@ public static class Pixels
             switch (kind)
             {
                 case 0:
-                    var f = floats.Slice(3 * index, 3 * c0.Length);
+                    Span<float> f = floats.Slice(3 * index, 3 * c0.Length);
                     for (int i = 0, at = 0; i < c0.Length; i++, at += 3)
                     {
                         f[at] = c0[i];
@@ -329,7 +344,7 @@ public static class Pixels
 
                     break;
                 case 1:
-                    var d = doubles.Slice(3 * index, 3 * c0.Length);
+                    Span<double> d = doubles.Slice(3 * index, 3 * c0.Length);
                     for (int i = 0, at = 0; i < c0.Length; i++, at += 3)
                     {
                         d[at] = c0[i];
@@ -353,7 +368,7 @@ public static class Pixels
 
         private static void Widen(ReadOnlySpan<float> source, Span<double> target)
         {
-            for (var i = 0; i < source.Length; i++)
+            for (int i = 0; i < source.Length; i++)
             {
                 target[i] = source[i];
             }
@@ -404,7 +419,7 @@ public static class Pixels
             switch (kind)
             {
                 case 0:
-                    var f = floats.Slice(3 * index, 3 * c0.Length);
+                    ReadOnlySpan<float> f = floats.Slice(3 * index, 3 * c0.Length);
                     for (int i = 0, at = 0; i < c0.Length; i++, at += 3)
                     {
                         c0[i] = f[at];
@@ -414,7 +429,7 @@ public static class Pixels
 
                     break;
                 case 1:
-                    var d = doubles.Slice(3 * index, 3 * c0.Length);
+                    ReadOnlySpan<double> d = doubles.Slice(3 * index, 3 * c0.Length);
                     for (int i = 0, at = 0; i < c0.Length; i++, at += 3)
                     {
                         c0[i] = (float)d[at];
@@ -438,7 +453,7 @@ public static class Pixels
 
         private static void Narrow(ReadOnlySpan<double> source, Span<float> target)
         {
-            for (var i = 0; i < source.Length; i++)
+            for (int i = 0; i < source.Length; i++)
             {
                 target[i] = (float)source[i];
             }

@@ -16,15 +16,15 @@ public sealed class AveragingMixer : IColorMixer
     {
         using var entries = MixEntries.Of(colors, stackalloc int[MixEntries.StackLength]);
         double r = 0, g = 0, b = 0;
-        for (var i = 0; i < entries.Count; i++)
+        for (int i = 0; i < entries.Count; i++)
         {
-            var (color, weight) = entries[i];
+            (RgbColor color, double weight) = entries[i];
             r += color.R * weight;
             g += color.G * weight;
             b += color.B * weight;
         }
 
-        var total = entries.TotalWeight;
+        double total = entries.TotalWeight;
         return new RgbColor(r / total, g / total, b / total);
     }
 }

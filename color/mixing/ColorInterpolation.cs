@@ -6,7 +6,8 @@ namespace Huewright.ColorSpaces.Mixing;
 /// Interpolation and mixing of colours in a chosen space, as CSS Color 4 interpolates (gradients, <c>color-mix()</c>):
 /// both colours are converted to the space; a missing component (<c>none</c>, or the hue of a grey) takes the other
 /// colour's value; in a polar space the hues are put on the arc the <see cref="HueInterpolation"/> asks for; the
-/// components other than hue are premultiplied by alpha, interpolated, and divided by the interpolated alpha.
+/// components other than hue are premultiplied by alpha, interpolated, and divided by the interpolated alpha. A
+/// colour outside the gamut of an RGB space of interpolation (sRGB for HSL and HWB) is first mapped into it.
 /// </summary>
 public static class ColorInterpolation
 {
@@ -18,7 +19,7 @@ public static class ColorInterpolation
     /// <param name="hue">The hue arc, for polar spaces (LCh, Oklch, HSL, HWB).</param>
     /// <returns>The colour, in <paramref name="space"/>.</returns>
     public static CssColor Interpolate(CssColor from, CssColor to, double t, CssColorSpace space = CssColorSpace.Oklab, HueInterpolation hue = HueInterpolation.Shorter) =>
-        Between(from.To(space), to.To(space), t, hue);
+        Between(Into(from, space), Into(to, space), t, hue);
 
     /// <summary>Evenly spaced colours from one colour to another, both ends included: the stops of a gradient.</summary>
     /// <param name="from">The first colour.</param>
@@ -50,9 +51,9 @@ public static class ColorInterpolation
             throw new ArgumentException($"A gradient needs at least 2 steps; the destination holds {destination.Length}.", nameof(destination));
         }
 
-        var a = from.To(space);
-        var b = to.To(space);
-        for (var i = 0; i < destination.Length; i++)
+        CssColor a = Into(from, space);
+        CssColor b = Into(to, space);
+        for (int i = 0; i < destination.Length; i++)
         {
             destination[i] = Between(a, b, (double)i / (destination.Length - 1), hue);
         }
@@ -73,7 +74,7 @@ public static class ColorInterpolation
     public static CssColor Mix(ReadOnlySpan<WeightedCssColor> colors, CssColorSpace space = CssColorSpace.Oklab, HueInterpolation hue = HueInterpolation.Shorter)
     {
         var entries = new List<WeightedCssColor>(colors.Length);
-        foreach (var entry in colors)
+        foreach (WeightedCssColor entry in colors)
         {
             if (!(entry.Weight >= 0) || double.IsInfinity(entry.Weight))
             {
@@ -82,7 +83,7 @@ public static class ColorInterpolation
 
             if (entry.Weight > 0)
             {
-                entries.Add(entry with { Color = entry.Color.To(space) });
+                entries.Add(entry with { Color = Into(entry.Color, space) });
             }
         }
 
@@ -91,11 +92,11 @@ public static class ColorInterpolation
             throw new ArgumentException("A mix needs at least one colour with a weight above 0.", nameof(colors));
         }
 
-        var hueIndex = CssSpaces.HueIndex(space);
+        int hueIndex = CssSpaces.HueIndex(space);
         entries.Sort((x, y) => Order(x, y, hueIndex));
-        var mix = entries[0].Color;
-        var total = entries[0].Weight;
-        for (var i = 1; i < entries.Count; i++)
+        CssColor mix = entries[0].Color;
+        double total = entries[0].Weight;
+        for (int i = 1; i < entries.Count; i++)
         {
             total += entries[i].Weight;
             mix = Between(mix, entries[i].Color, entries[i].Weight / total, hue);
@@ -104,32 +105,41 @@ public static class ColorInterpolation
         return mix;
     }
 
+    // A colour in the space of interpolation; one outside an RGB space's gamut (HSL's and HWB's is sRGB's) is mapped
+    // into it first, as color-mix() does, rather than carried with components an RGB space cannot show.
+    private static CssColor Into(CssColor color, CssColorSpace space)
+    {
+        CssColor converted = color.To(space);
+        bool bounded = CssSpaces.IsRgb(space) || space is CssColorSpace.Hsl or CssColorSpace.Hwb;
+        return bounded && !converted.IsInGamut(space) ? color.ToGamut(space) : converted;
+    }
+
     // Two colours already in the space of interpolation.
     private static CssColor Between(CssColor a, CssColor b, double t, HueInterpolation hue)
     {
-        var space = a.Space;
-        var hueIndex = CssSpaces.HueIndex(space);
+        CssColorSpace space = a.Space;
+        int hueIndex = CssSpaces.HueIndex(space);
         Span<double> first = [a.C0, a.C1, a.C2];
         Span<double> second = [b.C0, b.C1, b.C2];
-        for (var i = 0; i < 3; i++)
+        for (int i = 0; i < 3; i++)
         {
             first[i] = double.IsNaN(first[i]) ? second[i] : first[i];
             second[i] = double.IsNaN(second[i]) ? first[i] : second[i];
         }
 
-        var alphaA = double.IsNaN(a.Alpha) ? b.Alpha : a.Alpha;
-        var alphaB = double.IsNaN(b.Alpha) ? alphaA : b.Alpha;
+        double alphaA = double.IsNaN(a.Alpha) ? b.Alpha : a.Alpha;
+        double alphaB = double.IsNaN(b.Alpha) ? alphaA : b.Alpha;
         if (hueIndex >= 0 && !double.IsNaN(first[hueIndex]))
         {
             (first[hueIndex], second[hueIndex]) = FixHues(CssSpaces.NormalizeHue(first[hueIndex]), CssSpaces.NormalizeHue(second[hueIndex]), hue);
         }
 
         // Premultiplied: a nearly transparent colour pulls the others' components little. Missing alpha counts as 1.
-        var premultiplyA = double.IsNaN(alphaA) ? 1 : alphaA;
-        var premultiplyB = double.IsNaN(alphaB) ? 1 : alphaB;
-        var alpha = premultiplyA + (premultiplyB - premultiplyA) * t;
+        double premultiplyA = double.IsNaN(alphaA) ? 1 : alphaA;
+        double premultiplyB = double.IsNaN(alphaB) ? 1 : alphaB;
+        double alpha = premultiplyA + (premultiplyB - premultiplyA) * t;
         Span<double> result = stackalloc double[3];
-        for (var i = 0; i < 3; i++)
+        for (int i = 0; i < 3; i++)
         {
             if (i == hueIndex)
             {
@@ -137,9 +147,9 @@ public static class ColorInterpolation
                 continue;
             }
 
-            var x = first[i] * premultiplyA;
-            var y = second[i] * premultiplyB;
-            var mixed = x + (y - x) * t;
+            double x = first[i] * premultiplyA;
+            double y = second[i] * premultiplyB;
+            double mixed = x + (y - x) * t;
             result[i] = alpha == 0 ? mixed : mixed / alpha;
         }
 
@@ -158,7 +168,7 @@ public static class ColorInterpolation
             return (h1, h2);
         }
 
-        var delta = h2 - h1;
+        double delta = h2 - h1;
         switch (mode)
         {
             case HueInterpolation.Shorter when delta > 180:
@@ -183,8 +193,8 @@ public static class ColorInterpolation
     {
         ReadOnlySpan<double> a = [x.Color.C0, x.Color.C1, x.Color.C2];
         ReadOnlySpan<double> b = [y.Color.C0, y.Color.C1, y.Color.C2];
-        var order = hueIndex >= 0 ? a[hueIndex].CompareTo(b[hueIndex]) : 0;
-        for (var i = 0; order == 0 && i < 3; i++)
+        int order = hueIndex >= 0 ? a[hueIndex].CompareTo(b[hueIndex]) : 0;
+        for (int i = 0; order == 0 && i < 3; i++)
         {
             order = a[i].CompareTo(b[i]);
         }

@@ -20,14 +20,14 @@ public sealed class InterpolatingMixer(CssColorSpace space = CssColorSpace.Oklab
     /// <inheritdoc />
     public RgbColor Mix(ReadOnlySpan<WeightedColor> colors)
     {
-        var entries = colors.Length <= 16 ? stackalloc WeightedCssColor[colors.Length] : new WeightedCssColor[colors.Length];
-        for (var i = 0; i < colors.Length; i++)
+        Span<WeightedCssColor> entries = colors.Length <= 16 ? stackalloc WeightedCssColor[colors.Length] : new WeightedCssColor[colors.Length];
+        for (int i = 0; i < colors.Length; i++)
         {
-            var (color, weight) = colors[i];
+            (RgbColor color, double weight) = colors[i];
             entries[i] = new WeightedCssColor(new CssColor(CssColorSpace.Srgb, color.R / 255, color.G / 255, color.B / 255), weight);
         }
 
-        var mixed = ColorInterpolation.Mix(entries, Space, Hue).ToGamut(CssColorSpace.Srgb);
+        CssColor mixed = ColorInterpolation.Mix(entries, Space, Hue).ToGamut(CssColorSpace.Srgb);
         return new RgbColor(mixed.C0 * 255, mixed.C1 * 255, mixed.C2 * 255);
     }
 }

@@ -39,9 +39,9 @@ internal ref struct MixEntries
     /// <summary>Checks and orders <paramref name="colors"/>; <paramref name="stack"/> must hold <see cref="OnStack"/> indexes.</summary>
     public static MixEntries Of(ReadOnlySpan<WeightedColor> colors, Span<int> stack)
     {
-        var total = 0.0;
-        var count = 0;
-        foreach (var entry in colors)
+        double total = 0.0;
+        int count = 0;
+        foreach (WeightedColor entry in colors)
         {
             if (!(entry.Weight >= 0 && entry.Weight < double.PositiveInfinity))
             {
@@ -61,14 +61,14 @@ internal ref struct MixEntries
         }
 
         int[]? rented = null;
-        var order = count <= stack.Length ? stack[..count] : (rented = ArrayPool<int>.Shared.Rent(count)).AsSpan(0, count);
-        var filled = 0;
-        for (var i = 0; i < colors.Length; i++)
+        Span<int> order = count <= stack.Length ? stack[..count] : (rented = ArrayPool<int>.Shared.Rent(count)).AsSpan(0, count);
+        int filled = 0;
+        for (int i = 0; i < colors.Length; i++)
         {
             if (colors[i].Weight > 0)
             {
                 // Insertion sort: mixes are a handful of colours.
-                var at = filled++;
+                int at = filled++;
                 while (at > 0 && Compare(colors[order[at - 1]], colors[i]) > 0)
                 {
                     order[at] = order[at - 1];
@@ -81,7 +81,7 @@ internal ref struct MixEntries
 
         // The total again in the fixed order, so that it too does not depend on the order given.
         total = 0;
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
         {
             total += colors[order[i]].Weight;
         }
@@ -104,7 +104,7 @@ internal ref struct MixEntries
 
     private static int Compare(WeightedColor a, WeightedColor b)
     {
-        var order = a.Color.R.CompareTo(b.Color.R);
+        int order = a.Color.R.CompareTo(b.Color.R);
         if (order == 0)
         {
             order = a.Color.G.CompareTo(b.Color.G);

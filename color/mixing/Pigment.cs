@@ -19,11 +19,11 @@ internal sealed class Pigment
 
     public static Pigment Of(RgbColor color)
     {
-        var bands = Reflectance.FromRgb(color).Bands;
-        var absorption = new double[SpectralTables.BandCount];
-        var luminanceWeighted = 0.0;
-        var luminance = SpectralTables.Y;
-        for (var band = 0; band < absorption.Length; band++)
+        ReadOnlySpan<double> bands = Reflectance.FromRgb(color).Bands;
+        double[] absorption = new double[SpectralTables.BandCount];
+        double luminanceWeighted = 0.0;
+        ReadOnlySpan<double> luminance = SpectralTables.Y;
+        for (int band = 0; band < absorption.Length; band++)
         {
             absorption[band] = KubelkaMunk.Absorption(bands[band]);
             luminanceWeighted += luminance[band] * absorption[band];

@@ -61,7 +61,7 @@ public sealed class PigmentMixer : IColorMixer
         using var entries = MixEntries.Of(colors, stackalloc int[MixEntries.StackLength]);
         if (entries.AllSame)
         {
-            var only = entries[0].Color;
+            RgbColor only = entries[0].Color;
             if (double.IsNaN(only.R) || double.IsNaN(only.G) || double.IsNaN(only.B))
             {
                 throw new ArgumentOutOfRangeException(nameof(colors), only, "A colour with a component that is not a number cannot be mixed.");
@@ -70,31 +70,31 @@ public sealed class PigmentMixer : IColorMixer
             return new RgbColor(Clamp(only.R), Clamp(only.G), Clamp(only.B));
         }
 
-        var strengthTotal = 0.0;
-        for (var i = 0; i < entries.Count; i++)
+        double strengthTotal = 0.0;
+        for (int i = 0; i < entries.Count; i++)
         {
             strengthTotal += entries[i].Weight * StrengthOf(PigmentOf(entries[i].Color));
         }
 
         Span<double> absorption = stackalloc double[Reflectance.BandCount];
         absorption.Clear();
-        for (var i = 0; i < entries.Count; i++)
+        for (int i = 0; i < entries.Count; i++)
         {
-            var pigment = PigmentOf(entries[i].Color);
-            var concentration = entries[i].Weight * StrengthOf(pigment) / strengthTotal;
+            Pigment pigment = PigmentOf(entries[i].Color);
+            double concentration = entries[i].Weight * StrengthOf(pigment) / strengthTotal;
             ReadOnlySpan<double> own = pigment.Absorption;
-            for (var band = 0; band < absorption.Length; band++)
+            for (int band = 0; band < absorption.Length; band++)
             {
                 absorption[band] += concentration * own[band];
             }
         }
 
-        for (var band = 0; band < absorption.Length; band++)
+        for (int band = 0; band < absorption.Length; band++)
         {
             absorption[band] = KubelkaMunk.Reflectance(absorption[band]);
         }
 
-        var (x, y, z) = SpectralTables.Tristimulus(absorption);
+        (double x, double y, double z) = SpectralTables.Tristimulus(absorption);
         return new XyzColor(x * 100, y * 100, z * 100).ToRgb();
     }
 
@@ -109,7 +109,7 @@ public sealed class PigmentMixer : IColorMixer
 
     private Pigment PigmentOf(RgbColor color)
     {
-        if (_pigments.TryGetValue(color, out var pigment))
+        if (_pigments.TryGetValue(color, out Pigment? pigment))
         {
             return pigment;
         }

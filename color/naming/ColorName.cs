@@ -40,17 +40,17 @@ public static class ColorName
     /// <returns>A lower-case name such as "vivid red" or "light grey".</returns>
     public static string Of(IMunsell color)
     {
-        var value = color.V;
-        var chroma = color.C;
+        double value = color.V;
+        double chroma = color.C;
         if (color.H is null || color.H.Base == HueBase.N || chroma < NeutralChroma)
         {
             return Grey(value);
         }
 
         // 10RP closes the circle at 100: it is where red begins.
-        var position = HuePosition(color.H) % 100;
-        var valueBand = ValueBandOf(value);
-        var chromaBand = ChromaBandOf(chroma);
+        double position = HuePosition(color.H) % 100;
+        ValueBand valueBand = ValueBandOf(value);
+        ChromaBand chromaBand = ChromaBandOf(chroma);
 
         string hue;
         if (IsPink(position, value, chromaBand))
@@ -73,7 +73,7 @@ public static class ColorName
             hue = HueSectors.First(sector => position < sector.End).Name;
         }
 
-        var modifier = Modifier(valueBand, chromaBand, chroma);
+        string modifier = Modifier(valueBand, chromaBand, chroma);
         return modifier.Length == 0 ? hue : modifier + " " + hue;
     }
 

@@ -1,3 +1,5 @@
+using Huewright.ColorSpaces.Imaging;
+
 namespace Huewright.ColorSpaces.Simulation;
 
 /// <summary>
@@ -24,7 +26,7 @@ public sealed class ColorVisionSimulator
             throw new ArgumentOutOfRangeException(nameof(severity), severity, "The severity must lie from 0 to 1.");
         }
 
-        var matrix = deficiency switch
+        double[] matrix = deficiency switch
         {
             ColorVisionDeficiency.Protanopia => MachadoMatrices.At(MachadoMatrices.Protanopia, severity),
             ColorVisionDeficiency.Deuteranopia => MachadoMatrices.At(MachadoMatrices.Deuteranopia, severity),
@@ -61,9 +63,9 @@ public sealed class ColorVisionSimulator
             return new Rgb { R = color.R, G = color.G, B = color.B };
         }
 
-        var r = SrgbTransfer.ToLinear(color.R);
-        var g = SrgbTransfer.ToLinear(color.G);
-        var b = SrgbTransfer.ToLinear(color.B);
+        double r = SrgbTransfer.ToLinear(color.R);
+        double g = SrgbTransfer.ToLinear(color.G);
+        double b = SrgbTransfer.ToLinear(color.B);
         return new Rgb
         {
             R = SrgbTransfer.FromLinear(_m00 * r + _m01 * g + _m02 * b),
@@ -72,14 +74,59 @@ public sealed class ColorVisionSimulator
         };
     }
 
+    /// <summary>
+    /// Simulates every pixel of an 8-bit sRGB image in place, leaving alpha and the bytes between rows as they are.
+    /// The matrix runs in single precision on the exact linear value of each byte, and each result is the byte the
+    /// double sRGB formulas give for it after clamping to the gamut; so a pixel may differ by one step from
+    /// <see cref="Simulate(IRgb)"/> rounded, whose curve is read from interpolated tables.
+    /// </summary>
+    /// <param name="pixels">The image.</param>
+    /// <param name="layout">Where its pixels lie in <paramref name="pixels"/>.</param>
+    /// <exception cref="ArgumentException"><paramref name="pixels"/> is too short for <paramref name="layout"/>.</exception>
+    public void Simulate(Span<byte> pixels, PixelLayout layout)
+    {
+        if (pixels.Length < layout.RequiredBytes)
+        {
+            throw new ArgumentException(
+                $"The buffer holds {pixels.Length} bytes; {layout.Width} × {layout.Height} {layout.Format} pixels with a stride of {layout.Stride} need {layout.RequiredBytes}.",
+                nameof(pixels));
+        }
+
+        if (Severity == 0)
+        {
+            return;
+        }
+
+        (float m00, float m01, float m02) = ((float)_m00, (float)_m01, (float)_m02);
+        (float m10, float m11, float m12) = ((float)_m10, (float)_m11, (float)_m12);
+        (float m20, float m21, float m22) = ((float)_m20, (float)_m21, (float)_m22);
+        int size = layout.BytesPerPixel;
+        (int red, int blue) = layout.Format == PixelFormat.Bgra32 ? (2, 0) : (0, 2);
+        ReadOnlySpan<float> linear = PixelTables.Linear;
+
+        for (int y = 0; y < layout.Height; y++)
+        {
+            Span<byte> row = pixels.Slice(y * layout.Stride, layout.Width * size);
+            for (int at = 0; at < row.Length; at += size)
+            {
+                float r = linear[row[at + red]];
+                float g = linear[row[at + 1]];
+                float b = linear[row[at + blue]];
+                row[at + red] = PixelTables.Encode(m00 * r + m01 * g + m02 * b);
+                row[at + 1] = PixelTables.Encode(m10 * r + m11 * g + m12 * b);
+                row[at + blue] = PixelTables.Encode(m20 * r + m21 * g + m22 * b);
+            }
+        }
+    }
+
     private static double[] TowardsLuminance(double severity)
     {
-        var matrix = new double[9];
-        for (var row = 0; row < 3; row++)
+        double[] matrix = new double[9];
+        for (int row = 0; row < 3; row++)
         {
-            for (var column = 0; column < 3; column++)
+            for (int column = 0; column < 3; column++)
             {
-                var identity = row == column ? 1.0 : 0.0;
+                double identity = row == column ? 1.0 : 0.0;
                 matrix[row * 3 + column] = identity + severity * (Luminance[column] - identity);
             }
         }

@@ -59,18 +59,18 @@ internal static class MachadoMatrices
     /// </summary>
     public static double[] At(double[][] published, double severity)
     {
-        var position = severity * Steps;
-        var lower = (int)position;
-        var weight = position - lower;
-        var from = lower == 0 ? Identity : published[lower - 1];
+        double position = severity * Steps;
+        int lower = (int)position;
+        double weight = position - lower;
+        double[] from = lower == 0 ? Identity : published[lower - 1];
         if (weight == 0)
         {
             return (double[])from.Clone();
         }
 
-        var to = published[lower];
-        var matrix = new double[9];
-        for (var i = 0; i < 9; i++)
+        double[] to = published[lower];
+        double[] matrix = new double[9];
+        for (int i = 0; i < 9; i++)
         {
             matrix[i] = from[i] + weight * (to[i] - from[i]);
         }

@@ -22,10 +22,10 @@ internal static class SrgbTransfer
     public static double ToLinear(double component)
     {
         // Written so that a component that is not a number reads as 0 instead of indexing out of the table.
-        var clamped = component > 0 ? (component < 255 ? component : 255) : 0;
-        var position = clamped * DecodeNodesPerUnit;
-        var node = (int)position;
-        var low = DecodeTable[node];
+        double clamped = component > 0 ? (component < 255 ? component : 255) : 0;
+        double position = clamped * DecodeNodesPerUnit;
+        int node = (int)position;
+        double low = DecodeTable[node];
         return low + (position - node) * (DecodeTable[node + 1] - low);
     }
 
@@ -38,10 +38,10 @@ internal static class SrgbTransfer
             return linear > 0 ? 255 * (12.92 * linear) : 0;
         }
 
-        var clamped = linear < 1 ? linear : 1;
-        var position = Math.Sqrt(clamped) * EncodeNodes;
-        var node = (int)position;
-        var low = EncodeTable[node];
+        double clamped = linear < 1 ? linear : 1;
+        double position = Math.Sqrt(clamped) * EncodeNodes;
+        int node = (int)position;
+        double low = EncodeTable[node];
         return low + (position - node) * (EncodeTable[node + 1] - low);
     }
 
@@ -53,11 +53,11 @@ internal static class SrgbTransfer
 
     private static double[] BuildDecodeTable()
     {
-        var last = 255 * DecodeNodesPerUnit;
+        int last = 255 * DecodeNodesPerUnit;
 
         // One node past the end, equal to the last, so that 255 itself reads a pair.
-        var table = new double[last + 2];
-        for (var node = 0; node <= last; node++)
+        double[] table = new double[last + 2];
+        for (int node = 0; node <= last; node++)
         {
             table[node] = Decode(node / (255.0 * DecodeNodesPerUnit));
         }
@@ -68,11 +68,11 @@ internal static class SrgbTransfer
 
     private static double[] BuildEncodeTable()
     {
-        var table = new double[EncodeNodes + 2];
-        for (var node = 0; node <= EncodeNodes; node++)
+        double[] table = new double[EncodeNodes + 2];
+        for (int node = 0; node <= EncodeNodes; node++)
         {
             // The power part throughout, even below the foot: interpolating across the foot's kink would cost accuracy.
-            var root = (double)node / EncodeNodes;
+            double root = (double)node / EncodeNodes;
             table[node] = 255 * (1.055 * Math.Pow(root * root, 1 / 2.4) - 0.055);
         }
 

@@ -32,7 +32,7 @@ public abstract class ColorSpace : IColorSpace
             return (T)MemberwiseClone();
         }
 
-        var result = ColorSpaceFactory.Create<T>();
+        T result = ColorSpaceFactory.Create<T>();
         result.Initialize(ToRgb());
         return result;
     }

@@ -14,7 +14,7 @@ internal static class ColorText
     // At most two decimals; a value that rounds to zero reads 0, not -0.
     private static string Component(double value)
     {
-        var text = value.ToString("0.##", CultureInfo.InvariantCulture);
+        string text = value.ToString("0.##", CultureInfo.InvariantCulture);
         return text == "-0" ? "0" : text;
     }
 }

@@ -67,7 +67,7 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     public static bool TryParse([NotNullWhen(true)] string? code, [NotNullWhen(true)] out Hex? result)
     {
         result = null;
-        if (code is null || !TryReadCode(code, out var r, out var g, out var b))
+        if (code is null || !TryReadCode(code, out string? r, out string? g, out string? b))
         {
             return false;
         }
@@ -77,23 +77,24 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     }
 
     /// <summary>
-    /// True for a code of exactly this type whose three component strings are the same, letter case included
-    /// (#abc equals #aabbcc, since both store aa, bb and cc, but not #AABBCC).
+    /// True for a code of exactly this type that stands for the same colour: the components' numbers are compared,
+    /// not their letters, so #ff8800, #FF8800 and #F80 are all equal, as are a one-digit component A and 0A, and a
+    /// missing component counts as 0, as in <see cref="ToRgb"/>.
     /// </summary>
     /// <param name="other">The code to compare with.</param>
     /// <returns>Whether the two codes are equal.</returns>
     public bool Equals(Hex? other) =>
         other is not null && other.GetType() == GetType()
-        && string.Equals(_R, other._R, StringComparison.Ordinal)
-        && string.Equals(_G, other._G, StringComparison.Ordinal)
-        && string.Equals(_B, other._B, StringComparison.Ordinal);
+        && Value(_R) == Value(other._R)
+        && Value(_G) == Value(other._G)
+        && Value(_B) == Value(other._B);
 
     /// <inheritdoc />
     public override bool Equals(object? obj) => Equals(obj as Hex);
 
-    /// <summary>A hash of the component strings, consistent with <see cref="Equals(Hex)"/>. A code used as a key must not be changed while it is one.</summary>
+    /// <summary>A hash of the colour, consistent with <see cref="Equals(Hex)"/>. A code used as a key must not be changed while it is one.</summary>
     /// <returns>The hash.</returns>
-    public override int GetHashCode() => HashCode.Combine(_R, _G, _B);
+    public override int GetHashCode() => HashCode.Combine(Value(_R), Value(_G), Value(_B));
 
     /// <summary>
     /// Sets the components from <paramref name="color"/>, each rounded to a whole number (halves away from zero) and
@@ -111,19 +112,12 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
     [GeneratedRegex(@"^[0-9A-Fa-f]{1,2}\z")]
     private static partial Regex Component();
 
-    // SetCode takes the digits by position, so the groups need not capture.
-    [GeneratedRegex("^#{0,1}([0-9A-Fa-f]{1})([0-9A-Fa-f]{1})([0-9A-Fa-f]{1})$", RegexOptions.ExplicitCapture)]
-    private static partial Regex ShortCode();
-
-    [GeneratedRegex("^#{0,1}([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})([0-9A-Fa-f]{2})$", RegexOptions.ExplicitCapture)]
-    private static partial Regex LongCode();
-
     private static string SetterCheck(string s) => Component().IsMatch(s) ? s : throw new FormatException();
 
     private void SetCode(string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        if (!TryReadCode(value, out var r, out var g, out var b))
+        if (!TryReadCode(value, out string? r, out string? g, out string? b))
         {
             throw new FormatException();
         }
@@ -133,32 +127,71 @@ public partial class Hex : ColorSpace, IHex, IEquatable<Hex>
         _B = b;
     }
 
+    // The code's layout is an optional '#', then three or six hexadecimal digits, then at most one line break (which a
+    // regex's $ lets through, and which the code has always accepted). Read by position, without a regex; the
+    // component strings come from a table of every pair of digits, so a code allocates only its Hex.
     private static bool TryReadCode(string value, [NotNullWhen(true)] out string? r, [NotNullWhen(true)] out string? g, [NotNullWhen(true)] out string? b)
     {
-        // The short form fits in five characters ("#abc" and a final line break), so longer texts skip it.
-        // Both forms fix the layout (an optional '#', then the digits): the digits are taken by position and
-        // need no second check.
-        if (value.Length <= 5 && ShortCode().IsMatch(value))
+        r = g = b = null;
+        ReadOnlySpan<char> code = value.AsSpan();
+        if (code.Length > 0 && code[^1] == '\n')
         {
-            var start = value[0] == '#' ? 1 : 0;
-            r = Doubled(value[start]);
-            g = Doubled(value[start + 1]);
-            b = Doubled(value[start + 2]);
+            code = code[..^1];
+        }
+
+        if (code.Length > 0 && code[0] == '#')
+        {
+            code = code[1..];
+        }
+
+        if (code.Length == 3)
+        {
+            int x = DigitIndex(code[0]), y = DigitIndex(code[1]), z = DigitIndex(code[2]);
+            if ((x | y | z) < 0)
+            {
+                return false;
+            }
+
+            (r, g, b) = (Pairs[x * DigitCount + x], Pairs[y * DigitCount + y], Pairs[z * DigitCount + z]);
             return true;
         }
 
-        if (!LongCode().IsMatch(value))
+        if (code.Length != 6)
         {
-            r = g = b = null;
             return false;
         }
 
-        var first = value[0] == '#' ? 1 : 0;
-        r = value.Substring(first, 2);
-        g = value.Substring(first + 2, 2);
-        b = value.Substring(first + 4, 2);
+        int r1 = DigitIndex(code[0]), r2 = DigitIndex(code[1]), g1 = DigitIndex(code[2]), g2 = DigitIndex(code[3]), b1 = DigitIndex(code[4]), b2 = DigitIndex(code[5]);
+        if ((r1 | r2 | g1 | g2 | b1 | b2) < 0)
+        {
+            return false;
+        }
+
+        (r, g, b) = (Pairs[r1 * DigitCount + r2], Pairs[g1 * DigitCount + g2], Pairs[b1 * DigitCount + b2]);
         return true;
     }
 
-    private static string Doubled(char digit) => new(digit, 2);
+    private const string DigitChars = "0123456789ABCDEFabcdef";
+
+    private const int DigitCount = 22;
+
+    // Every two-character string of hexadecimal digits, either case, indexed by the digits' places in DigitChars.
+    private static readonly string[] Pairs = [.. from first in DigitChars from second in DigitChars select new string([first, second])];
+
+    private static readonly sbyte[] DigitIndices = [.. Enumerable.Range(0, 128).Select(c => (sbyte)DigitChars.IndexOf((char)c))];
+
+    private static int DigitIndex(char c) => c < 128 ? DigitIndices[c] : -1;
+
+
+    // The number of a stored component: every write checked it as one or two hexadecimal digits.
+    private static int Value(string? digits)
+    {
+        int value = 0;
+        foreach (char c in digits ?? "")
+        {
+            value = value * 16 + (c <= '9' ? c - '0' : (c | 0x20) - 'a' + 10);
+        }
+
+        return value;
+    }
 }

@@ -33,7 +33,7 @@ public partial class Munsell : ColorSpace, IMunsell, IEquatable<Munsell>
         set
         {
             _H = value;
-            var hue = RequireHue(this);
+            MunsellHue hue = RequireHue(this);
             if (hue.Number > 10)
             {
                 hue.Number = 10;
@@ -70,7 +70,7 @@ public partial class Munsell : ColorSpace, IMunsell, IEquatable<Munsell>
     {
         if (munsellstr[0] == 'N')
         {
-            var neutral = NeutralPattern().Match(munsellstr);
+            Match neutral = NeutralPattern().Match(munsellstr);
             if (!neutral.Success)
             {
                 throw new FormatException();
@@ -81,14 +81,14 @@ public partial class Munsell : ColorSpace, IMunsell, IEquatable<Munsell>
             return;
         }
 
-        var chromatic = ChromaticPattern().Match(munsellstr);
+        Match chromatic = ChromaticPattern().Match(munsellstr);
         if (!chromatic.Success)
         {
             throw new FormatException();
         }
 
-        var number = ParseNumber(chromatic.Groups[1].Value);
-        var family = Enum.Parse<HueBase>(chromatic.Groups[2].Value);
+        double number = ParseNumber(chromatic.Groups[1].Value);
+        HueBase family = Enum.Parse<HueBase>(chromatic.Groups[2].Value);
         H = new MunsellHue(number, family);
         V = ParseNumber(chromatic.Groups[3].Value);
         C = ParseNumber(chromatic.Groups[4].Value);
@@ -111,8 +111,8 @@ public partial class Munsell : ColorSpace, IMunsell, IEquatable<Munsell>
 
         if (notation[0] == 'N')
         {
-            var neutral = NeutralPattern().Match(notation);
-            if (!neutral.Success || !TryParseNumber(neutral.Groups[1].Value, out var grey))
+            Match neutral = NeutralPattern().Match(notation);
+            if (!neutral.Success || !TryParseNumber(neutral.Groups[1].Value, out double grey))
             {
                 return false;
             }
@@ -121,12 +121,12 @@ public partial class Munsell : ColorSpace, IMunsell, IEquatable<Munsell>
             return true;
         }
 
-        var chromatic = ChromaticPattern().Match(notation);
+        Match chromatic = ChromaticPattern().Match(notation);
         if (!chromatic.Success
-            || !TryParseNumber(chromatic.Groups[1].Value, out var number)
-            || !Enum.TryParse<HueBase>(chromatic.Groups[2].Value, out var family)
-            || !TryParseNumber(chromatic.Groups[3].Value, out var value)
-            || !TryParseNumber(chromatic.Groups[4].Value, out var chroma))
+            || !TryParseNumber(chromatic.Groups[1].Value, out double number)
+            || !Enum.TryParse<HueBase>(chromatic.Groups[2].Value, out HueBase family)
+            || !TryParseNumber(chromatic.Groups[3].Value, out double value)
+            || !TryParseNumber(chromatic.Groups[4].Value, out double chroma))
         {
             return false;
         }
@@ -176,7 +176,7 @@ public partial class Munsell : ColorSpace, IMunsell, IEquatable<Munsell>
     /// <exception cref="NullReferenceException">The colour has no hue.</exception>
     public override string ToString()
     {
-        var hue = RequireHue(this);
+        MunsellHue hue = RequireHue(this);
         if (hue.Base == HueBase.N)
         {
             return string.Format(CultureInfo.InvariantCulture, "N{0,0:0.0}", Round(V));

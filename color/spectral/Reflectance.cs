@@ -38,7 +38,7 @@ public sealed class Reflectance
             throw new ArgumentException($"A reflectance has {BandCount} bands, not {bands.Length}.", nameof(bands));
         }
 
-        foreach (var band in bands)
+        foreach (double band in bands)
         {
             if (!(band >= 0 && band <= 1))
             {
@@ -94,8 +94,8 @@ public sealed class Reflectance
             throw new ArgumentOutOfRangeException(nameof(color), color, "A colour with a component that is not a number has no reflectance.");
         }
 
-        var linear = color.ToLinearRgb();
-        var bands = new double[BandCount];
+        LinearRgbColor linear = color.ToLinearRgb();
+        double[] bands = new double[BandCount];
         SmoothestReflectance.FromLinearRgb(linear.R, linear.G, linear.B, bands);
         return new Reflectance(bands);
     }
@@ -104,7 +104,7 @@ public sealed class Reflectance
     /// <returns>The colour in XYZ.</returns>
     public XyzColor ToXyz()
     {
-        var (x, y, z) = SpectralTables.Tristimulus(_bands);
+        (double x, double y, double z) = SpectralTables.Tristimulus(_bands);
         return new XyzColor(x * 100, y * 100, z * 100);
     }
 

@@ -37,10 +37,10 @@ internal static class SmoothestReflectance
         b = Clamp(b);
 
         // The library's sRGB to XYZ matrix, on the scale on which Y is 1; then drawn in from black and white.
-        var keep = 1 - 2 * Floor;
-        var x = (r * 0.4124 + g * 0.3576 + b * 0.1805) * keep + Floor * SpectralTables.WhiteX;
-        var y = (r * 0.2126 + g * 0.7152 + b * 0.0722) * keep + Floor * SpectralTables.WhiteY;
-        var z = (r * 0.0193 + g * 0.1192 + b * 0.9505) * keep + Floor * SpectralTables.WhiteZ;
+        double keep = 1 - 2 * Floor;
+        double x = (r * 0.4124 + g * 0.3576 + b * 0.1805) * keep + Floor * SpectralTables.WhiteX;
+        double y = (r * 0.2126 + g * 0.7152 + b * 0.0722) * keep + Floor * SpectralTables.WhiteY;
+        double z = (r * 0.0193 + g * 0.1192 + b * 0.9505) * keep + Floor * SpectralTables.WhiteZ;
         Solve(x, y, z, bands);
     }
 
@@ -59,39 +59,39 @@ internal static class SmoothestReflectance
         // A flat reflectance of the target's luminance: exact for greys, and near for everything else.
         z.Fill(Math.Atanh(2 * ty - 1));
         double lx = 0, ly = 0, lz = 0;
-        for (var iteration = 0; ; iteration++)
+        for (int iteration = 0; ; iteration++)
         {
             double ex = -tx, ey = -ty, ez = -tz, worstSlope = 0;
-            for (var i = 0; i < Bands; i++)
+            for (int i = 0; i < Bands; i++)
             {
-                var th = Math.Tanh(z[i]);
-                var value = (th + 1) / 2;
-                var derivative = (1 - th * th) / 2;
+                double th = Math.Tanh(z[i]);
+                double value = (th + 1) / 2;
+                double derivative = (1 - th * th) / 2;
                 rho[i] = value;
                 slope[i] = derivative;
                 ex += wx[i] * value;
                 ey += wy[i] * value;
                 ez += wz[i] * value;
 
-                var u = wx[i] * lx + wy[i] * ly + wz[i] * lz;
-                var left = i > 0 ? z[i] - z[i - 1] : 0;
-                var right = i < Bands - 1 ? z[i + 1] - z[i] : 0;
+                double u = wx[i] * lx + wy[i] * ly + wz[i] * lz;
+                double left = i > 0 ? z[i] - z[i - 1] : 0;
+                double right = i < Bands - 1 ? z[i + 1] - z[i] : 0;
                 gradient[i] = 2 * (left - right) + derivative * u;
                 worstSlope = Math.Max(worstSlope, Math.Abs(gradient[i]));
 
                 // Hessian of the Lagrangian in z: 2D plus the curvature of tanh times Tᵀλ.
-                var neighbours = (i > 0 ? 2 : 0) + (i < Bands - 1 ? 2 : 0);
+                int neighbours = (i > 0 ? 2 : 0) + (i < Bands - 1 ? 2 : 0);
                 diagonal[i] = Ridge + neighbours - 2 * th * derivative * u;
             }
 
-            var worstColor = Math.Max(Math.Abs(ex), Math.Max(Math.Abs(ey), Math.Abs(ez)));
+            double worstColor = Math.Max(Math.Abs(ex), Math.Max(Math.Abs(ey), Math.Abs(ez)));
             if ((worstColor < ColorTolerance && worstSlope < SlopeTolerance) || iteration == MaxIterations)
             {
                 return;
             }
 
             // H⁻¹ of the three constraint columns diag(ρ′)Tᵀ and of the gradient.
-            for (var i = 0; i < Bands; i++)
+            for (int i = 0; i < Bands; i++)
             {
                 sx[i] = slope[i] * wx[i];
                 sy[i] = slope[i] * wy[i];
@@ -105,7 +105,7 @@ internal static class SmoothestReflectance
 
             // The Schur complement S = Bᵀ H⁻¹ B and S Δλ = f − Bᵀ H⁻¹ g.
             double s00 = 0, s01 = 0, s02 = 0, s11 = 0, s12 = 0, s22 = 0, g0 = 0, g1 = 0, g2 = 0;
-            for (var i = 0; i < Bands; i++)
+            for (int i = 0; i < Bands; i++)
             {
                 double b0 = slope[i] * wx[i], b1 = slope[i] * wy[i], b2 = slope[i] * wz[i];
                 s00 += b0 * sx[i];
@@ -122,20 +122,20 @@ internal static class SmoothestReflectance
             double r0 = ex - g0, r1 = ey - g1, r2 = ez - g2;
             double c00 = s11 * s22 - s12 * s12, c01 = s02 * s12 - s01 * s22, c02 = s01 * s12 - s02 * s11;
             double c11 = s00 * s22 - s02 * s02, c12 = s01 * s02 - s00 * s12, c22 = s00 * s11 - s01 * s01;
-            var determinant = s00 * c00 + s01 * c01 + s02 * c02;
-            var dx = (c00 * r0 + c01 * r1 + c02 * r2) / determinant;
-            var dy = (c01 * r0 + c11 * r1 + c12 * r2) / determinant;
-            var dz = (c02 * r0 + c12 * r1 + c22 * r2) / determinant;
+            double determinant = s00 * c00 + s01 * c01 + s02 * c02;
+            double dx = (c00 * r0 + c01 * r1 + c02 * r2) / determinant;
+            double dy = (c01 * r0 + c11 * r1 + c12 * r2) / determinant;
+            double dz = (c02 * r0 + c12 * r1 + c22 * r2) / determinant;
 
             double largest = 0;
-            for (var i = 0; i < Bands; i++)
+            for (int i = 0; i < Bands; i++)
             {
                 gradient[i] += sx[i] * dx + sy[i] * dy + sz[i] * dz;
                 largest = Math.Max(largest, Math.Abs(gradient[i]));
             }
 
-            var scale = largest > MaxStep ? MaxStep / largest : 1;
-            for (var i = 0; i < Bands; i++)
+            double scale = largest > MaxStep ? MaxStep / largest : 1;
+            for (int i = 0; i < Bands; i++)
             {
                 z[i] -= scale * gradient[i];
             }
@@ -150,17 +150,17 @@ internal static class SmoothestReflectance
     private static void Tridiagonal(ReadOnlySpan<double> diagonal, Span<double> rhs, Span<double> work)
     {
         const double Off = -2;
-        var pivot = diagonal[0];
+        double pivot = diagonal[0];
         work[0] = Off / pivot;
         rhs[0] /= pivot;
-        for (var i = 1; i < Bands; i++)
+        for (int i = 1; i < Bands; i++)
         {
             pivot = diagonal[i] - Off * work[i - 1];
             work[i] = Off / pivot;
             rhs[i] = (rhs[i] - Off * rhs[i - 1]) / pivot;
         }
 
-        for (var i = Bands - 2; i >= 0; i--)
+        for (int i = Bands - 2; i >= 0; i--)
         {
             rhs[i] -= work[i] * rhs[i + 1];
         }

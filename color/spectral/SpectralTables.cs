@@ -34,9 +34,9 @@ internal static class SpectralTables
     {
         ReadOnlySpan<double> wx = Weights[0], wy = Weights[1], wz = Weights[2];
         double x = 0, y = 0, z = 0;
-        for (var band = 0; band < BandCount; band++)
+        for (int band = 0; band < BandCount; band++)
         {
-            var value = bands[band];
+            double value = bands[band];
             x += wx[band] * value;
             y += wy[band] * value;
             z += wz[band] * value;
@@ -47,15 +47,15 @@ internal static class SpectralTables
 
     private static double[][] Load()
     {
-        using var stream = typeof(SpectralTables).Assembly.GetManifestResourceStream("Huewright.ColorSpaces.resources.Cie1931D65-10nm.csv")
+        using Stream stream = typeof(SpectralTables).Assembly.GetManifestResourceStream("Huewright.ColorSpaces.resources.Cie1931D65-10nm.csv")
             ?? throw new InvalidOperationException("The embedded CIE table Cie1931D65-10nm.csv is missing from the library.");
         using var reader = new StreamReader(stream);
         reader.ReadLine();
         double[] x = new double[BandCount], y = new double[BandCount], z = new double[BandCount];
-        for (var band = 0; band < BandCount; band++)
+        for (int band = 0; band < BandCount; band++)
         {
-            var fields = (reader.ReadLine() ?? throw new InvalidDataException("The CIE table ends before 730 nm.")).Split(',');
-            var power = Parse(fields[4]);
+            string[] fields = (reader.ReadLine() ?? throw new InvalidDataException("The CIE table ends before 730 nm.")).Split(',');
+            double power = Parse(fields[4]);
             x[band] = Parse(fields[1]) * power;
             y[band] = Parse(fields[2]) * power;
             z[band] = Parse(fields[3]) * power;
@@ -71,8 +71,8 @@ internal static class SpectralTables
 
     private static void Scale(double[] row, double sum)
     {
-        var factor = sum / row.Sum();
-        for (var band = 0; band < row.Length; band++)
+        double factor = sum / row.Sum();
+        for (int band = 0; band < row.Length; band++)
         {
             row[band] *= factor;
         }

@@ -76,10 +76,10 @@ public static class ColorValueExtensions
             return 0;
         }
 
-        var value = 0;
-        foreach (var c in digits)
+        int value = 0;
+        foreach (char c in digits)
         {
-            var digit = c is >= '0' and <= '9' ? c - '0' : (c | 0x20) is >= 'a' and <= 'f' ? (c | 0x20) - 'a' + 10 : -1;
+            int digit = c is >= '0' and <= '9' ? c - '0' : (c | 0x20) is >= 'a' and <= 'f' ? (c | 0x20) - 'a' + 10 : -1;
             if (digit < 0 || digits.Length > 2)
             {
                 throw new ArgumentException($"Expected each component as one or two hexadecimal digits; got \"{digits}\".", "color");

@@ -24,13 +24,13 @@ public readonly record struct HslColor(double H, double S, double L) : ISpanForm
 
         if (S.BasicallyEqualTo(0))
         {
-            var grey = Srgb.Clip(L * 255);
+            double grey = Srgb.Clip(L * 255);
             return new RgbColor(grey, grey, grey);
         }
 
-        var temp2 = L < 0.5 ? (1 + S) * L : L + S - L * S;
-        var temp1 = 2 * L - temp2;
-        var hue = H / 360;
+        double temp2 = L < 0.5 ? (1 + S) * L : L + S - L * S;
+        double temp1 = 2 * L - temp2;
+        double hue = H / 360;
 
         return new RgbColor(
             Srgb.Clip(Component(temp1, temp2, hue + 1.0 / 3) * 255),
@@ -86,18 +86,18 @@ public readonly record struct HslColor(double H, double S, double L) : ISpanForm
     // picks what the class's 127 picks.
     internal static HslColor FromRgb(RgbColor color)
     {
-        var (r, g, b) = color;
-        var max = Math.Max(r, Math.Max(g, b));
-        var min = Math.Min(r, Math.Min(g, b));
-        var delta = max - min;
-        var l255 = (max + min) * 0.5;
+        (double r, double g, double b) = color;
+        double max = Math.Max(r, Math.Max(g, b));
+        double min = Math.Min(r, Math.Min(g, b));
+        double delta = max - min;
+        double l255 = (max + min) * 0.5;
 
         if (Math.Abs(delta) <= DoubleExtension.SingleEpsilon)
         {
             return new HslColor(0, 0, l255 / 255);
         }
 
-        var s = delta / (l255 <= 127.5 ? max + min : 510 - max - min);
+        double s = delta / (l255 <= 127.5 ? max + min : 510 - max - min);
         return new HslColor(HexconeHue.Wrap(HexconeHue.Of(r, g, b, max, delta)), s, l255 / 255);
     }
 

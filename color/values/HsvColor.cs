@@ -18,37 +18,39 @@ public readonly record struct HsvColor(double H, double S, double V) : ISpanForm
     /// <returns>The colour in sRGB.</returns>
     public RgbColor ToRgb()
     {
-        var v = V * 255;
+        double v = V * 255;
         if (!double.IsFinite(H))
         {
             return new RgbColor(double.NaN, double.NaN, double.NaN);
         }
 
-        var floor = Math.Floor(H / 60);
-        var f = H / 60 - floor;
+        double floor = Math.Floor(H / 60);
+        double f = H / 60 - floor;
 
         // A true modulo: a hue of -90 lies in the fifth sector, as 270 does.
-        var sector = floor % 6;
+        double sector = floor % 6;
         if (sector < 0)
         {
             sector += 6;
         }
 
-        var p = Srgb.Clip(v * (1 - S));
-        var q = Srgb.Clip(v * (1 - f * S));
-        var t = Srgb.Clip(v * (1 - (1 - f) * S));
+        double p = Srgb.Clip(v * (1 - S));
+        double q = Srgb.Clip(v * (1 - f * S));
+        double t = Srgb.Clip(v * (1 - (1 - f) * S));
         v = Srgb.Clip(v);
 
-        return (int)sector switch
-        {
-            0 => new RgbColor(v, t, p),
-            1 => new RgbColor(q, v, p),
-            2 => new RgbColor(p, v, t),
-            3 => new RgbColor(p, q, v),
-            4 => new RgbColor(t, p, v),
-            _ => new RgbColor(v, p, q),
-        };
+        // Which of v, p, q and t each channel takes, by sector; looked up rather than switched on, since on varied
+        // hues a six-way jump mispredicts most of the time.
+        ReadOnlySpan<double> values = [v, p, q, t];
+        int row = (int)sector;
+        return new RgbColor(values[RedOf[row]], values[GreenOf[row]], values[BlueOf[row]]);
     }
+
+    private static ReadOnlySpan<byte> RedOf => [0, 2, 1, 1, 3, 0];
+
+    private static ReadOnlySpan<byte> GreenOf => [3, 0, 0, 2, 1, 1];
+
+    private static ReadOnlySpan<byte> BlueOf => [1, 1, 3, 0, 0, 2];
 
     /// <summary>Converts to sRGB bytes (clipped, rounded half away from zero).</summary>
     /// <returns>The colour as bytes.</returns>
@@ -95,10 +97,10 @@ public readonly record struct HsvColor(double H, double S, double V) : ISpanForm
 
     internal static HsvColor FromRgb(RgbColor color)
     {
-        var (r, g, b) = color;
-        var max = Math.Max(r, Math.Max(g, b));
-        var min = Math.Min(r, Math.Min(g, b));
-        var delta = max - min;
+        (double r, double g, double b) = color;
+        double max = Math.Max(r, Math.Max(g, b));
+        double min = Math.Min(r, Math.Min(g, b));
+        double delta = max - min;
 
         double h = 0;
         if (!(Math.Abs(delta) <= DoubleExtension.SingleEpsilon))

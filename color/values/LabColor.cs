@@ -13,15 +13,15 @@ public readonly record struct LabColor(double L, double A, double B) : ISpanForm
     /// <returns>The colour in XYZ.</returns>
     public XyzColor ToXyz()
     {
-        var y = (L + 16) / 116;
-        var x = A / 500 + y;
-        var z = y - B / 200;
+        double y = (L + 16) / 116;
+        double x = A / 500 + y;
+        double z = y - B / 200;
 
-        var x3 = x * x * x;
-        var xRatio = x3 > Srgb.Epsilon ? x3 : (x - 16.0 / 116) / 7.787;
-        var yRatio = L > Srgb.Kappa * Srgb.Epsilon ? Math.Pow((L + 16) / 116, 3) : L / Srgb.Kappa;
-        var z3 = z * z * z;
-        var zRatio = z3 > Srgb.Epsilon ? z3 : (z - 16.0 / 116) / 7.787;
+        double x3 = x * x * x;
+        double xRatio = x3 > Srgb.Epsilon ? x3 : (x - 16.0 / 116) / 7.787;
+        double yRatio = L > Srgb.Kappa * Srgb.Epsilon ? Math.Pow((L + 16) / 116, 3) : L / Srgb.Kappa;
+        double z3 = z * z * z;
+        double zRatio = z3 > Srgb.Epsilon ? z3 : (z - 16.0 / 116) / 7.787;
 
         return new XyzColor(Srgb.WhiteX * xRatio, Srgb.WhiteY * yRatio, Srgb.WhiteZ * zRatio);
     }
@@ -42,8 +42,8 @@ public readonly record struct LabColor(double L, double A, double B) : ISpanForm
     /// <returns>The colour in LCh.</returns>
     public LchColor ToLch()
     {
-        var h = Math.Atan2(B, A);
-        var hue = h > 0 ? h / Math.PI * 180 : 360 - Math.Abs(h) / Math.PI * 180;
+        double h = Math.Atan2(B, A);
+        double hue = h > 0 ? h / Math.PI * 180 : 360 - Math.Abs(h) / Math.PI * 180;
         if (hue < 0)
         {
             hue += 360;

@@ -10,7 +10,7 @@ public readonly record struct LchColor(double L, double C, double H) : ISpanForm
     /// <returns>The colour in L*a*b*.</returns>
     public LabColor ToLab()
     {
-        var radians = H * Math.PI / 180;
+        double radians = H * Math.PI / 180;
         return new LabColor(L, Math.Cos(radians) * C, Math.Sin(radians) * C);
     }
 

@@ -17,8 +17,8 @@ public readonly record struct LinearDisplayP3Color(double R, double G, double B)
     /// <returns>The colour in this space.</returns>
     public static LinearDisplayP3Color FromLinearRgb(LinearRgbColor color)
     {
-        var (x, y, z) = Primaries.SrgbToXyz.Apply(color.R, color.G, color.B);
-        var (r, g, b) = Primaries.XyzToDisplayP3.Apply(x, y, z);
+        (double x, double y, double z) = Primaries.SrgbToXyz.Apply(color.R, color.G, color.B);
+        (double r, double g, double b) = Primaries.XyzToDisplayP3.Apply(x, y, z);
         return new(r, g, b);
     }
 
@@ -27,7 +27,7 @@ public readonly record struct LinearDisplayP3Color(double R, double G, double B)
     /// <returns>The colour in this space.</returns>
     public static LinearDisplayP3Color FromOklab(OklabColor color)
     {
-        var (r, g, b) = WideGamut.FromOklab(color, GamutMatrices.DisplayP3);
+        (double r, double g, double b) = WideGamut.FromOklab(color, GamutMatrices.DisplayP3);
         return new(r, g, b);
     }
 
@@ -36,7 +36,7 @@ public readonly record struct LinearDisplayP3Color(double R, double G, double B)
     /// <returns>The colour in this space.</returns>
     public static LinearDisplayP3Color FromXyz(XyzColor color)
     {
-        var (r, g, b) = Primaries.XyzToDisplayP3.Apply(color.X / 100, color.Y / 100, color.Z / 100);
+        (double r, double g, double b) = Primaries.XyzToDisplayP3.Apply(color.X / 100, color.Y / 100, color.Z / 100);
         return new(r, g, b);
     }
 
@@ -48,8 +48,8 @@ public readonly record struct LinearDisplayP3Color(double R, double G, double B)
     /// <returns>The colour in linear sRGB.</returns>
     public LinearRgbColor ToLinearRgb()
     {
-        var (x, y, z) = Primaries.DisplayP3ToXyz.Apply(R, G, B);
-        var (r, g, b) = Primaries.XyzToSrgb.Apply(x, y, z);
+        (double x, double y, double z) = Primaries.DisplayP3ToXyz.Apply(R, G, B);
+        (double r, double g, double b) = Primaries.XyzToSrgb.Apply(x, y, z);
         return new(r, g, b);
     }
 
@@ -61,7 +61,7 @@ public readonly record struct LinearDisplayP3Color(double R, double G, double B)
     /// <returns>The colour in XYZ.</returns>
     public XyzColor ToXyz()
     {
-        var (x, y, z) = Primaries.DisplayP3ToXyz.Apply(R, G, B);
+        (double x, double y, double z) = Primaries.DisplayP3ToXyz.Apply(R, G, B);
         return new XyzColor(x * 100, y * 100, z * 100);
     }
 

@@ -21,9 +21,9 @@ public readonly record struct LinearRgbColor(double R, double G, double B) : ISp
     /// <returns>The colour in XYZ.</returns>
     public XyzColor ToXyz()
     {
-        var r = R * 100;
-        var g = G * 100;
-        var b = B * 100;
+        double r = R * 100;
+        double g = G * 100;
+        double b = B * 100;
         return new XyzColor(
             r * 0.4124 + g * 0.3576 + b * 0.1805,
             r * 0.2126 + g * 0.7152 + b * 0.0722,

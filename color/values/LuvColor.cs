@@ -13,20 +13,20 @@ public readonly record struct LuvColor(double L, double U, double V) : ISpanForm
     /// <returns>The colour in XYZ.</returns>
     public XyzColor ToXyz()
     {
-        var l = L;
+        double l = L;
         if (l == 0)
         {
             return default;
         }
 
-        var un = 4 * Srgb.WhiteX / WhiteDenominator;
-        var vn = 9 * Srgb.WhiteY / WhiteDenominator;
+        double un = 4 * Srgb.WhiteX / WhiteDenominator;
+        double vn = 9 * Srgb.WhiteY / WhiteDenominator;
 
-        var y = l > Srgb.Kappa * Srgb.Epsilon ? Math.Pow((l + 16) / 116, 3) : l / Srgb.Kappa;
-        var a = (52 * l / (U + 13 * l * un) - 1) * (1.0 / 3);
-        var d = y * (39 * l / (V + 13 * l * vn) - 5);
-        var x = (d + 5 * y) / (a + 1.0 / 3);
-        var z = a * x - 5 * y;
+        double y = l > Srgb.Kappa * Srgb.Epsilon ? Math.Pow((l + 16) / 116, 3) : l / Srgb.Kappa;
+        double a = (52 * l / (U + 13 * l * un) - 1) * (1.0 / 3);
+        double d = y * (39 * l / (V + 13 * l * vn) - 5);
+        double x = (d + 5 * y) / (a + 1.0 / 3);
+        double z = a * x - 5 * y;
         return new XyzColor(x * 100, y * 100, z * 100);
     }
 

@@ -24,8 +24,8 @@ public readonly record struct OklabColor(double L, double A, double B) : ISpanFo
     /// <returns>The colour in Oklab.</returns>
     public static OklabColor FromLinearRgb(LinearRgbColor color)
     {
-        var (l, m, s) = Oklab.SrgbToLms.Apply(color.R, color.G, color.B);
-        var (ol, oa, ob) = Oklab.FromLms(l, m, s);
+        (double l, double m, double s) = Oklab.SrgbToLms.Apply(color.R, color.G, color.B);
+        (double ol, double oa, double ob) = Oklab.FromLms(l, m, s);
         return new OklabColor(ol, oa, ob);
     }
 
@@ -34,7 +34,7 @@ public readonly record struct OklabColor(double L, double A, double B) : ISpanFo
     /// <returns>The colour in Oklab.</returns>
     public static OklabColor FromXyz(XyzColor color)
     {
-        var (l, a, b) = Oklab.FromXyz(color.X / 100, color.Y / 100, color.Z / 100);
+        (double l, double a, double b) = Oklab.FromXyz(color.X / 100, color.Y / 100, color.Z / 100);
         return new OklabColor(l, a, b);
     }
 
@@ -47,8 +47,8 @@ public readonly record struct OklabColor(double L, double A, double B) : ISpanFo
     /// <returns>The colour in linear sRGB.</returns>
     public LinearRgbColor ToLinearRgb()
     {
-        var (l, m, s) = Oklab.ToLms(L, A, B);
-        var (r, g, b) = Oklab.LmsToSrgb.Apply(l, m, s);
+        (double l, double m, double s) = Oklab.ToLms(L, A, B);
+        (double r, double g, double b) = Oklab.LmsToSrgb.Apply(l, m, s);
         return new LinearRgbColor(r, g, b);
     }
 
@@ -56,7 +56,7 @@ public readonly record struct OklabColor(double L, double A, double B) : ISpanFo
     /// <returns>The colour in XYZ.</returns>
     public XyzColor ToXyz()
     {
-        var (x, y, z) = Oklab.ToXyz(L, A, B);
+        (double x, double y, double z) = Oklab.ToXyz(L, A, B);
         return new XyzColor(x * 100, y * 100, z * 100);
     }
 
@@ -64,7 +64,7 @@ public readonly record struct OklabColor(double L, double A, double B) : ISpanFo
     /// <returns>The colour in Oklch.</returns>
     public OklchColor ToOklch()
     {
-        var (c, h) = Polar.FromRectangular(A, B);
+        (double c, double h) = Polar.FromRectangular(A, B);
         return new OklchColor(L, c, h);
     }
 
@@ -73,9 +73,9 @@ public readonly record struct OklabColor(double L, double A, double B) : ISpanFo
     /// <returns>The distance, 0 or more.</returns>
     public double DistanceTo(OklabColor other)
     {
-        var dl = L - other.L;
-        var da = A - other.A;
-        var db = B - other.B;
+        double dl = L - other.L;
+        double da = A - other.A;
+        double db = B - other.B;
         return Math.Sqrt(dl * dl + da * da + db * db);
     }
 
@@ -84,7 +84,7 @@ public readonly record struct OklabColor(double L, double A, double B) : ISpanFo
     /// <returns>Whether it is in gamut.</returns>
     public bool IsInGamut(RgbGamut gamut = RgbGamut.Srgb)
     {
-        var (r, g, b) = WideGamut.FromOklab(this, WideGamut.Matrices(gamut));
+        (double r, double g, double b) = WideGamut.FromOklab(this, WideGamut.Matrices(gamut));
         return WideGamut.InGamut(r, g, b);
     }
 

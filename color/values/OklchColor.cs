@@ -21,7 +21,7 @@ public readonly record struct OklchColor(double L, double C, double H) : ISpanFo
     /// <returns>The colour in Oklab.</returns>
     public OklabColor ToOklab()
     {
-        var (a, b) = Polar.ToRectangular(C, H);
+        (double a, double b) = Polar.ToRectangular(C, H);
         return new OklabColor(L, a, b);
     }
 

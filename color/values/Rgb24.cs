@@ -60,7 +60,7 @@ public readonly record struct Rgb24(byte R, byte G, byte B) : ISpanFormattable, 
     /// <exception cref="FormatException"><paramref name="format"/> is another format.</exception>
     public string ToString(string? format, IFormatProvider? formatProvider)
     {
-        var upper = IsUpper(format);
+        bool upper = IsUpper(format);
         return string.Create(7, this, upper ? static (chars, color) => color.WriteCode(chars, upper: true) : static (chars, color) => color.WriteCode(chars, upper: false));
     }
 
@@ -73,7 +73,7 @@ public readonly record struct Rgb24(byte R, byte G, byte B) : ISpanFormattable, 
     /// <exception cref="FormatException"><paramref name="format"/> is another format.</exception>
     public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
     {
-        var upper = IsUpper(format);
+        bool upper = IsUpper(format);
         if (destination.Length < 7)
         {
             charsWritten = 0;
@@ -98,7 +98,7 @@ public readonly record struct Rgb24(byte R, byte G, byte B) : ISpanFormattable, 
 
     /// <inheritdoc cref="Parse(string)"/>
     public static Rgb24 Parse(ReadOnlySpan<char> s) =>
-        TryParse(s, out var result) ? result : throw new FormatException($"Expected {Expected}; got \"{s}\".");
+        TryParse(s, out Rgb24 result) ? result : throw new FormatException($"Expected {Expected}; got \"{s}\".");
 
     /// <summary>Reads a code as <see cref="Parse(string)"/> does, without throwing.</summary>
     /// <param name="s">The code; may be null.</param>
@@ -125,9 +125,9 @@ public readonly record struct Rgb24(byte R, byte G, byte B) : ISpanFormattable, 
 
         if (s.Length == 6)
         {
-            var r = Digit(s[0]) << 4 | Digit(s[1]);
-            var g = Digit(s[2]) << 4 | Digit(s[3]);
-            var b = Digit(s[4]) << 4 | Digit(s[5]);
+            int r = Digit(s[0]) << 4 | Digit(s[1]);
+            int g = Digit(s[2]) << 4 | Digit(s[3]);
+            int b = Digit(s[4]) << 4 | Digit(s[5]);
 
             // A bad digit is -1, which sets the sign bit of whatever it is or-ed into.
             if ((r | g | b) >= 0)
@@ -138,9 +138,9 @@ public readonly record struct Rgb24(byte R, byte G, byte B) : ISpanFormattable, 
         }
         else if (s.Length == 3)
         {
-            var r = Digit(s[0]);
-            var g = Digit(s[1]);
-            var b = Digit(s[2]);
+            int r = Digit(s[0]);
+            int g = Digit(s[1]);
+            int b = Digit(s[2]);
             if ((r | g | b) >= 0)
             {
                 result = new Rgb24((byte)(r * 17), (byte)(g * 17), (byte)(b * 17));
@@ -174,18 +174,29 @@ public readonly record struct Rgb24(byte R, byte G, byte B) : ISpanFormattable, 
     /// <param name="result">The colour, or black when the text is not a code.</param>
     public static bool TryParse(ReadOnlySpan<char> s, IFormatProvider? provider, out Rgb24 result) => TryParse(s, out result);
 
-    // 0 to 15 for a hexadecimal digit of either case, -1 for anything else.
-    private static int Digit(char c)
-    {
-        var digit = (uint)(c - '0');
-        if (digit <= 9)
-        {
-            return (int)digit;
-        }
+    // 0 to 15 for a hexadecimal digit of either case, -1 for anything else: a table rather than tests, since on varied
+    // codes whether a digit is a letter is a coin toss that a branch would mispredict.
+    private static int Digit(char c) => c < 256 ? DigitValues[c] : -1;
 
-        var letter = (uint)((c | 0x20) - 'a');
-        return letter <= 5 ? (int)letter + 10 : -1;
-    }
+    private static ReadOnlySpan<sbyte> DigitValues =>
+    [
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        0, 1, 2, 3, 4, 5, 6, 7, 8, 9, -1, -1, -1, -1, -1, -1,
+        -1, 10, 11, 12, 13, 14, 15, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, 10, 11, 12, 13, 14, 15, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+        -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1,
+    ];
 
     private static bool IsUpper(ReadOnlySpan<char> format) => format switch
     {
@@ -196,7 +207,7 @@ public readonly record struct Rgb24(byte R, byte G, byte B) : ISpanFormattable, 
 
     private void WriteCode(Span<char> chars, bool upper)
     {
-        var digits = upper ? "0123456789ABCDEF" : "0123456789abcdef";
+        string digits = upper ? "0123456789ABCDEF" : "0123456789abcdef";
         chars[0] = '#';
         chars[1] = digits[R >> 4];
         chars[2] = digits[R & 15];

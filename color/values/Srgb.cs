@@ -20,7 +20,7 @@ internal static class Srgb
     /// <summary>An sRGB component on 0 to 255 in linear light, 0 to 1.</summary>
     public static double Decode(double component)
     {
-        var whole = (int)component;
+        int whole = (int)component;
         return (uint)whole <= 255 && whole == component && !double.IsNegative(component)
             ? LinearOf8Bit[whole]
             : DecodeFormula(component / 255);
@@ -29,7 +29,7 @@ internal static class Srgb
     /// <summary>A linear-light value, 0 to 1, as an sRGB component on 0 to 255, clipped to that range; not-a-number stays.</summary>
     public static double Encode(double linear)
     {
-        var encoded = linear > 0.0031308 ? 1.055 * Math.Pow(linear, 1.0 / 2.4) - 0.055 : 12.92 * linear;
+        double encoded = linear > 0.0031308 ? 1.055 * Math.Pow(linear, 1.0 / 2.4) - 0.055 : 12.92 * linear;
         return Clip(encoded * 255);
     }
 
@@ -61,8 +61,8 @@ internal static class Srgb
 
     private static double[] BuildLinearTable()
     {
-        var table = new double[256];
-        for (var i = 0; i < table.Length; i++)
+        double[] table = new double[256];
+        for (int i = 0; i < table.Length; i++)
         {
             table[i] = DecodeFormula(i / 255.0);
         }

@@ -10,14 +10,14 @@ internal static class ValueText
     public static string Format(string name, double first, double second, double third, string? format, IFormatProvider? provider)
     {
         Span<char> buffer = stackalloc char[128];
-        if (TryFormat(buffer, out var written, name, first, second, third, format, provider))
+        if (TryFormat(buffer, out int written, name, first, second, third, format, provider))
         {
             return new string(buffer[..written]);
         }
 
         // Long custom formats: build the text the plain way.
-        var culture = provider ?? CultureInfo.InvariantCulture;
-        var numeric = string.IsNullOrEmpty(format) ? "R" : format;
+        IFormatProvider culture = provider ?? CultureInfo.InvariantCulture;
+        string numeric = string.IsNullOrEmpty(format) ? "R" : format;
         return string.Concat(
             name,
             "(",
@@ -46,7 +46,7 @@ internal static class ValueText
         }
 
         charsWritten = 0;
-        var rest = destination;
+        Span<char> rest = destination;
         if (!Append(ref rest, name) || !Append(ref rest, "(")
             || !Append(ref rest, first, format, provider) || !Append(ref rest, ", ")
             || !Append(ref rest, second, format, provider) || !Append(ref rest, ", ")
@@ -72,7 +72,7 @@ internal static class ValueText
 
     private static bool Append(ref Span<char> rest, double value, ReadOnlySpan<char> format, IFormatProvider provider)
     {
-        if (!value.TryFormat(rest, out var written, format, provider))
+        if (!value.TryFormat(rest, out int written, format, provider))
         {
             return false;
         }

@@ -16,9 +16,9 @@ public readonly record struct XyzColor(double X, double Y, double Z) : ISpanForm
     /// <returns>The colour in linear sRGB.</returns>
     public LinearRgbColor ToLinearRgb()
     {
-        var x = X / 100;
-        var y = Y / 100;
-        var z = Z / 100;
+        double x = X / 100;
+        double y = Y / 100;
+        double z = Z / 100;
         return new LinearRgbColor(
             x * 3.2406 + y * -1.5372 + z * -0.4986,
             x * -0.9689 + y * 1.8758 + z * 0.0415,
@@ -37,9 +37,9 @@ public readonly record struct XyzColor(double X, double Y, double Z) : ISpanForm
     /// <returns>The colour in L*a*b*.</returns>
     public LabColor ToLab()
     {
-        var x = Srgb.PivotXyz(X / Srgb.WhiteX);
-        var y = Srgb.PivotXyz(Y / Srgb.WhiteY);
-        var z = Srgb.PivotXyz(Z / Srgb.WhiteZ);
+        double x = Srgb.PivotXyz(X / Srgb.WhiteX);
+        double y = Srgb.PivotXyz(Y / Srgb.WhiteY);
+        double z = Srgb.PivotXyz(Z / Srgb.WhiteZ);
         return new LabColor(Math.Max(0, 116 * y - 16), 500 * (x - y), 200 * (y - z));
     }
 
@@ -51,10 +51,10 @@ public readonly record struct XyzColor(double X, double Y, double Z) : ISpanForm
     /// <returns>The colour in L*u*v*.</returns>
     public LuvColor ToLuv()
     {
-        var y = Y / Srgb.WhiteY;
-        var l = y > Srgb.Epsilon ? 116 * Math.Pow(y, 1.0 / 3.0) - 16 : y * Srgb.Kappa;
+        double y = Y / Srgb.WhiteY;
+        double l = y > Srgb.Epsilon ? 116 * Math.Pow(y, 1.0 / 3.0) - 16 : y * Srgb.Kappa;
 
-        var targetDenominator = X + 15 * Y + 3 * Z;
+        double targetDenominator = X + 15 * Y + 3 * Z;
         double uPrime = 0;
         double vPrime = 0;
         if (targetDenominator != 0)

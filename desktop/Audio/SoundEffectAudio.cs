@@ -29,12 +29,15 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
     public IAudioVoice Play(AudioClip clip, float volume)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var effect = _deviceLost ? null : Effect(clip.Name);
+        SoundEffect? effect = _deviceLost ? null : Effect(clip.Name);
         if (effect is null)
+        {
             return _silent.Play(clip, volume);
+        }
+
         try
         {
-            var slot = Rent(effect);
+            PooledInstance slot = Rent(effect);
             slot.Instance.Volume = Math.Clamp(volume, 0f, 1f);
             slot.Instance.Play();
             slot.Play = ++_plays;
@@ -53,13 +56,16 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
 
     private SoundEffect? Effect(string name)
     {
-        if (_effects.TryGetValue(name, out var known))
+        if (_effects.TryGetValue(name, out SoundEffect? known))
+        {
             return known;
-        var path = Path.Combine(_soundFolder, name + ".wav");
+        }
+
+        string path = Path.Combine(_soundFolder, name + ".wav");
         SoundEffect? effect = null;
         try
         {
-            using var stream = File.OpenRead(path);
+            using FileStream stream = File.OpenRead(path);
             effect = SoundEffect.FromStream(stream);
         }
         catch (Exception e) when (e is not NoAudioHardwareException)
@@ -74,12 +80,17 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
     private PooledInstance Rent(SoundEffect effect)
     {
         PooledInstance? oldest = null;
-        foreach (var slot in _pool)
+        foreach (PooledInstance slot in _pool)
         {
             if (slot.Effect == effect && slot.Instance.State == SoundState.Stopped)
+            {
                 return slot;
+            }
+
             if (oldest is null || slot.Play < oldest.Play)
+            {
                 oldest = slot;
+            }
         }
         if (_pool.Count >= MaxVoices && oldest is not null)
         {
@@ -93,11 +104,17 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (var slot in _pool)
+        foreach (PooledInstance slot in _pool)
+        {
             slot.Instance.Dispose();
+        }
+
         _pool.Clear();
-        foreach (var effect in _effects.Values)
+        foreach (SoundEffect? effect in _effects.Values)
+        {
             effect?.Dispose();
+        }
+
         _effects.Clear();
     }
 
@@ -117,7 +134,9 @@ internal sealed class SoundEffectAudio : IAudioBackend, IDisposable
         public void Stop()
         {
             if (slot.Play == play && !slot.Instance.IsDisposed)
+            {
                 slot.Instance.Stop();
+            }
         }
     }
 }

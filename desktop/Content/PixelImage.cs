@@ -8,7 +8,10 @@ internal sealed class PixelImage
     public PixelImage(int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4)
+        {
             throw new ArgumentException($"Expected {width * height * 4} bytes for {width} x {height}, got {rgba.Length}.", nameof(rgba));
+        }
+
         Width = width;
         Height = height;
         Rgba = rgba;
@@ -29,12 +32,15 @@ internal sealed class PixelImage
 
     private void Premultiply()
     {
-        var pixels = Rgba;
-        for (var i = 0; i < pixels.Length; i += 4)
+        byte[] pixels = Rgba;
+        for (int i = 0; i < pixels.Length; i += 4)
         {
             int a = pixels[i + 3];
             if (a == 255)
+            {
                 continue;
+            }
+
             pixels[i] = (byte)((pixels[i] * a + 127) / 255);
             pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
             pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
@@ -45,21 +51,21 @@ internal sealed class PixelImage
     /// <remarks>Averaging premultiplied pixels keeps transparent edges from bleeding dark fringes.</remarks>
     public PixelImage HalfSize()
     {
-        var width = Math.Max(1, Width / 2);
-        var height = Math.Max(1, Height / 2);
-        var source = Rgba;
-        var result = new byte[width * height * 4];
-        var stride = Width * 4;
-        for (var y = 0; y < height; y++)
+        int width = Math.Max(1, Width / 2);
+        int height = Math.Max(1, Height / 2);
+        byte[] source = Rgba;
+        byte[] result = new byte[width * height * 4];
+        int stride = Width * 4;
+        for (int y = 0; y < height; y++)
         {
             // An odd last row or column pairs with itself.
-            var row0 = Math.Min(2 * y, Height - 1) * stride;
-            var row1 = Math.Min(2 * y + 1, Height - 1) * stride;
-            var target = y * width * 4;
-            for (var x = 0; x < width; x++)
+            int row0 = Math.Min(2 * y, Height - 1) * stride;
+            int row1 = Math.Min(2 * y + 1, Height - 1) * stride;
+            int target = y * width * 4;
+            for (int x = 0; x < width; x++)
             {
-                var col0 = Math.Min(2 * x, Width - 1) * 4;
-                var col1 = Math.Min(2 * x + 1, Width - 1) * 4;
+                int col0 = Math.Min(2 * x, Width - 1) * 4;
+                int col1 = Math.Min(2 * x + 1, Width - 1) * 4;
                 int a = row0 + col0, b = row0 + col1, c = row1 + col0, d = row1 + col1;
                 result[target] = (byte)((source[a] + source[b] + source[c] + source[d] + 2) >> 2);
                 result[target + 1] = (byte)((source[a + 1] + source[b + 1] + source[c + 1] + source[d + 1] + 2) >> 2);
@@ -76,7 +82,10 @@ internal sealed class PixelImage
     {
         var levels = new List<PixelImage> { this };
         while (levels[^1].Width > 1 || levels[^1].Height > 1)
+        {
             levels.Add(levels[^1].HalfSize());
+        }
+
         return levels;
     }
 }

@@ -1,4 +1,5 @@
 using Huewright.Engine;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace Huewright.Desktop.Input;
@@ -19,7 +20,7 @@ internal sealed class GamepadKeys
     /// <summary>Reads <paramref name="state"/>; returns the keys that went down since the last read.</summary>
     public KeySet Read(GamePadState state)
     {
-        var down = KeySet.Empty;
+        KeySet down = KeySet.Empty;
         if (state.IsConnected)
         {
             down = Button(down, state.Buttons.A, Key.GamepadA);
@@ -27,17 +28,19 @@ internal sealed class GamepadKeys
             down = Button(down, state.Buttons.X, Key.GamepadX);
             down = Button(down, state.Buttons.Y, Key.GamepadY);
             down = Button(down, state.Buttons.Start, Key.GamepadStart);
-            var stick = state.ThumbSticks.Left;
+            Vector2 stick = state.ThumbSticks.Left;
             down = Direction(down, state.DPad.Left, -stick.X, Key.GamepadLeft);
             down = Direction(down, state.DPad.Right, stick.X, Key.GamepadRight);
             down = Direction(down, state.DPad.Up, stick.Y, Key.GamepadUp);
             down = Direction(down, state.DPad.Down, -stick.Y, Key.GamepadDown);
         }
-        var pressed = KeySet.Empty;
-        foreach (var key in PadKeys)
+        KeySet pressed = KeySet.Empty;
+        foreach (Key key in PadKeys)
         {
             if (down.Contains(key) && !_down.Contains(key))
+            {
                 pressed = pressed.With(key);
+            }
         }
         _down = down;
         return pressed;
@@ -54,7 +57,7 @@ internal sealed class GamepadKeys
 
     private KeySet Direction(KeySet down, ButtonState pad, float tilt, Key key)
     {
-        var held = _down.Contains(key);
+        bool held = _down.Contains(key);
         return pad == ButtonState.Pressed || tilt > (held ? StickUp : StickDown) ? down.With(key) : down;
     }
 }

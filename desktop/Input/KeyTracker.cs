@@ -14,7 +14,10 @@ internal sealed class KeyTracker
     {
         // Auto-repeat sends more downs while a key is held; only the first one is a press.
         if (!_down.Contains(key))
+        {
             _pressed = _pressed.With(key);
+        }
+
         _down = _down.With(key);
     }
 
@@ -23,7 +26,7 @@ internal sealed class KeyTracker
     /// <summary>The keys pressed since the last call.</summary>
     public KeySet TakePressed()
     {
-        var pressed = _pressed;
+        KeySet pressed = _pressed;
         _pressed = KeySet.Empty;
         return pressed;
     }

@@ -22,7 +22,10 @@ internal sealed class PointerTracker
     public void Press(long id, float x, float y)
     {
         if (_activeId is not null)
+        {
             return;
+        }
+
         _activeId = id;
         _pressed = true;
         (_x, _y) = (x, y);
@@ -31,7 +34,10 @@ internal sealed class PointerTracker
     public void Release(long id, float x, float y)
     {
         if (_activeId != id)
+        {
             return;
+        }
+
         _activeId = null;
         _released = true;
         (_x, _y) = (x, y);
@@ -43,13 +49,15 @@ internal sealed class PointerTracker
     public void Move(long id, float x, float y)
     {
         if (_activeId == id || (_activeId is null && id == MouseId))
+        {
             (_x, _y) = (x, y);
+        }
     }
 
     /// <summary>This frame's pointer with y turned upwards from the bottom edge; clears the edges for the next frame.</summary>
     public PointerFrame TakeFrame(int screenHeight)
     {
-        var frame = _released
+        PointerFrame frame = _released
             ? new PointerFrame(_activeId is not null, _pressed, true, _x, screenHeight - _y, _releaseX, screenHeight - _releaseY)
             : new PointerFrame(_activeId is not null, _pressed, false, _x, screenHeight - _y, _x, screenHeight - _y);
         _pressed = false;

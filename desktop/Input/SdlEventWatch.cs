@@ -31,20 +31,25 @@ internal static unsafe partial class SdlEventWatch
     /// <summary>Sends SDL's input events to <paramref name="sink"/> from now on; call after the window exists.</summary>
     public static void Attach(IInputEventSink sink)
     {
-        var first = _sink is null;
+        bool first = _sink is null;
         _sink = sink;
         if (first)
+        {
             SDL_AddEventWatch(&OnEvent, IntPtr.Zero);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
-        var sink = _sink;
+        IInputEventSink? sink = _sink;
         if (sink is null)
+        {
             return 1;
-        var bytes = (byte*)sdlEvent;
-        var type = *(uint*)bytes;
+        }
+
+        byte* bytes = (byte*)sdlEvent;
+        uint type = *(uint*)bytes;
         switch (type)
         {
             // SDL_WindowEvent: which window event at 12.

@@ -23,8 +23,11 @@ internal sealed class WindowInput : IInputEventSink
     public string? TakeTyped()
     {
         if (_typed.Length == 0)
+        {
             return null;
-        var text = _typed.ToString();
+        }
+
+        string text = _typed.ToString();
         _typed.Clear();
         return text;
     }
@@ -34,7 +37,7 @@ internal sealed class WindowInput : IInputEventSink
     /// <summary>Whether the window asked to be drawn again since the last call.</summary>
     public bool TakeExposed()
     {
-        var exposed = _exposed;
+        bool exposed = _exposed;
         _exposed = false;
         return exposed;
     }
@@ -44,7 +47,7 @@ internal sealed class WindowInput : IInputEventSink
     /// <summary>Whether Alt+Enter was pressed an odd number of times since the last call.</summary>
     public bool TakeFullScreenToggle()
     {
-        var toggle = _fullScreenToggles % 2 == 1;
+        bool toggle = _fullScreenToggles % 2 == 1;
         _fullScreenToggles = 0;
         return toggle;
     }
@@ -64,7 +67,9 @@ internal sealed class WindowInput : IInputEventSink
     public void Key(bool down, int keyCode, int modifiers)
     {
         if (KeyMap.FromSdl(keyCode) is not { } key)
+        {
             return;
+        }
         // Alt+Enter belongs to the window, not the game: the game never sees that Enter.
         if (key == Engine.Key.Enter && down && KeyMap.HasAlt(modifiers))
         {
@@ -72,17 +77,25 @@ internal sealed class WindowInput : IInputEventSink
             return;
         }
         if (down)
+        {
             Keys.KeyDown(key);
+        }
         else
+        {
             Keys.KeyUp(key);
+        }
     }
 
     public void MouseButton(bool down, int x, int y)
     {
         if (down)
+        {
             Pointer.Press(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);
+        }
         else
+        {
             Pointer.Release(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);
+        }
     }
 
     public void MouseMove(int x, int y) => Pointer.Move(PointerTracker.MouseId, x * _mouseScaleX, y * _mouseScaleY);

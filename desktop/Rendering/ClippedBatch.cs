@@ -28,11 +28,16 @@ internal sealed class ClippedBatch : IDisposable
     public void Clip(Rectangle? clip)
     {
         if (_open && clip == _clip)
+        {
             return;
+        }
+
         End();
         _clip = clip;
         if (clip is { } rectangle)
+        {
             _device.ScissorRectangle = rectangle;
+        }
         // Premultiplied blending, as every texture and the font atlas hold premultiplied colour.
         Sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
             clip is null ? _unclipped : _clipped);
@@ -42,7 +47,10 @@ internal sealed class ClippedBatch : IDisposable
     public void End()
     {
         if (!_open)
+        {
             return;
+        }
+
         Sprites.End();
         _open = false;
     }

@@ -12,11 +12,17 @@ internal sealed class FrameSignature
 {
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<Component> _ui = [];
+    private const ulong Start = 14695981039346656037UL;
     private ulong _hash;
+    private ulong _decoration;
+
+    /// <summary>A fingerprint of where the decoration sprites stand, from the last <see cref="Of"/>; kept apart from it.</summary>
+    public ulong Decoration => _decoration;
 
     public ulong Of(World world)
     {
-        _hash = 14695981039346656037UL;
+        _hash = Start;
+        ulong decoration = Start;
         Add(world.Screen.Width);
         Add(world.Screen.Height);
         if (world.MainCamera is { } camera)
@@ -27,17 +33,27 @@ internal sealed class FrameSignature
         }
 
         DrawList.CollectSprites(world, _sprites);
-        foreach (var renderer in _sprites)
+        foreach (SpriteRenderer renderer in _sprites)
         {
-            var transform = renderer.Transform;
+            Transform transform = renderer.Transform;
             Add(renderer.Sprite);
             Add(renderer.Color);
+            if (renderer.IsDecoration)
+            {
+                // Its place goes into the other fingerprint: swapped in and out of the main one for a moment.
+                (_hash, decoration) = (decoration, _hash);
+                Add(transform.Position);
+                Add(transform.Rotation);
+                Add(transform.LossyScale);
+                (_hash, decoration) = (decoration, _hash);
+                continue;
+            }
             Add(transform.Position);
             Add(transform.Rotation);
             Add(transform.LossyScale);
             if (renderer.Mask is { } mask)
             {
-                var (a, _, c, _) = mask.WorldCorners();
+                (Vec3 a, Vec3 _, Vec3 c, Vec3 _) = mask.WorldCorners();
                 Add(a);
                 Add(c);
             }
@@ -45,11 +61,14 @@ internal sealed class FrameSignature
 
         _ui.Clear();
         DrawList.CollectShown(world, _ui);
-        foreach (var component in _ui)
+        foreach (Component component in _ui)
         {
             if (component.Owner.GetComponent<UiRect>() is not { } rect)
+            {
                 continue;
-            var area = rect.ScreenRect;
+            }
+
+            Rect area = rect.ScreenRect;
             Add(area.x);
             Add(area.y);
             Add(area.width);
@@ -69,6 +88,7 @@ internal sealed class FrameSignature
                     break;
             }
         }
+        _decoration = decoration;
         return _hash;
     }
 

@@ -11,10 +11,10 @@ internal static class PixelClip
     /// </summary>
     public static Rectangle FromEdges(float left, float top, float right, float bottom, int screenWidth, int screenHeight)
     {
-        var x0 = Math.Clamp(FirstCentreAtOrAfter(left), 0, screenWidth);
-        var x1 = Math.Clamp(FirstCentreAtOrAfter(right), 0, screenWidth);
-        var y0 = Math.Clamp(FirstCentreAtOrAfter(top), 0, screenHeight);
-        var y1 = Math.Clamp(FirstCentreAtOrAfter(bottom), 0, screenHeight);
+        int x0 = Math.Clamp(FirstCentreAtOrAfter(left), 0, screenWidth);
+        int x1 = Math.Clamp(FirstCentreAtOrAfter(right), 0, screenWidth);
+        int y0 = Math.Clamp(FirstCentreAtOrAfter(top), 0, screenHeight);
+        int y1 = Math.Clamp(FirstCentreAtOrAfter(bottom), 0, screenHeight);
         return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 

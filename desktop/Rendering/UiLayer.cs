@@ -1,6 +1,8 @@
+using FontStashSharp;
 using Huewright.Desktop.Content;
 using Huewright.Engine;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Huewright.Desktop.Rendering;
 
@@ -22,17 +24,20 @@ internal sealed class UiLayer
     {
         _components.Clear();
         DrawList.CollectShown(world, _components);
-        foreach (var component in _components)
+        foreach (Component component in _components)
         {
             if (component.Owner.GetComponent<UiRect>() is not { } rect)
+            {
                 continue;
+            }
+
             switch (component)
             {
                 case UiImage image:
                     DrawImage(image, ToTopLeft(rect.ScreenRect, world.Screen), world.Screen, batch);
                     break;
                 case UiText text when _fonts is not null && text.Text.Length > 0:
-                    DrawText(text, ToTopLeft(rect.ScreenRect, world.Screen), UiCanvas.Scale(world.Screen), batch);
+                    DrawText(text, ToTopLeft(rect.ScreenRect, world.Screen), UiCanvas.Scale(world.Screen), world.Screen.Width, batch);
                     break;
             }
         }
@@ -41,38 +46,37 @@ internal sealed class UiLayer
     private void DrawImage(UiImage image, RectangleF area, Screen screen, ClippedBatch batch)
     {
         if (image.FillAmount <= 0f || area.Width <= 0f || area.Height <= 0f)
+        {
             return;
+        }
         // A partial fill shows the left share of the full image rather than squeezing it.
         Rectangle? clip = image.FillAmount < 1f
             ? PixelClip.FromEdges(area.X, area.Y, area.X + area.Width * image.FillAmount, area.Y + area.Height, screen.Width, screen.Height)
             : null;
         if (clip is { IsEmpty: true })
+        {
             return;
+        }
+
         batch.Clip(clip);
-        var texture = image.Sprite is { } sprite ? _textures.Get(sprite.Name) : _textures.White;
+        Texture2D texture = image.Sprite is { } sprite ? _textures.Get(sprite.Name) : _textures.White;
         batch.Sprites.Draw(texture, new Vector2(area.X, area.Y), null, Colors.Premultiplied(image.Color), 0f, Vector2.Zero,
             new Vector2(area.Width / texture.Width, area.Height / texture.Height), Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0f);
     }
 
-    private void DrawText(UiText text, RectangleF area, float uiScale, ClippedBatch batch)
+    private void DrawText(UiText text, RectangleF area, float uiScale, float screenWidth, ClippedBatch batch)
     {
-        var font = _fonts!.At(text.FontSize * uiScale);
-        var lines = text.Text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
-        var lineHeight = font.LineHeight;
+        SpriteFontBase font = _fonts!.At(text.FontSize * uiScale);
+        List<(string Text, float X)> lines = TextFit.Lay(text.Text, line => font.MeasureString(line).X, area.X, area.Width, text.Align, screenWidth,
+            MathF.Max(2f, 8f * uiScale));
+        int lineHeight = font.LineHeight;
         // The block of lines sits in the middle of the rectangle; each line is aligned on its own.
-        var top = area.Y + (area.Height - lines.Length * lineHeight) / 2f;
+        float top = area.Y + (area.Height - lines.Count * lineHeight) / 2f;
         batch.Clip(null);
-        for (var i = 0; i < lines.Length; i++)
+        for (int i = 0; i < lines.Count; i++)
         {
-            var width = font.MeasureString(lines[i]).X;
-            var x = text.Align switch
-            {
-                TextAlign.Left => area.X,
-                TextAlign.Right => area.X + area.Width - width,
-                _ => area.X + (area.Width - width) / 2f,
-            };
             // Whole pixels keep the glyphs sharp.
-            font.DrawText(batch.Sprites, lines[i], new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), Colors.Premultiplied(text.Color));
+            font.DrawText(batch.Sprites, lines[i].Text, new Vector2(MathF.Round(lines[i].X), MathF.Round(top + i * lineHeight)), Colors.Premultiplied(text.Color));
         }
     }
 

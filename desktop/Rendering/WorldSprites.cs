@@ -1,6 +1,7 @@
 using Huewright.Desktop.Content;
 using Huewright.Engine;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Huewright.Desktop.Rendering;
 
@@ -15,20 +16,23 @@ internal sealed class WorldSprites
     public void Draw(World world, Camera2D camera, ClippedBatch batch)
     {
         DrawList.CollectSprites(world, _sprites);
-        var screen = world.Screen;
-        var pixelsPerUnit = screen.Height / (2f * camera.OrthographicSize);
-        foreach (var renderer in _sprites)
+        Screen screen = world.Screen;
+        float pixelsPerUnit = screen.Height / (2f * camera.OrthographicSize);
+        foreach (SpriteRenderer renderer in _sprites)
         {
-            var sprite = renderer.Sprite!;
+            Sprite sprite = renderer.Sprite!;
             Rectangle? clip = renderer.Mask is { } mask ? MaskClip(mask, camera, screen) : null;
             if (clip is { IsEmpty: true })
+            {
                 continue;
+            }
+
             batch.Clip(clip);
 
-            var texture = _textures.Get(sprite.Name);
-            var transform = renderer.Transform;
-            var scale = transform.LossyScale;
-            var pivot = ToTopLeft(camera.WorldToScreenPoint(transform.Position), screen);
+            Texture2D texture = _textures.Get(sprite.Name);
+            Transform transform = renderer.Transform;
+            Vec3 scale = transform.LossyScale;
+            Vector2 pivot = ToTopLeft(camera.WorldToScreenPoint(transform.Position), screen);
             batch.Sprites.Draw(
                 texture,
                 pivot,
@@ -46,7 +50,7 @@ internal sealed class WorldSprites
     /// <summary>The pixels inside the mask's rectangle, which stays upright, so its screen bounds are the rectangle itself.</summary>
     private static Rectangle MaskClip(SpriteMask mask, Camera2D camera, Screen screen)
     {
-        var (a, b, c, d) = mask.WorldCorners();
+        (Vec3 a, Vec3 b, Vec3 c, Vec3 d) = mask.WorldCorners();
         Vector2 p0 = ToTopLeft(camera.WorldToScreenPoint(a), screen), p1 = ToTopLeft(camera.WorldToScreenPoint(b), screen);
         Vector2 p2 = ToTopLeft(camera.WorldToScreenPoint(c), screen), p3 = ToTopLeft(camera.WorldToScreenPoint(d), screen);
         return PixelClip.FromEdges(

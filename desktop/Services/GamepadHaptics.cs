@@ -17,7 +17,10 @@ internal sealed class GamepadHaptics : IHaptics
     public void HeavyImpact()
     {
         if (!GamePad.GetState(0).IsConnected || !GamePad.SetVibration(0, 1f, 1f))
+        {
             return;
+        }
+
         _stopAt = _now() + PulseSeconds;
     }
 
@@ -25,7 +28,10 @@ internal sealed class GamepadHaptics : IHaptics
     public void Stop()
     {
         if (_stopAt is null)
+        {
             return;
+        }
+
         GamePad.SetVibration(0, 0f, 0f);
         _stopAt = null;
     }
@@ -34,7 +40,10 @@ internal sealed class GamepadHaptics : IHaptics
     public void Update()
     {
         if (_stopAt is not { } stopAt || _now() < stopAt)
+        {
             return;
+        }
+
         GamePad.SetVibration(0, 0f, 0f);
         _stopAt = null;
     }

@@ -10,9 +10,12 @@ internal sealed partial class SdlClipboard : IClipboard
 
     public string GetText()
     {
-        var text = SDL_GetClipboardText();
+        nint text = SDL_GetClipboardText();
         if (text == IntPtr.Zero)
+        {
             return "";
+        }
+
         try
         {
             return Marshal.PtrToStringUTF8(text) ?? "";

@@ -18,10 +18,16 @@ internal static unsafe partial class SdlWindow
         int count = SDL_GetNumVideoDisplays();
         for (int i = 0; i < count; i++)
         {
-            if (SDL_GetDisplayBounds(i, out var bounds) != 0)
+            if (SDL_GetDisplayBounds(i, out SdlRect bounds) != 0)
+            {
                 continue;
-            if (SDL_GetDisplayUsableBounds(i, out var usable) != 0)
+            }
+
+            if (SDL_GetDisplayUsableBounds(i, out SdlRect usable) != 0)
+            {
                 usable = bounds;
+            }
+
             displays.Add(new DisplayArea(bounds.ToRectangle(), usable.ToRectangle()));
         }
         return displays;
@@ -39,9 +45,12 @@ internal static unsafe partial class SdlWindow
     {
         fixed (byte* pixels = rgba)
         {
-            var surface = SDL_CreateRGBSurfaceWithFormatFrom(pixels, width, height, 32, width * 4, PixelFormatRgba32);
+            nint surface = SDL_CreateRGBSurfaceWithFormatFrom(pixels, width, height, 32, width * 4, PixelFormatRgba32);
             if (surface == IntPtr.Zero)
+            {
                 return;
+            }
+
             SDL_SetWindowIcon(window, surface);
             SDL_FreeSurface(surface);
         }

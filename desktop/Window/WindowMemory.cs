@@ -16,7 +16,10 @@ internal sealed class WindowMemory(IPreferenceStore store)
     {
         string[] keys = ["X", "Y", "Width", "Height", "FullScreen"];
         if (!keys.All(store.HasKey))
+        {
             return null;
+        }
+
         var windowed = new Rectangle(store.GetInt("X"), store.GetInt("Y"), store.GetInt("Width"), store.GetInt("Height"));
         return (windowed, store.GetInt("FullScreen") != 0);
     }
@@ -24,7 +27,10 @@ internal sealed class WindowMemory(IPreferenceStore store)
     public void Save(Rectangle windowed, bool fullScreen)
     {
         if (Load() is { } last && last.Windowed == windowed && last.FullScreen == fullScreen)
+        {
             return;
+        }
+
         store.SetInt("X", windowed.X);
         store.SetInt("Y", windowed.Y);
         store.SetInt("Width", windowed.Width);

@@ -16,7 +16,7 @@ internal static class WindowPlacement
     /// <summary>The largest 9:16 window that fits the display's usable area, centred in it.</summary>
     public static Rectangle Fit(DisplayArea display)
     {
-        var usable = display.Usable;
+        Rectangle usable = display.Usable;
         int height = (int)Math.Min(display.Bounds.Height * DisplayShare, usable.Height - TitleRoom);
         int width = (int)MathF.Round(height * 9f / 16f);
         if (width > usable.Width)
@@ -24,7 +24,7 @@ internal static class WindowPlacement
             width = usable.Width;
             height = (int)MathF.Round(width * 16f / 9f);
         }
-        var size = Clamp(new Point(width, height), display);
+        Point size = Clamp(new Point(width, height), display);
         return Centred(size, usable);
     }
 
@@ -34,12 +34,15 @@ internal static class WindowPlacement
     /// </summary>
     public static Rectangle? Restore(Rectangle saved, IReadOnlyList<DisplayArea> displays)
     {
-        foreach (var display in displays)
+        foreach (DisplayArea display in displays)
         {
             if (!display.Bounds.Contains(saved.Center))
+            {
                 continue;
-            var usable = display.Usable;
-            var size = Clamp(new Point(saved.Width, saved.Height), display);
+            }
+
+            Rectangle usable = display.Usable;
+            Point size = Clamp(new Point(saved.Width, saved.Height), display);
             int x = Math.Clamp(saved.X, usable.X, Math.Max(usable.X, usable.Right - size.X));
             int y = Math.Clamp(saved.Y, usable.Y, Math.Max(usable.Y, usable.Bottom - size.Y));
             return new Rectangle(x, y, size.X, size.Y);
@@ -53,7 +56,7 @@ internal static class WindowPlacement
 
     private static Point Clamp(Point size, DisplayArea display)
     {
-        var minimum = MinimumFor(display);
+        Point minimum = MinimumFor(display);
         return new Point(
             Math.Clamp(size.X, minimum.X, Math.Max(minimum.X, display.Usable.Width)),
             Math.Clamp(size.Y, minimum.Y, Math.Max(minimum.Y, display.Usable.Height)));

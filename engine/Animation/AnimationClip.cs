@@ -38,7 +38,7 @@ public sealed class AnimationClip
             throw new ArgumentException("A curve needs at least one keyframe", nameof(keys));
         }
 
-        Keyframe[] sorted = (Keyframe[])keys.Clone();
+        var sorted = (Keyframe[])keys.Clone();
         Array.Sort(sorted, static (a, b) => a.Time.CompareTo(b.Time));
         curves.Add(new AnimationCurve(path, property, sorted));
         return this;

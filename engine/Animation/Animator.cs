@@ -116,7 +116,7 @@ public sealed class Animator : Component
             return found;
         }
 
-        SceneObject?[] resolved = new SceneObject?[clip.Curves.Count];
+        var resolved = new SceneObject?[clip.Curves.Count];
         for (int i = 0; i < resolved.Length; i++)
         {
             string path = clip.Curves[i].Path;

@@ -111,7 +111,7 @@ public sealed partial class Transform
 
     internal Affine LocalToWorld()
     {
-        Affine local = Affine.FromLocal(localPosition, localRotation, localScale);
+        var local = Affine.FromLocal(localPosition, localRotation, localScale);
         return Parent is null ? local : local.Then(Parent.LocalToWorld());
     }
 

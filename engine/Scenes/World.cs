@@ -29,6 +29,7 @@ public sealed class World
     private double time;
     private readonly IPreferenceStore preferences;
     private readonly IAnalytics analytics;
+    private string? notice;
 
     public World(WorldServices? services = null)
     {
@@ -42,7 +43,9 @@ public sealed class World
         AppWindow = services.AppWindow ?? new RecordingAppWindow();
         Random = services.Random ?? new RandomSource();
         Platform = services.Platform ?? RuntimePlatforms.Detect();
+        notice = services.Notice;
         Clipboard = services.Clipboard ?? new MemoryClipboard();
+        Background = services.Background ?? new InlineWork();
         Calendar = services.Calendar ?? new FixedCalendar(new DateOnly(2027, 1, 1));
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
@@ -117,7 +120,18 @@ public sealed class World
 
     public RuntimePlatform Platform { get; }
 
+    /// <summary>The services' notice for the player, handed out once: the first screen that asks shows it.</summary>
+    public string? TakeNotice()
+    {
+        string? taken = notice;
+        notice = null;
+        return taken;
+    }
+
     public IClipboard Clipboard { get; }
+
+    /// <summary>Runs computations too long for a frame; the headless default runs them at once.</summary>
+    public IBackgroundWork Background { get; }
 
     /// <summary>The player's local date, from the host.</summary>
     public ICalendar Calendar { get; }

@@ -23,4 +23,21 @@ public static class DataFolder
         string home = variable("HOME") ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".local", "share", "huewright");
     }
+
+    /// <summary>Makes <paramref name="folder"/> if it is missing; false, with the reason, where it cannot be made.</summary>
+    public static bool TryMake(string folder, out string? why)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            why = null;
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            why = error.Message;
+            return false;
+        }
+    }
 }

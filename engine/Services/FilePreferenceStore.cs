@@ -4,7 +4,8 @@ namespace Huewright.Engine;
 /// A preference store kept in one JSON file. Every set is written through at once and atomically (a temp file of
 /// its own, flushed to disk, renamed over the file, the folder flushed), so the file always holds either the old or
 /// the new state. A file that cannot be read as preferences is moved aside (prefs.json.corrupt-1, -2, …), never
-/// overwritten, and play starts from defaults; where it cannot even be moved aside, play goes on in memory.
+/// overwritten, and play starts from defaults; where it cannot even be moved aside, play goes on in memory. One entry
+/// of the wrong type costs that entry only.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
@@ -59,7 +60,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 throw new InvalidDataException("it is a folder");
             }
 
-            return PreferenceFile.Read(ReadWhole());
+            List<string> skipped = [];
+            Dictionary<string, PreferenceValue> read = PreferenceFile.Read(ReadWhole(), skipped);
+            foreach (string why in skipped)
+            {
+                // The rest of the file holds; the next write leaves the bad entry out, and it reads as its default.
+                log.Log($"Preferences: in {Path}, {why}; it reads as its default");
+            }
+
+            return read;
         }
         catch (FileNotFoundException)
         {

@@ -12,7 +12,7 @@ public interface IClipboard
 /// <summary>A clipboard of the world's own, for headless runs and tests.</summary>
 public sealed class MemoryClipboard : IClipboard
 {
-    string text = "";
+    private string text = "";
 
     public string GetText() => text;
 

@@ -125,7 +125,7 @@ public sealed class JsonlAnalytics : IAnalytics
 
         try
         {
-            using JsonDocument document = JsonDocument.Parse(line);
+            using var document = JsonDocument.Parse(line);
             return document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty("seq", out JsonElement seq)
                 && seq.TryGetInt64(out long number) ? number : null;

@@ -43,16 +43,20 @@ internal static class PreferenceFile
         return buffer.ToArray();
     }
 
-    /// <summary>Parses a whole file; anything short of a complete, well-typed document is corrupt.</summary>
+    /// <summary>
+    /// Parses a whole file; anything short of a complete document is corrupt. An entry of the wrong type costs that
+    /// entry only: it is left out, and <paramref name="skipped"/> says why, one line per entry.
+    /// </summary>
     /// <exception cref="InvalidDataException">The text is not a preference file.</exception>
-    public static Dictionary<string, PreferenceValue> Read(byte[] bytes)
+    public static Dictionary<string, PreferenceValue> Read(byte[] bytes, List<string> skipped)
     {
+        ArgumentNullException.ThrowIfNull(skipped);
         Dictionary<string, PreferenceValue> entries = new(StringComparer.Ordinal);
         try
         {
             // Editors on some systems start a UTF-8 file with a byte-order mark; the parser wants bare JSON.
             ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8Bom) ? bytes.AsMemory(Utf8Bom.Length) : bytes;
-            using JsonDocument document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json);
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.Number || format.GetInt32() != Format
@@ -63,7 +67,15 @@ internal static class PreferenceFile
 
             foreach (JsonProperty entry in list.EnumerateObject())
             {
-                entries[entry.Name] = ReadValue(entry);
+                if (ReadValue(entry) is { } value)
+                {
+                    entries[entry.Name] = value;
+                }
+                else
+                {
+                    entries.Remove(entry.Name);
+                    skipped.Add($"entry \"{entry.Name}\" is neither an int nor a string");
+                }
             }
         }
         catch (JsonException error)
@@ -78,7 +90,7 @@ internal static class PreferenceFile
         return entries;
     }
 
-    private static PreferenceValue ReadValue(JsonProperty entry)
+    private static PreferenceValue? ReadValue(JsonProperty entry)
     {
         JsonElement value = entry.Value;
         if (value.ValueKind == JsonValueKind.Object)
@@ -94,6 +106,6 @@ internal static class PreferenceFile
             }
         }
 
-        throw new InvalidDataException($"entry \"{entry.Name}\" is neither an int nor a string");
+        return null;
     }
 }

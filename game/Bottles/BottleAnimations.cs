@@ -17,8 +17,8 @@ public static class BottleAnimations
     /// <summary>Tilt of a bottle pouring to its right (clockwise); a bottle pouring to its left tilts the other way.</summary>
     public const float PourTilt = -95f;
 
-    const float TiltIn = 0.35f;
-    const float TiltOut = 0.3f;
+    private const float TiltIn = 0.35f;
+    private const float TiltOut = 0.3f;
 
     /// <summary>For a bottle that stands left of its receiver, and for one at rest.</summary>
     public static readonly AnimatorController PouringRight = Build(1f);
@@ -28,7 +28,7 @@ public static class BottleAnimations
     /// <summary>The set-up whose pour faces a receiver that is poured into from <paramref name="fromRight"/>.</summary>
     public static AnimatorController Facing(bool fromRight) => fromRight ? PouringLeft : PouringRight;
 
-    static AnimatorController Build(float side)
+    private static AnimatorController Build(float side)
     {
         var controller = new AnimatorController();
         controller.AddState("Full", Resting("Full", full: true, half: false));
@@ -37,11 +37,14 @@ public static class BottleAnimations
         controller.AddState("FillFromFull", Pour("FillFromFull", side, BottleTemplate.WaterFullPath, BottleTemplate.HalfLine, nameof(MBottle.FullWaterBecomeHalf)), next: "Half");
         controller.AddState("FillFromHalf", Pour("FillFromHalf", side, BottleTemplate.WaterHalfPath, BottleTemplate.EmptyLine, nameof(MBottle.HalfWaterBecomeEmpty)), next: "Empty");
         foreach (string state in (string[])["Full", "Half", "Empty", "FillFromFull", "FillFromHalf"])
+        {
             controller.AddTrigger(state, state);
+        }
+
         return controller;
     }
 
-    static AnimationClip Resting(string name, bool full, bool half)
+    private static AnimationClip Resting(string name, bool full, bool half)
     {
         var clip = new AnimationClip(name, 0f);
         clip.AddCurve(BottleTemplate.TiltPath, AnimatedProperty.LocalRotation, Key(0f, 0f));
@@ -52,7 +55,7 @@ public static class BottleAnimations
         return clip;
     }
 
-    static void AddWater(AnimationClip clip, string path, bool shown)
+    private static void AddWater(AnimationClip clip, string path, bool shown)
     {
         clip.AddCurve(path, AnimatedProperty.Shown, Key(0f, shown ? 1f : 0f));
         clip.AddCurve(path, AnimatedProperty.LocalScaleY, Key(0f, 1f));
@@ -63,7 +66,7 @@ public static class BottleAnimations
     /// Tilts over to <paramref name="side"/> (1 right, −1 left), pours while the water inside sinks toward
     /// <paramref name="endLine"/>, tilts back, then calls <paramref name="endEvent"/> at the very end.
     /// </summary>
-    static AnimationClip Pour(string name, float side, string waterPath, float endLine, string endEvent)
+    private static AnimationClip Pour(string name, float side, string waterPath, float endLine, string endEvent)
     {
         float end = PourSeconds;
         float back = end - TiltOut;
@@ -89,5 +92,5 @@ public static class BottleAnimations
         return clip;
     }
 
-    static Keyframe Key(float time, float value) => new(time, value);
+    private static Keyframe Key(float time, float value) => new(time, value);
 }

@@ -14,7 +14,7 @@ public static class BottleSetTemplate
     /// <summary>Where every set stands: the lower half of the game view, below the check point.</summary>
     public static readonly Vec3 BoardCentre = new(0f, -24f, 0f);
 
-    static readonly Sprite Shadow = new("bottle-shadow", BottleTemplate.Width, 3f);
+    private static readonly Sprite Shadow = new("bottle-shadow", BottleTemplate.Width, 3f);
 
     public readonly record struct Placement(Vec2 position, bool active);
 
@@ -56,14 +56,23 @@ public static class BottleSetTemplate
             string field = ContentFile.Indexed("bottles", i);
             JsonElement bottle = bottles[i];
             if (bottle.ValueKind != JsonValueKind.Object)
+            {
                 throw new ContentException(file, field, "expected { \"position\": [x, y] }");
+            }
+
             JsonElement position = ContentFile.Array(ContentFile.Required(bottle, "position", file, field + ".position"), file, field + ".position");
             if (position.GetArrayLength() != 2)
+            {
                 throw new ContentException(file, field + ".position", "expected [x, y]");
+            }
+
             bool active = ContentFile.Optional(bottle, "active") is not JsonElement flag || ContentFile.Boolean(flag, file, field + ".active");
             var at = new Vec2(ContentFile.Number(position[0], file, field + ".position[0]"), ContentFile.Number(position[1], file, field + ".position[1]"));
             if (!InView(at))
+            {
                 throw new ContentException(file, field + ".position", "lies outside the game view (x from -48 to 48, y from -24 to 72 around the board)");
+            }
+
             placements.Add(new Placement(at, active));
         }
         return placements;
@@ -73,7 +82,7 @@ public static class BottleSetTemplate
     /// Whether a bottle centred at <paramref name="position"/> (from the board's centre) stands in the view: a square
     /// as wide as the view is tall, generous enough for every window shape and still far from nonsense.
     /// </summary>
-    static bool InView(Vec2 position)
+    private static bool InView(Vec2 position)
     {
         float worldY = BoardCentre.y + position.y;
         return MathF.Abs(position.x) <= GameScene.ViewHalfHeight && MathF.Abs(worldY) <= GameScene.ViewHalfHeight;

@@ -20,19 +20,19 @@ public static class BottleTemplate
     public const string StreamPath = "Stream";
 
     /// <summary>Where a bottle pouring into this one stands, seen from this bottle when it pours from the left.</summary>
-    static readonly Vec3 FillingPointLeft = new(-11.5f, 13f, 0f);
+    private static readonly Vec3 FillingPointLeft = new(-11.5f, 13f, 0f);
 
     /// <summary>The neck's tip once the bottle is tilted to its right for a pour: where the stream leaves it.</summary>
     public static readonly Vec3 NeckTipTilted = new(10.9f, -1f, 0f);
 
-    static readonly Sprite Back = BottleSprite("bottle-back");
-    static readonly Sprite Glass = BottleSprite("bottle-glass");
-    static readonly Sprite WaterFull = BottleSprite("bottle-water-full");
-    static readonly Sprite WaterHalf = BottleSprite("bottle-water-half");
-    static readonly Sprite FillHalf = BottleSprite("bottle-fill-half");
-    static readonly Sprite FillFull = BottleSprite("bottle-fill-full");
-    static readonly Sprite Wave = new("bottle-wave", 6.8f, 1.4f);
-    static readonly Sprite Stream = new("bar", 17f, 1.1f, new Vec2(1f, 0.5f));
+    private static readonly Sprite Back = BottleSprite("bottle-back");
+    private static readonly Sprite Glass = BottleSprite("bottle-glass");
+    private static readonly Sprite WaterFull = BottleSprite("bottle-water-full");
+    private static readonly Sprite WaterHalf = BottleSprite("bottle-water-half");
+    private static readonly Sprite FillHalf = BottleSprite("bottle-fill-half");
+    private static readonly Sprite FillFull = BottleSprite("bottle-fill-full");
+    private static readonly Sprite Wave = new("bottle-wave", 6.8f, 1.4f);
+    private static readonly Sprite Stream = new("bar", 17f, 1.1f, new Vec2(1f, 0.5f));
 
     /// <param name="pourFromRight">Whether a bottle pouring into this one stands on its right.</param>
     public static MBottle Create(Scene scene, Transform parent, string name, bool pourFromRight)
@@ -92,16 +92,55 @@ public static class BottleTemplate
         return bottle;
     }
 
-    static Sprite BottleSprite(string name) => new(name, Width, Height);
+    private static readonly Sprite JarBack = BottleSprite("jar-back");
+    private static readonly Sprite JarGlass = BottleSprite("jar-glass");
+    private static readonly Sprite PaintFull = BottleSprite("jar-paint-full");
+    private static readonly Sprite PaintHalf = BottleSprite("jar-paint-half");
+    private static readonly Sprite PaintFillHalf = BottleSprite("jar-fill-half");
+    private static readonly Sprite PaintFillFull = BottleSprite("jar-fill-full");
+    private static readonly Sprite Swell = new("jar-swell", 6.8f, 1.4f);
+    private static readonly Sprite PaintStream = new("bar", 17f, 1.9f, new Vec2(1f, 0.5f));
 
-    static SpriteRenderer Renderer(Scene scene, SceneObject parent, string name, Sprite sprite)
+    /// <summary>
+    /// Turns a bottle into a paint jar: the jar's glass and opaque paint in place of the bottle's glass and water. The
+    /// jar shares the bottle's size and lines, so pours, masks and markers stay as they are.
+    /// </summary>
+    public static void DressAsJar(MBottle bottle)
+    {
+        SceneObject root = bottle.Owner;
+        SetSprite(root, "Tilt/Back", JarBack);
+        SetSprite(root, "Tilt/Glass", JarGlass);
+        SetSprite(root, WaterFullPath, PaintFull);
+        SetSprite(root, WaterHalfPath, PaintHalf);
+        SetSprite(root, "Tilt/Mask/Wave", Swell);
+        // Paint pours as a thicker ribbon than water.
+        SetSprite(root, StreamPath, PaintStream);
+        if (bottle.waterFilling.Sprite == bottle.fullTexture)
+        {
+            bottle.waterFilling.Sprite = PaintFillFull;
+        }
+        else
+        {
+            bottle.waterFilling.Sprite = PaintFillHalf;
+        }
+
+        bottle.halfTexture = PaintFillHalf;
+        bottle.fullTexture = PaintFillFull;
+    }
+
+    private static void SetSprite(SceneObject root, string path, Sprite sprite) =>
+        (root.FindChild(path)?.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("a bottle without " + path)).Sprite = sprite;
+
+    private static Sprite BottleSprite(string name) => new(name, Width, Height);
+
+    private static SpriteRenderer Renderer(Scene scene, SceneObject parent, string name, Sprite sprite)
     {
         SpriteRenderer renderer = scene.CreateObject(name, parent.Transform).AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         return renderer;
     }
 
-    static SceneObject Marker(Scene scene, SceneObject parent, string name, float y)
+    private static SceneObject Marker(Scene scene, SceneObject parent, string name, float y)
     {
         SceneObject marker = scene.CreateObject(name, parent.Transform);
         marker.Transform.LocalPosition = new Vec3(0f, y, 0f);

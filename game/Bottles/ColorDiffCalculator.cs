@@ -7,7 +7,7 @@ using Huewright.Engine;
 public class ColorDiffCalculator
 {
     /// <summary>CIE94 differences at or beyond this count as no likeness at all.</summary>
-    const double MaxDifference = 60;
+    private const double MaxDifference = 60;
 
     /// <summary>
     /// The similarity of <paramref name="color2"/> to the reference <paramref name="color1"/>: CIE94 on a linear ramp,
@@ -26,7 +26,7 @@ public class ColorDiffCalculator
     /// <summary>The score of <see cref="Compare"/> without its log lines, for code that scores many boards.</summary>
     public static double Score(ColorF color1, ColorF color2) => Measure(color1, color2).Result;
 
-    static Similarity Measure(ColorF color1, ColorF color2) =>
+    private static Similarity Measure(ColorF color1, ColorF color2) =>
         Similarity.FromDifference(ToRgb(color1).Compare(ToRgb(color2), new Cie94Comparison()));
 
     /// <summary>A per-channel similarity that ignores perception: the mean closeness less its squared shortfall.</summary>
@@ -62,7 +62,7 @@ public class ColorDiffCalculator
         Log("method 3: {0}", rgb1.Compare(rgb2, new CieDe2000Comparison()));
         Log("method 4: {0}", rgb1.Compare(rgb2, new CmcComparison()));
 
-        Similarity similarity = Similarity.FromDifference(deltaE);
+        var similarity = Similarity.FromDifference(deltaE);
         double optimistic = similarity.Linear * (2 - similarity.Linear);
 
         Log("similarity (linear): {0}", similarity.Linear);
@@ -80,10 +80,10 @@ public class ColorDiffCalculator
         B = (float)(color.b * 255f),
     };
 
-    static void Log(string format, params object[] values) =>
+    private static void Log(string format, params object[] values) =>
         Running.Log.Detail(string.Format(CultureInfo.InvariantCulture, format, values));
 
-    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
 
     /// <summary>The steps from a colour difference to the score; the curve is evaluated in float on purpose.</summary>
     internal readonly record struct Similarity(double Linear, float Curve, double Result)

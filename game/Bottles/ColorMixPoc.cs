@@ -10,9 +10,9 @@ public class ColorMixPoc : Script
 
     public SpriteRenderer sprite2 = null!;
 
-    PoorMansColorMixer _colorMixer = null!;
+    private PoorMansColorMixer _colorMixer = null!;
 
-    ColorDiffCalculator _colorDiffCalc = null!;
+    private ColorDiffCalculator _colorDiffCalc = null!;
 
     protected override void OnStart()
     {
@@ -23,7 +23,9 @@ public class ColorMixPoc : Script
     protected override void OnUpdate()
     {
         if (!World.Keyboard.IsDown(Key.Space))
+        {
             return;
+        }
 
         sprite0.Color = _colorMixer.Mix([sprite1.Color, sprite2.Color]);
         // Only its log lines are wanted here.

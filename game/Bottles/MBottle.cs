@@ -7,9 +7,9 @@ using Huewright.Engine;
 /// </summary>
 public class MBottle : Script
 {
-    const float MoveSeconds = 0.5f;
-    const float LiftHeight = 8f;
-    const float MaskRiseSeconds = 1f;
+    private const float MoveSeconds = 0.5f;
+    private const float LiftHeight = 8f;
+    private const float MaskRiseSeconds = 1f;
 
     public Animator anim = null!;
     public SceneObject fillingPoint = null!;
@@ -33,11 +33,11 @@ public class MBottle : Script
     public Vec3 defaultPos;
     public MBottle? currentFillingTo;
 
-    PoorMansColorMixer? _colorMixer;
-    Vec3 startLocalPos;
-    Action? restArrival;
-    Action? checkReturnArrival;
-    int returningFromCheck;
+    private PoorMansColorMixer? _colorMixer;
+    private Vec3 startLocalPos;
+    private Action? restArrival;
+    private Action? checkReturnArrival;
+    private int returningFromCheck;
 
     protected override void OnStart()
     {
@@ -61,16 +61,27 @@ public class MBottle : Script
         UpdateColor();
     }
 
+    /// <summary>Whether the bottle holds paint: its colours then mix as paint does, by the paint rules.</summary>
+    public bool paint;
+
     public void MixColor()
     {
+        if (paint)
+        {
+            myColor = BoardRules.Paint.Mix(mixedColor.ToArray());
+            World.Log.Detail(string.Format(System.Globalization.CultureInfo.InvariantCulture, "mixed paint: {0}", myColor));
+            return;
+        }
         _colorMixer ??= new PoorMansColorMixer();
-        myColor = _colorMixer.Mix(mixedColor.ToArray());
+        myColor = _colorMixer.Mix(mixedColor.ToArray(), GameManager.instance?.Rules.Mixing ?? MixingRule.Average);
     }
 
     public void UpdateColor()
     {
         foreach (SpriteRenderer renderer in listOfColorRen)
+        {
             renderer.Color = myColor;
+        }
     }
 
     public void SetMyWater()
@@ -120,13 +131,18 @@ public class MBottle : Script
     public void UpdateDefaultPos()
     {
         if (Transform.LocalPosition == startLocalPos)
+        {
             defaultPos = Transform.Position;
+        }
     }
 
     public void FillTo(MBottle toBottle)
     {
         if (toBottle.waterLevel == eWaterAmount.full || waterLevel == eWaterAmount.empty)
+        {
             return;
+        }
+
         Transform.MoveTo(toBottle.fillingPoint.Transform.Position, MoveSeconds, () => PourWater(toBottle));
         SetSortingOrderToUp();
     }
@@ -139,9 +155,13 @@ public class MBottle : Script
         // Tilt toward the receiver, whichever side of it this bottle stands on.
         anim.Controller = BottleAnimations.Facing(toBottle.fillingPoint.Transform.LocalPosition.x > 0f);
         if (waterLevel == eWaterAmount.half)
+        {
             anim.SetTrigger("FillFromHalf");
+        }
         else if (waterLevel == eWaterAmount.full)
+        {
             anim.SetTrigger("FillFromFull");
+        }
     }
 
     public IEnumerator AddWaterRoutine(eWaterAmount waterL, List<ColorF> colors)
@@ -152,7 +172,10 @@ public class MBottle : Script
 
         // Water poured away earlier no longer counts once the bottle has run empty.
         if (waterLevel == eWaterAmount.empty)
+        {
             mixedColor.Clear();
+        }
+
         mixedColor.AddRange(colors);
         MixColor();
         UpdateColor();
@@ -197,9 +220,13 @@ public class MBottle : Script
     public void AddWater()
     {
         if (waterLevel == eWaterAmount.half)
+        {
             waterLevel = eWaterAmount.full;
+        }
         else if (waterLevel == eWaterAmount.empty)
+        {
             waterLevel = eWaterAmount.half;
+        }
     }
 
     public void DisableWaterFilling() => waterFilling.Owner.Hide();
@@ -210,13 +237,15 @@ public class MBottle : Script
 
     public void SetSortingOrderToFill() => SetSortingOrder(7);
 
-    void SetSortingOrder(int first)
+    private void SetSortingOrder(int first)
     {
         for (int i = 0; i < sortingRen.Count; i++)
+        {
             sortingRen[i].SortingOrder = i == 0 ? first : first - 1;
+        }
     }
 
-    void ArriveAtRest()
+    private void ArriveAtRest()
     {
         SetSortingOrderToDefault();
         if (currentFillingTo != null)
@@ -227,7 +256,7 @@ public class MBottle : Script
         }
     }
 
-    void ArriveBackFromCheck()
+    private void ArriveBackFromCheck()
     {
         SetSortingOrderToDefault();
         GameManager.instance!.ReturnedFromCheck(returningFromCheck);

@@ -6,13 +6,19 @@ using Huewright.Engine;
 public class PoorMansColorMixer
 {
     /// <summary>The channel-wise average of <paramref name="colors"/>, always opaque.</summary>
-    public ColorF Mix(ColorF[] colors)
+    public ColorF Mix(ColorF[] colors) => Mix(colors, MixingRule.Average);
+
+    /// <summary>The mix of <paramref name="colors"/> by <paramref name="rule"/>, logged as <see cref="Mix(ColorF[])"/> logs it.</summary>
+    public ColorF Mix(ColorF[] colors, MixingRule rule)
     {
         ArgumentNullException.ThrowIfNull(colors);
+        ArgumentNullException.ThrowIfNull(rule);
         if (colors.Length == 0)
+        {
             throw new ArgumentException("colors can not be empty");
+        }
 
-        ColorF mixed = Average(colors);
+        ColorF mixed = rule.Mix(colors);
         Log(string.Format(CultureInfo.InvariantCulture, "mixed color: {0}", mixed));
         return mixed;
     }
@@ -37,16 +43,26 @@ public class PoorMansColorMixer
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
         if (count == 2)
+        {
             return SplitTwo(color);
+        }
+
         if (count == 1)
+        {
             return [color];
+        }
         // Halving reaches only powers of two; any other count would never end.
         if (!BitOperations.IsPow2(count))
+        {
             throw new ArgumentOutOfRangeException(nameof(count), count, "count must be 1 or a power of two");
+        }
 
         ColorF[] colors = [color];
         while (colors.Length != count)
+        {
             colors = [.. colors.SelectMany(SplitTwo)];
+        }
+
         return colors;
     }
 
@@ -74,7 +90,7 @@ public class PoorMansColorMixer
         return [first, second];
     }
 
-    static void Log(string line) => Running.Log.Detail(line);
+    private static void Log(string line) => Running.Log.Detail(line);
 
-    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
 }

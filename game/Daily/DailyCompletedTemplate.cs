@@ -5,14 +5,14 @@ public static class DailyCompletedTemplate
 {
     public const string Name = "DailyCompletedUI";
 
-    static readonly Vec2 StarSize = new(100f, 100f);
-    static readonly Vec2 MiddleStarSize = new(122f, 122f);
-    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
-    static readonly ColorF SoftInk = UiObjects.Rgb(120, 126, 160);
+    private static readonly Vec2 StarSize = new(100f, 100f);
+    private static readonly Vec2 MiddleStarSize = new(122f, 122f);
+    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    private static readonly ColorF SoftInk = UiObjects.Rgb(120, 126, 160);
 
     public static ObjectTemplate Create() => new(Name, Build);
 
-    static SceneObject Build(World world)
+    private static SceneObject Build(World world)
     {
         Scene scene = world.ActiveScene;
         UiRect root = UiObjects.Stretched(scene, Name, null);
@@ -44,7 +44,7 @@ public static class DailyCompletedTemplate
         return root.Owner;
     }
 
-    static SceneObject Star(Scene scene, UiRect card, string name, Vec2 position, Vec2 size)
+    private static SceneObject Star(Scene scene, UiRect card, string name, Vec2 position, Vec2 size)
     {
         UiObjects.Image(UiObjects.Centered(scene, name + " Slot", card.Transform, position, size), "star-empty", ColorF.White);
         UiRect star = UiObjects.Centered(scene, name, card.Transform, position, size);
@@ -54,6 +54,6 @@ public static class DailyCompletedTemplate
         return star.Owner;
     }
 
-    static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
+    private static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
         UiObjects.PillButton(scene, UiObjects.Centered(scene, label, card.Transform, position, size), label, color, onClick, 0.36f);
 }

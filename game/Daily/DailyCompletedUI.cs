@@ -34,7 +34,10 @@ public sealed class DailyCompletedUI : Script
 
         GameManager? manager = GameManager.instance;
         if (manager?.daily is not DailyBoard board)
+        {
             return;
+        }
+
         IPreferenceStore store = World.Preferences;
         DateOnly openedOn = manager.dailyOpenedOn;
         // Saved as the panel opens, so quitting here keeps the day done.
@@ -49,10 +52,12 @@ public sealed class DailyCompletedUI : Script
         textStreak.Text = board.Day == openedOn
             ? DailyText.Streak(streak, longest)
             : "Played late: the streak counts days played on the day";
-        StartSequence(ShowStars(DailyRules.StarsFor(matchPercentage)));
+        World.Log.Detail(string.Create(CultureInfo.InvariantCulture,
+            $"Daily {DailyRecords.DateText(board.Day)} done: {matchPercentage} %, {manager.pours} pours (par {board.Par}), streak {streak}"));
+        StartSequence(ShowStars(manager.Rules.Pass.StarsFor(matchPercentage)));
     }
 
-    IEnumerator ShowStars(int stars)
+    private IEnumerator ShowStars(int stars)
     {
         yield return Wait.Seconds(0.1f);
         foreach (SceneObject star in new[] { star1, star2, star3 }.Take(stars))
@@ -72,7 +77,10 @@ public sealed class DailyCompletedUI : Script
     public void ButtonCopy()
     {
         if (result == null)
+        {
             return;
+        }
+
         StaticData.ButtonClick();
         World.Clipboard.SetText(result.ShareText());
         textCopy.Text = "Copied";
@@ -83,7 +91,7 @@ public sealed class DailyCompletedUI : Script
     public void ButtonContinue()
     {
         StaticData.ButtonClick();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         World.LoadScene(LevelMapScene.Name);
     }
 
@@ -96,14 +104,23 @@ public sealed class DailyCompletedUI : Script
     protected override void OnUpdate()
     {
         if (!buttonContinue.IsShown)
+        {
             return;
+        }
+
         Keyboard keys = World.Keyboard;
         if (keys.WasPressedThisFrame(Key.Enter) || keys.WasPressedThisFrame(Key.Space) || keys.WasPressedThisFrame(Key.GamepadA))
+        {
             ButtonContinue();
+        }
         else if (keys.WasPressedThisFrame(Key.R) || keys.WasPressedThisFrame(Key.GamepadX))
+        {
             ButtonTryAgain();
+        }
         else if (keys.WasPressedThisFrame(Key.C))
+        {
             ButtonCopy();
+        }
     }
 }
 

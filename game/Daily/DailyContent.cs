@@ -15,7 +15,7 @@ public sealed class DailyContent
 
     public required IReadOnlyList<DailyTarget> Targets { get; init; }
 
-    Dictionary<(ColorF, ColorF), bool>? apart;
+    private Dictionary<(ColorF, ColorF), bool>? apart;
 
     /// <summary>
     /// Whether two palette colours stay at least <see cref="VisionGap.Least"/> CIEDE2000 apart under every simulated
@@ -25,7 +25,10 @@ public sealed class DailyContent
     {
         apart ??= [];
         if (a == b)
+        {
             return true;
+        }
+
         if (!apart.TryGetValue((a, b), out bool result))
         {
             var pair = new LevelScriptable { colors = [a, b], listOfWaterLevel = [eWaterAmount.full, eWaterAmount.full] };
@@ -43,7 +46,9 @@ public sealed class DailyContent
         JsonElement palette = ContentFile.Array(ContentFile.Required(root, "palette", FileName, "palette"), FileName, "palette");
         var colours = new List<ColorF>();
         for (int i = 0; i < palette.GetArrayLength(); i++)
+        {
             colours.Add(ContentColor.Read(palette[i], FileName, ContentFile.Indexed("palette", i)));
+        }
 
         JsonElement sets = ContentFile.Array(ContentFile.Required(root, "bottleSets", FileName, "bottleSets"), FileName, "bottleSets");
         var bottleSets = new List<DailyBottleSet>();
@@ -53,11 +58,16 @@ public sealed class DailyContent
             string name = ContentFile.Text(ContentFile.Required(sets[i], "name", FileName, field + ".name"), FileName, field + ".name");
             int bottles = ContentFile.Integer(ContentFile.Required(sets[i], "bottles", FileName, field + ".bottles"), FileName, field + ".bottles");
             if (bottles < 3 || bottles > Board.MaxBottles)
+            {
                 throw new ContentException(FileName, field + ".bottles", $"must be 3 to {Board.MaxBottles}");
+            }
+
             bottleSets.Add(new DailyBottleSet(name, bottles));
         }
         if (bottleSets.Count == 0)
+        {
             throw new ContentException(FileName, "bottleSets", "names no bottle set");
+        }
 
         JsonElement pool = ContentFile.Array(ContentFile.Required(root, "targets", FileName, "targets"), FileName, "targets");
         var targets = new List<DailyTarget>();
@@ -66,13 +76,22 @@ public sealed class DailyContent
             string field = ContentFile.Indexed("targets", i);
             LevelScriptable proof = LevelFile.FromJson(pool[i], FileName + " " + field);
             if (proof.loadError != null)
+            {
                 throw proof.loadError;
+            }
+
             if (proof.mixes is not { Length: > 0 } || proof.solution == null)
+            {
                 throw new ContentException(FileName, field, "needs mixes and a solution");
+            }
+
             targets.Add(new DailyTarget(proof.mixes, proof));
         }
         if (DailySchedule.GroupsFor(targets.Count) == null)
+        {
             throw new ContentException(FileName, "targets", $"holds {targets.Count} targets, too few to keep a target from coming back within {DailySchedule.SpacingDays} days");
+        }
+
         return new DailyContent { Palette = colours, BottleSets = bottleSets, Targets = targets };
     }
 }

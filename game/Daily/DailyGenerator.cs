@@ -19,9 +19,9 @@ public static class DailyGenerator
     /// <summary>Boards tried for one day before the target's proven board stands in.</summary>
     public const int Attempts = 80;
 
-    const ulong BoardStream = 0xB0A2_D5EE;
+    private const ulong BoardStream = 0xB0A2_D5EE;
 
-    static readonly ColorF EmptyColour = ColorF.White;
+    private static readonly ColorF EmptyColour = ColorF.White;
 
     /// <summary>The board of <paramref name="day"/>.</summary>
     public static DailyBoard For(DateOnly day, DailyContent content)
@@ -35,14 +35,19 @@ public static class DailyGenerator
         {
             LevelScriptable candidate = Candidate(random, target.Mixes, content);
             if (Judge(candidate) is DailyVerdict { Passed: true } verdict)
+            {
                 return Named(day, candidate, verdict, targetIndex, attempt);
+            }
         }
 
         // The proven board, its bottles in the day's own order.
         LevelScriptable proof = Shuffled(target.Proof, random);
         DailyVerdict proven = Judge(proof);
         if (!proven.Passed)
+        {
             throw new InvalidOperationException($"the proven board of daily target {targetIndex} fails: {proven.Problem}");
+        }
+
         return Named(day, proof, proven, targetIndex, attempt: -1);
     }
 
@@ -63,7 +68,10 @@ public static class DailyGenerator
         foreach (ColorF decoy in decoys)
         {
             if (wanted <= 0)
+            {
                 break;
+            }
+
             if (colours.All(c => content.StayApart(c, decoy)))
             {
                 colours.Add(decoy);
@@ -73,9 +81,15 @@ public static class DailyGenerator
 
         var bottles = new List<(ColorF colour, eWaterAmount amount)>();
         foreach (ColorF colour in colours)
+        {
             bottles.Add((colour, random.Next(6) == 0 ? eWaterAmount.half : eWaterAmount.full));
+        }
+
         while (bottles.Count < set.Bottles)
+        {
             bottles.Add((EmptyColour, eWaterAmount.empty));
+        }
+
         random.Shuffle(bottles);
 
         var level = new LevelScriptable
@@ -106,18 +120,28 @@ public static class DailyGenerator
         }
 
         if (VisionGap.Of(level).FirstOrDefault(g => g.Difference < VisionGap.Least) is VisionGap gap)
+        {
             return DailyVerdict.Fails(string.Create(CultureInfo.InvariantCulture, $"starting colours {gap.Difference:F1} apart under {gap.Deficiency}"));
+        }
 
         SolverResult result = LevelSolver.Solve(board, MaxPar, rules);
         if (result.PassingAtStart != null)
+        {
             return DailyVerdict.Fails("passes before a pour", result);
+        }
+
         if (result.Par is not int par || par < MinPar)
+        {
             return DailyVerdict.Fails(result.Par == null ? "no pass within 5 pours" : $"par {result.Par}", result);
+        }
+
         int score = ScoreOf(board, result.Solution!);
         if (score < LeastSolutionScore)
+        {
             return DailyVerdict.Fails($"par solution scores {score}", result);
+        }
 
-        DepthFigures depth = DepthFigures.Of(board, par, rules);
+        var depth = DepthFigures.Of(board, par, rules);
         string? problem =
             depth.Recipes != 1 ? $"{depth.Recipes} recipes at par"
             : depth.Greedy ? "the closest-result rule solves it"
@@ -131,11 +155,14 @@ public static class DailyGenerator
     public static int ScoreOf(Board board, LevelSolution solution)
     {
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             board = board.Pour(pour.from, pour.to);
+        }
+
         return GameManager.ShownPercent(BoardRules.Similarity(board.Target, DailyRules.Board.Mix(board.EntriesOf(solution.check))));
     }
 
-    static DailyBoard Named(DateOnly day, LevelScriptable level, DailyVerdict verdict, int targetIndex, int attempt)
+    private static DailyBoard Named(DateOnly day, LevelScriptable level, DailyVerdict verdict, int targetIndex, int attempt)
     {
         level.name = "Daily " + DailyRecords.DateText(day);
         level.file = "daily " + DailyRecords.DateText(day);
@@ -143,7 +170,7 @@ public static class DailyGenerator
         return new DailyBoard(day, level, verdict, targetIndex, attempt);
     }
 
-    static LevelScriptable Shuffled(LevelScriptable proof, DailyRandom random)
+    private static LevelScriptable Shuffled(LevelScriptable proof, DailyRandom random)
     {
         int[] order = [.. Enumerable.Range(0, proof.listOfWaterLevel.Count)];
         random.Shuffle(order);

@@ -9,8 +9,9 @@ public sealed class DailyMapTile : Script
 {
     public const int CalendarDays = 30;
 
-    static readonly ColorF DoneFace = UiObjects.Rgb(92, 196, 138);
-    static readonly ColorF OpenFace = ColorF.White;
+    private static readonly ColorF DoneFace = UiObjects.Rgb(92, 196, 138);
+    private static readonly ColorF OpenFace = ColorF.White;
+    private static readonly ColorF TodayFace = UiObjects.Rgb(200, 226, 254);
 
     public UiText date = null!;
     public UiText state = null!;
@@ -32,9 +33,15 @@ public sealed class DailyMapTile : Script
             : streak > 0 ? "Today's board is waiting · streak " + streak.ToString(CultureInfo.InvariantCulture) : "Today's board is waiting";
         for (int i = 0; i < days.Count; i++)
         {
-            DateOnly day = DayOf(i);
+            // A clock set to the first days of the calendar has fewer than 30 days behind it.
+            days[i].Face.Owner.SetShown(DayOf(i) != null);
+            if (DayOf(i) is not DateOnly day)
+            {
+                continue;
+            }
+
             days[i].Number.Text = day.Day == 1 || i == 0 ? day.ToString("d MMM", CultureInfo.InvariantCulture) : day.Day.ToString(CultureInfo.InvariantCulture);
-            days[i].Face.Color = DailyRecords.Get(store, day) != null ? DoneFace : OpenFace;
+            days[i].Face.Color = DailyRecords.Get(store, day) != null ? DoneFace : day == today ? TodayFace : OpenFace;
         }
         calendar.Hide();
     }
@@ -42,18 +49,27 @@ public sealed class DailyMapTile : Script
     protected override void OnUpdate()
     {
         if (World.Keyboard.WasPressedThisFrame(Key.D))
+        {
             Play(today);
+        }
+
         if (calendar.IsShown && World.Keyboard.WasPressedThisFrame(Key.Escape))
+        {
             calendar.Hide();
+        }
     }
 
-    /// <summary>The calendar's cell <paramref name="index"/>: the oldest of the 30 days first, today last.</summary>
-    public DateOnly DayOf(int index) => today.AddDays(index - (CalendarDays - 1));
+    /// <summary>The calendar's cell <paramref name="index"/>: the oldest of the 30 days first, today last; null before the first date there is.</summary>
+    public DateOnly? DayOf(int index)
+    {
+        int back = CalendarDays - 1 - index;
+        return today.DayNumber - back >= DateOnly.MinValue.DayNumber ? today.AddDays(-back) : null;
+    }
 
     public void Play(DateOnly day)
     {
         StaticData.ButtonClick();
-        DailyPlay.Open(World.Preferences, day, today);
+        DailyPlay.Open(World, day, today);
         World.LoadScene(GameScene.Name);
     }
 

@@ -1,42 +1,41 @@
+using System.Runtime.CompilerServices;
 using Huewright.Engine;
 
 /// <summary>
-/// Which daily board the game scene plays: the day picked on the level map and the date it was opened on, kept
-/// under the daily puzzle's own keys so a retry plays the same day and the campaign's keys stay untouched.
+/// Which daily board the game scene plays: the day picked on the level map and the date it was opened on, held by
+/// the running world, so a retry plays the same day, a new run of the game starts in the campaign, and nothing of it
+/// is saved.
 /// </summary>
 public static class DailyPlay
 {
-    public const string DayKey = "DailyPlaying";
-    public const string OpenedKey = "DailyOpenedOn";
+    private sealed class Picked
+    {
+        public (DateOnly Day, DateOnly OpenedOn)? Value;
+    }
+
+    private static readonly ConditionalWeakTable<World, Picked> picked = [];
 
     /// <summary>Boards made this run, by day: the same day's board is built once, however often it is retried.</summary>
-    static readonly Dictionary<(DailyContent, DateOnly), DailyBoard> made = [];
+    private static readonly Dictionary<(DailyContent, DateOnly), DailyBoard> made = [];
 
     /// <summary>Plays <paramref name="day"/>'s board next, opened on <paramref name="today"/>.</summary>
-    public static void Open(IPreferenceStore store, DateOnly day, DateOnly today) =>
-        store.SetMany((DayKey, DailyRecords.DateText(day)), (OpenedKey, DailyRecords.DateText(today)));
+    public static void Open(World world, DateOnly day, DateOnly today) => picked.GetOrCreateValue(world).Value = (day, today);
 
-    /// <summary>The campaign again: the daily keys cleared.</summary>
-    public static void Close(IPreferenceStore store)
-    {
-        if (store.HasKey(DayKey) && store.GetString(DayKey, "").Length > 0)
-            store.SetMany((DayKey, ""), (OpenedKey, ""));
-    }
+    /// <summary>The campaign again.</summary>
+    public static void Close(World world) => picked.GetOrCreateValue(world).Value = null;
 
-    /// <summary>The day being played and the date it was opened on; null in the campaign, or when the keys are not dates.</summary>
-    public static (DateOnly Day, DateOnly OpenedOn)? Playing(IPreferenceStore store)
-    {
-        if (Date(store.GetString(DayKey, "")) is not DateOnly day)
-            return null;
-        return (day, Date(store.GetString(OpenedKey, "")) ?? day);
-    }
+    /// <summary>The day being played and the date it was opened on; null in the campaign.</summary>
+    public static (DateOnly Day, DateOnly OpenedOn)? Playing(World world) => picked.TryGetValue(world, out Picked? p) ? p.Value : null;
 
     public static DailyBoard BoardOf(DailyContent content, DateOnly day)
     {
         lock (made)
         {
             if (!made.TryGetValue((content, day), out DailyBoard? board))
+            {
                 made[(content, day)] = board = DailyGenerator.For(day, content);
+            }
+
             return board;
         }
     }

@@ -4,7 +4,7 @@
 /// </summary>
 public sealed class DailyRandom(ulong seed)
 {
-    ulong state = seed;
+    private ulong state = seed;
 
     /// <summary>A seed for one use (<paramref name="stream"/>) of one day, spread over all 64 bits.</summary>
     public static ulong Seed(DateOnly day, ulong stream) => Seed(day.DayNumber, stream);
@@ -25,7 +25,9 @@ public sealed class DailyRandom(ulong seed)
         ulong limit = ulong.MaxValue - ulong.MaxValue % (ulong)bound;
         ulong draw;
         do
+        {
             draw = NextUInt64();
+        }
         while (draw >= limit);
         return (int)(draw % (ulong)bound);
     }
@@ -42,7 +44,7 @@ public sealed class DailyRandom(ulong seed)
         }
     }
 
-    static ulong Mix(ulong z)
+    private static ulong Mix(ulong z)
     {
         z = (z ^ (z >> 30)) * 0xBF58_476D_1CE4_E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D0_49BB_1331_11EBUL;

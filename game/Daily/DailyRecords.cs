@@ -58,24 +58,27 @@ public static class DailyRecords
     /// <summary>The longest streak ever saved, and never less than the streak standing now.</summary>
     public static int Longest(IPreferenceStore store, DateOnly today) => Math.Max(LongestStored(store), Streak(store, today));
 
-    static int LongestStored(IPreferenceStore store)
+    private static int LongestStored(IPreferenceStore store)
     {
         // A text under the key reads as the sentinel; a negative count is no streak.
         int stored = store.HasKey(LongestKey) ? store.GetInt(LongestKey, 0) : 0;
         return Math.Max(stored, 0);
     }
 
-    static string Format(DailyRecord record) => string.Create(CultureInfo.InvariantCulture,
+    private static string Format(DailyRecord record) => string.Create(CultureInfo.InvariantCulture,
         $"best={record.Best} pours={record.Pours} onday={(record.OnTheDay ? 1 : 0)}");
 
-    static DailyRecord? Parse(string text)
+    private static DailyRecord? Parse(string text)
     {
         int? best = null, pours = null, onDay = null;
         foreach (string part in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             int equals = part.IndexOf('=');
             if (equals < 0 || !int.TryParse(part.AsSpan(equals + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            {
                 return null;
+            }
+
             switch (part[..equals])
             {
                 case "best": best = value; break;
@@ -85,7 +88,10 @@ public static class DailyRecords
             }
         }
         if (best is not (>= 0 and <= 100) || pours is not >= 0 || onDay is not (0 or 1))
+        {
             return null;
+        }
+
         return new DailyRecord(best.Value, pours.Value, onDay == 1);
     }
 }
@@ -103,7 +109,10 @@ public static class DailyStreak
         if (!done(day))
         {
             if (day == DateOnly.MinValue)
+            {
                 return 0;
+            }
+
             day = day.AddDays(-1);
         }
         int streak = 0;
@@ -111,7 +120,10 @@ public static class DailyStreak
         {
             streak++;
             if (day == DateOnly.MinValue)
+            {
                 break;
+            }
+
             day = day.AddDays(-1);
         }
         return streak;

@@ -8,7 +8,7 @@ using Huewright.Engine;
 public sealed record DailyResult(DateOnly Day, int Par, int Score, IReadOnlyList<ColorF> PouredColors)
 {
     // The coloured squares every emoji font has, with the colour each one is drawn in, near enough.
-    static readonly (string Square, Rgb Color)[] Squares =
+    private static readonly (string Square, Rgb Color)[] Squares =
     [
         ("\U0001F7E5", Of(221, 46, 56)),
         ("\U0001F7E7", Of(244, 144, 12)),
@@ -31,7 +31,9 @@ public sealed record DailyResult(DateOnly Day, int Par, int Score, IReadOnlyList
         {
             text.Append('\n');
             foreach (ColorF color in PouredColors)
+            {
                 text.Append(SquareFor(color));
+            }
         }
         return text.ToString();
     }
@@ -44,5 +46,5 @@ public sealed record DailyResult(DateOnly Day, int Par, int Score, IReadOnlyList
         return Squares.MinBy(s => rgb.Compare(s.Color, difference)).Square;
     }
 
-    static Rgb Of(int r, int g, int b) => new() { R = r, G = g, B = b };
+    private static Rgb Of(int r, int g, int b) => new() { R = r, G = g, B = b };
 }

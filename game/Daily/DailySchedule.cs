@@ -13,14 +13,17 @@ public sealed class DailySchedule
     /// <summary>Day 0 of the schedule; earlier dates count back from it.</summary>
     public static readonly DateOnly Epoch = new(2026, 1, 1);
 
-    const ulong BlockStream = 0x5EED_B10C;
+    private const ulong BlockStream = 0x5EED_B10C;
 
-    readonly int groups;
+    private readonly int groups;
 
     public DailySchedule(int poolSize)
     {
         if (GroupsFor(poolSize) is not int count)
+        {
             throw new ArgumentOutOfRangeException(nameof(poolSize), poolSize, $"a pool of {poolSize} targets cannot keep repeats {SpacingDays} days apart");
+        }
+
         groups = count;
         GroupSize = poolSize / count;
     }
@@ -41,7 +44,9 @@ public sealed class DailySchedule
         for (int count = 2; count <= poolSize; count++)
         {
             if ((count - 1) * (poolSize / count) >= SpacingDays)
+            {
                 return count;
+            }
         }
         return null;
     }
@@ -54,12 +59,15 @@ public sealed class DailySchedule
         int position = (int)(index - block * GroupSize);
         int group = (int)(block - FloorDivide(block, groups) * groups);
 
-        var order = new int[GroupSize];
+        int[] order = new int[GroupSize];
         for (int i = 0; i < order.Length; i++)
+        {
             order[i] = i;
+        }
+
         new DailyRandom(DailyRandom.Seed(block, BlockStream)).Shuffle(order);
         return group * GroupSize + order[position];
     }
 
-    static long FloorDivide(long a, long b) => a >= 0 ? a / b : -((-a + b - 1) / b);
+    private static long FloorDivide(long a, long b) => a >= 0 ? a / b : -((-a + b - 1) / b);
 }

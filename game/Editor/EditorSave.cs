@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json.Nodes;
 using Huewright.Engine;
 
 /// <summary>
@@ -14,10 +15,14 @@ public static class EditorSave
     public static Outcome Save(EditorSession session, IReadOnlyList<MBottle> bottles, EditorVerdict verdict)
     {
         if (!verdict.canSave)
+        {
             return new Outcome(false, "Not saved: " + verdict.text);
+        }
 
         if (session.SaveRoot is not string saveRoot)
+        {
             return new Outcome(false, "Not saved: this run of the game has no folder to save levels in");
+        }
 
         LevelDraft draft = session.Draft;
         string levelsFolder = Path.Combine(saveRoot, LevelFile.Folder);
@@ -25,7 +30,7 @@ public static class EditorSave
         try
         {
             // The list is checked before anything is written, so a broken list never leaves a stray level file.
-            LevelList.ReadEntries(saveRoot, out var entries);
+            LevelList.ReadEntries(saveRoot, ListOf(saveRoot, draft), out JsonArray? entries);
             fileName ??= NewFileName(levelsFolder, entries.Count, draft.name);
 
             LevelScriptable level = draft.ToLevel();
@@ -45,39 +50,53 @@ public static class EditorSave
 
         string saved = LevelFile.Folder + "/" + fileName;
         if (session.SavedFile == fileName)
+        {
             return new Outcome(true, "Saved " + saved);
+        }
 
+        string list = ListOf(saveRoot, draft);
         try
         {
-            LevelList.Append(saveRoot, fileName);
+            LevelList.Append(saveRoot, list, fileName);
         }
         catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {
-            return new Outcome(false, "Saved " + saved + " but could not add it to " + LevelList.FileName + ": " + e.Message);
+            return new Outcome(false, "Saved " + saved + " but could not add it to " + list + ": " + e.Message);
         }
         session.SavedFile = fileName;
-        return new Outcome(true, "Saved " + saved + " and added it to " + LevelList.FileName);
+        return new Outcome(true, "Saved " + saved + " and added it to " + list);
     }
 
+    /// <summary>The play order a new level joins: a paint board the paint list, where the folder has one.</summary>
+    private static string ListOf(string saveRoot, LevelDraft draft) =>
+        draft.IsPaint && File.Exists(Path.Combine(saveRoot, LevelList.PaintFileName)) ? LevelList.PaintFileName : LevelList.FileName;
+
     /// <summary>"NN-name.json" with NN the entry the level takes in the list; a taken name gets a number after it.</summary>
-    static string NewFileName(string levelsFolder, int entry, string name)
+    private static string NewFileName(string levelsFolder, int entry, string name)
     {
         string stem = entry.ToString("00", CultureInfo.InvariantCulture) + "-" + Slug(name);
         string fileName = stem + ".json";
         for (int n = 2; File.Exists(Path.Combine(levelsFolder, fileName)); n++)
+        {
             fileName = stem + "-" + n.ToString(CultureInfo.InvariantCulture) + ".json";
+        }
+
         return fileName;
     }
 
-    static string Slug(string name)
+    private static string Slug(string name)
     {
         var slug = new StringBuilder();
         foreach (char c in name.ToLowerInvariant())
         {
             if (c is (>= 'a' and <= 'z') or (>= '0' and <= '9'))
+            {
                 slug.Append(c);
+            }
             else if (slug.Length > 0 && slug[^1] != '-')
+            {
                 slug.Append('-');
+            }
         }
         string text = slug.ToString().Trim('-');
         return text.Length == 0 ? "level" : text;

@@ -11,7 +11,9 @@ public static class EditorSaveFolder
         {
             string source = Path.Combine(dir.FullName, "game", "content");
             if (File.Exists(Path.Combine(dir.FullName, "Huewright.slnx")) && File.Exists(Path.Combine(source, LevelList.FileName)))
+            {
                 return source;
+            }
         }
         return contentRoot;
     }

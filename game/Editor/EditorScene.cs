@@ -10,21 +10,21 @@ public static class EditorScene
     public const string Name = "Editor";
 
     /// <summary>The board's view: 124 units tall and raised, so the bottle sets stand between the panels.</summary>
-    const float ViewHalfHeight = 62f;
-    static readonly Vec3 ViewCentre = new(0f, -22f, -10f);
+    private const float ViewHalfHeight = 62f;
+    private static readonly Vec3 ViewCentre = new(0f, -22f, -10f);
 
     public const int PaletteColumns = 13;
     public const int PaletteRows = 4;
     public const int MostMixes = 6;
 
-    static readonly Vec2 Top = new(0.5f, 1f);
-    static readonly Vec2 Bottom = new(0.5f, 0f);
-    static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
-    static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
-    static readonly ColorF Accent = UiObjects.Rgb(84, 150, 220);
-    static readonly ColorF Go = UiObjects.Rgb(92, 196, 138);
-    static readonly ColorF Warm = UiObjects.Rgb(250, 160, 96);
-    static readonly ColorF Plain = UiObjects.Rgb(160, 150, 190);
+    private static readonly Vec2 Top = new(0.5f, 1f);
+    private static readonly Vec2 Bottom = new(0.5f, 0f);
+    private static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
+    private static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
+    private static readonly ColorF Accent = UiObjects.Rgb(84, 150, 220);
+    private static readonly ColorF Go = UiObjects.Rgb(92, 196, 138);
+    private static readonly ColorF Warm = UiObjects.Rgb(250, 160, 96);
+    private static readonly ColorF Plain = UiObjects.Rgb(160, 150, 190);
 
     public static void Register(World world, EditorSession session)
     {
@@ -76,7 +76,9 @@ public static class EditorScene
         UiRect frame = Box(scene, canvas, "TargetFrame", Top, new Vec2(-196f, -190f), new Vec2(112f, 112f));
         UiObjects.Image(frame, "swatch-frame", ColorF.White);
         editor.target = UiObjects.Image(UiObjects.Centered(scene, "Target", frame.Transform, Vec2.Zero, new Vec2(92f, 92f)), "swatch", ColorF.White);
-        Text(scene, canvas, "MixCaption", Top, new Vec2(-40f, -150f), new Vec2(160f, 34f), "Target mix", 22f, SoftInk);
+        // The caption of the target's mix is its mixing too: a click turns the board from water to paint and back.
+        SceneObject mixing = Button(scene, canvas, "Mixing", Top, new Vec2(-40f, -150f), new Vec2(160f, 38f), "Mix: water", Plain, editor.ToggleMixing);
+        editor.mixingLabel = mixing.FindChild("Label")!.GetComponent<UiText>()!;
         Button(scene, canvas, "AddMix", Top, new Vec2(140f, -150f), new Vec2(76f, 38f), "+ mix", Go, editor.AddMix);
         Button(scene, canvas, "RemoveMix", Top, new Vec2(220f, -150f), new Vec2(76f, 38f), "- mix", Warm, editor.RemoveMix);
         editor.mixFrame = UiObjects.Image(Box(scene, canvas, "MixSelected", Top, Vec2.Zero, new Vec2(56f, 56f)), "swatch-frame", Accent);
@@ -88,8 +90,9 @@ public static class EditorScene
         }
 
         // Verdict and messages.
-        editor.verdictText = Text(scene, canvas, "Verdict", Top, new Vec2(0f, -262f), new Vec2(520f, 56f), "", 22f, Ink);
-        editor.messageText = Text(scene, canvas, "Message", Top, new Vec2(0f, -302f), new Vec2(520f, 30f), "", 21f, SoftInk);
+        // A line too long for a narrow window breaks between words; room is left for that above the board.
+        editor.verdictText = Text(scene, canvas, "Verdict", Top, new Vec2(0f, -270f), new Vec2(520f, 76f), "", 26f, Ink);
+        editor.messageText = Text(scene, canvas, "Message", Top, new Vec2(0f, -336f), new Vec2(520f, 56f), "", 26f, SoftInk);
 
         // The selected item: its amount and colour.
         editor.selectionLabel = Text(scene, canvas, "SelectionCaption", Bottom, new Vec2(-196f, 252f), new Vec2(140f, 40f), "", 24f, Ink);
@@ -113,25 +116,26 @@ public static class EditorScene
                 editor.paletteChips.Add(Chip(scene, canvas, "Palette" + index, Bottom, at, 34f, () => editor.PickPaletteColor(index)));
             }
         }
+        PlayerNotice.Create(scene);
     }
 
-    static UiRect Box(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
+    private static UiRect Box(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
         UiObjects.Anchored(scene, name, parent.Transform, anchor, position, size);
 
-    static UiText Text(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, string text, float fontSize, ColorF color) =>
+    private static UiText Text(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, string text, float fontSize, ColorF color) =>
         UiObjects.Text(Box(scene, parent, name, anchor, position, size), text, fontSize, color);
 
-    static SceneObject Button(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, string label, ColorF color, Action onClick) =>
+    private static SceneObject Button(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, string label, ColorF color, Action onClick) =>
         UiObjects.PillButton(scene, Box(scene, parent, name, anchor, position, size), label, color, onClick, 0.42f);
 
-    static UiImage Chip(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, float size, Action onClick)
+    private static UiImage Chip(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, float size, Action onClick)
     {
         UiRect rect = Box(scene, parent, name, anchor, position, new Vec2(size, size));
         rect.Owner.AddComponent<UiButton>().OnClick = onClick;
         return UiObjects.Image(rect, "swatch", ColorF.White);
     }
 
-    static TextField Field(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, int maxLength, float fontSize, Func<char, bool> accepts)
+    private static TextField Field(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size, int maxLength, float fontSize, Func<char, bool> accepts)
     {
         UiRect rect = Box(scene, parent, name, anchor, position, size);
         TextField field = rect.Owner.AddComponent<TextField>();
@@ -146,5 +150,5 @@ public static class EditorScene
         return field;
     }
 
-    static LevelEditor? LevelEditorOf(Scene scene) => scene.Find("LevelEditor")?.GetComponent<LevelEditor>();
+    private static LevelEditor? LevelEditorOf(Scene scene) => scene.Find("LevelEditor")?.GetComponent<LevelEditor>();
 }

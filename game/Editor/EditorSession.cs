@@ -12,7 +12,7 @@ public sealed class EditorSession
         Content = content;
         SaveRoot = saveRoot;
         BottleSets = bottleSets;
-        Palette = ShippedColors(content.Levels);
+        Palette = ShippedColors(content.Levels.Concat(content.PaintLevels));
         Draft = NewDraft();
     }
 
@@ -39,7 +39,10 @@ public sealed class EditorSession
         var choices = new List<BottleSetChoice>();
         string folder = Path.Combine(contentRoot, BottleSetTemplate.Folder);
         if (!Directory.Exists(folder))
+        {
             return choices;
+        }
+
         string[] files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         foreach (string path in files)
@@ -49,7 +52,9 @@ public sealed class EditorSession
                 List<BottleSetTemplate.Placement> placements = BottleSetTemplate.Load(contentRoot, BottleSetTemplate.Folder + "/" + Path.GetFileName(path));
                 int bottles = placements.Count(p => p.active);
                 if (bottles > 0)
+                {
                     choices.Add(new BottleSetChoice(Path.GetFileNameWithoutExtension(path), bottles));
+                }
             }
             catch (ContentException)
             {
@@ -65,12 +70,15 @@ public sealed class EditorSession
         SavedFile = null;
     }
 
-    LevelDraft NewDraft()
+    private LevelDraft NewDraft()
     {
         // Three bottles make the smallest board with a choice in it.
         BottleSetChoice set = BottleSets.FirstOrDefault(s => s.bottles == 3);
         if (set.name == null && BottleSets.Count > 0)
+        {
             set = BottleSets[0];
+        }
+
         var draft = new LevelDraft { bottleSet = set.name ?? "", name = "Untitled" };
         // Two colours a third of the hue circle apart and an empty glass: far enough apart that no bottle passes at once.
         draft.SetBottleCount(set.bottles, i => PaletteColor(i * Palette.Count / 3));
@@ -83,7 +91,7 @@ public sealed class EditorSession
     public ColorF PaletteColor(int index) => Palette.Count == 0 ? ColorF.White : Palette[index % Palette.Count];
 
     /// <summary>The distinct colours of the shipped levels' bottles and targets, vivid ones by hue and greys last.</summary>
-    static List<ColorF> ShippedColors(IEnumerable<LevelScriptable> levels)
+    private static List<ColorF> ShippedColors(IEnumerable<LevelScriptable> levels)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var colors = new List<ColorF>();
@@ -93,11 +101,13 @@ public sealed class EditorSession
             {
                 // Compared as 8-bit codes: that is what the editor shows and saves.
                 if (seen.Add(HexCode.Format(color)) && HexCode.TryParse(HexCode.Format(color), out ColorF rounded))
+                {
                     colors.Add(rounded);
+                }
             }
         }
         return [.. colors.Select(c => (color: c, hsv: ToHsv(c))).OrderBy(p => p.hsv.S < 0.12).ThenBy(p => p.hsv.H).ThenBy(p => p.hsv.V).Select(p => p.color)];
     }
 
-    static Hsv ToHsv(ColorF c) => new Rgb { R = c.r * 255.0, G = c.g * 255.0, B = c.b * 255.0 }.To<Hsv>();
+    private static Hsv ToHsv(ColorF c) => new Rgb { R = c.r * 255.0, G = c.g * 255.0, B = c.b * 255.0 }.To<Hsv>();
 }

@@ -7,13 +7,17 @@ public sealed class PlayTestExit : Script
     {
         // After the game manager's start, which wrote the level number there.
         if (GameManager.instance != null)
+        {
             GameManager.instance.levelNo.Text = "Play test";
+        }
     }
 
     protected override void OnUpdate()
     {
         if (World.Keyboard.WasPressedThisFrame(Key.F5))
+        {
             BackToEditor();
+        }
     }
 
     public void BackToEditor() => World.LoadScene(EditorScene.Name);

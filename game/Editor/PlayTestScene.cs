@@ -10,7 +10,7 @@ public static class PlayTestScene
     public const string Name = "EditorPlayTest";
 
     // Past the first two levels, whose tutorial and hint belong to those levels only.
-    const int GlobalLevel = 3;
+    private const int GlobalLevel = 3;
 
     public static void Build(Scene scene, EditorSession session)
     {

@@ -17,10 +17,10 @@ public sealed class TextField : Script
     /// <summary>Called when Enter is pressed while the field has the keyboard.</summary>
     public Action<string>? submitted;
 
-    static readonly ColorF IdleBox = new(1f, 1f, 1f, 0.85f);
-    static readonly ColorF FocusedBox = new(1f, 1f, 1f, 1f);
+    private static readonly ColorF IdleBox = new(1f, 1f, 1f, 0.85f);
+    private static readonly ColorF FocusedBox = new(1f, 1f, 1f, 1f);
 
-    string text = "";
+    private string text = "";
 
     public string Text
     {
@@ -51,17 +51,23 @@ public sealed class TextField : Script
     protected override void OnUpdate()
     {
         if (!HasKeyboard)
+        {
             return;
+        }
 
         Keyboard keys = World.Keyboard;
         string before = text;
         foreach (char typed in keys.TextTyped)
         {
             if (text.Length < maxLength && !char.IsControl(typed) && accepts(typed))
+            {
                 text += typed;
+            }
         }
         if (keys.WasPressedThisFrame(Key.Backspace) && text.Length > 0)
+        {
             text = text[..^1];
+        }
 
         if (text != before)
         {
@@ -69,10 +75,12 @@ public sealed class TextField : Script
             changed?.Invoke(text);
         }
         if (keys.WasPressedThisFrame(Key.Enter))
+        {
             submitted?.Invoke(text);
+        }
     }
 
-    void Show()
+    private void Show()
     {
         label.Text = HasKeyboard ? text + "|" : text;
         box.Color = HasKeyboard ? FocusedBox : IdleBox;

@@ -12,15 +12,15 @@ public class BottleMarks : Script
 
     // In the bottle's own space: the bottom of the water is at -9.5 and the half line at -2. The marks stand on
     // MarksBottom and shrink as they get more, so that their rows stay below the half line.
-    const float MarkSize = 3.6f;
-    const float MarksBottom = -8.8f;
-    const float PitchPerSize = 1.06f;
+    private const float MarkSize = 3.6f;
+    private const float MarksBottom = -8.8f;
+    private const float PitchPerSize = 1.06f;
 
-    static readonly Sprite[] Sprites = Array.ConvertAll(Glyphs, name => new Sprite(name, MarkSize, MarkSize));
+    private static readonly Sprite[] Sprites = Array.ConvertAll(Glyphs, name => new Sprite(name, MarkSize, MarkSize));
 
-    readonly List<ColorF> startingColors = [];
-    readonly Dictionary<MBottle, List<SpriteRenderer>> marks = [];
-    readonly List<int> glyphs = [];
+    private readonly List<ColorF> startingColors = [];
+    private readonly Dictionary<MBottle, List<SpriteRenderer>> marks = [];
+    private readonly List<int> glyphs = [];
 
     /// <summary>The level's starting colours; the colour at index i carries glyph i.</summary>
     public IReadOnlyList<ColorF> StartingColors => startingColors;
@@ -35,50 +35,67 @@ public class BottleMarks : Script
     {
         IReadOnlyList<MBottle> bottles = GameManager.instance?.levelManager.listOfBottles ?? [];
         if (bottles.Count == 0)
+        {
             return;
+        }
         // Before the first pour every bottle holds only what the level gave it.
         if (startingColors.Count == 0)
+        {
             TakeStartingColors(bottles);
+        }
 
         bool on = ColorBlindMode.IsOn;
         foreach (MBottle bottle in bottles)
         {
             glyphs.Clear();
             if (on && bottle.waterLevel != eWaterAmount.empty)
+            {
                 GlyphsOf(bottle, glyphs);
+            }
+
             Show(bottle, glyphs);
         }
     }
 
-    void TakeStartingColors(IReadOnlyList<MBottle> bottles)
+    private void TakeStartingColors(IReadOnlyList<MBottle> bottles)
     {
         foreach (MBottle bottle in bottles)
         {
             if (bottle.waterLevel == eWaterAmount.empty)
+            {
                 continue;
+            }
+
             foreach (ColorF color in bottle.mixedColor)
             {
                 if (!startingColors.Contains(color) && startingColors.Count < Glyphs.Length)
+                {
                     startingColors.Add(color);
+                }
             }
         }
     }
 
-    void GlyphsOf(MBottle bottle, List<int> into)
+    private void GlyphsOf(MBottle bottle, List<int> into)
     {
         for (int i = 0; i < startingColors.Count; i++)
         {
             if (bottle.mixedColor.Contains(startingColors[i]))
+            {
                 into.Add(i);
+            }
         }
     }
 
-    void Show(MBottle bottle, List<int> shown)
+    private void Show(MBottle bottle, List<int> shown)
     {
         if (!marks.TryGetValue(bottle, out List<SpriteRenderer>? renderers))
         {
             if (shown.Count == 0)
+            {
                 return;
+            }
+
             renderers = [];
             marks[bottle] = renderers;
         }
@@ -88,11 +105,16 @@ public class BottleMarks : Script
         for (int i = 0; i < Math.Max(shown.Count, renderers.Count); i++)
         {
             if (i == renderers.Count)
+            {
                 renderers.Add(NewMark(bottle));
+            }
+
             SpriteRenderer mark = renderers[i];
             mark.Owner.SetShown(i < shown.Count);
             if (i >= shown.Count)
+            {
                 continue;
+            }
 
             mark.Sprite = Sprites[shown[i]];
             mark.SortingOrder = order;
@@ -102,7 +124,7 @@ public class BottleMarks : Script
         }
     }
 
-    SpriteRenderer NewMark(MBottle bottle)
+    private SpriteRenderer NewMark(MBottle bottle)
     {
         Transform parent = bottle.Owner.FindChild(BottleTemplate.TiltPath)?.Transform ?? bottle.Transform;
         return World.CreateObject("Mark", parent).AddComponent<SpriteRenderer>();

@@ -6,6 +6,8 @@ public class ColorBlindToggle : Script
     protected override void OnUpdate()
     {
         if (World.Keyboard.WasPressedThisFrame(Key.C))
+        {
             ColorBlindMode.Toggle();
+        }
     }
 }

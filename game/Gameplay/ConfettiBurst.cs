@@ -8,12 +8,12 @@ public sealed class ConfettiBurst : Script
 {
     // Motion is authored in reference pixels of the 960-pixel-high canvas and converted with the main camera,
     // so the burst has the same size on screen whatever the camera's zoom.
-    const float ReferenceHeight = 960f;
-    const float Gravity = 760f;
-    const float Drag = 3.2f;
-    const float FadeSeconds = 0.8f;
+    private const float ReferenceHeight = 960f;
+    private const float Gravity = 760f;
+    private const float Drag = 3.2f;
+    private const float FadeSeconds = 0.8f;
 
-    static readonly ColorF[] Bright =
+    private static readonly ColorF[] Bright =
     [
         new(1f, 0.82f, 0.2f, 1f),
         new(1f, 0.42f, 0.62f, 1f),
@@ -28,8 +28,8 @@ public sealed class ConfettiBurst : Script
     /// <summary>Colours to throw; when empty, the running level's target and bottle colours are used.</summary>
     public List<ColorF> palette = [];
 
-    readonly List<Piece> pieces = [];
-    long lastUpdateFrame = long.MinValue;
+    private readonly List<Piece> pieces = [];
+    private long lastUpdateFrame = long.MinValue;
 
     /// <summary>The pieces of the current burst, for checks of the effect.</summary>
     internal IReadOnlyList<Piece> Pieces => pieces;
@@ -38,23 +38,30 @@ public sealed class ConfettiBurst : Script
     {
         // No update last frame means the object was hidden (or never shown) until now.
         if (World.FrameCount != lastUpdateFrame + 1)
+        {
             Burst();
+        }
+
         lastUpdateFrame = World.FrameCount;
 
         float dt = World.DeltaTime;
         float unitsPerPixel = UnitsPerReferencePixel();
         foreach (Piece piece in pieces)
+        {
             piece.Advance(dt, unitsPerPixel);
+        }
     }
 
-    void Burst()
+    private void Burst()
     {
         List<ColorF> colors = palette.Count > 0 ? palette : LevelColors();
         float unitsPerPixel = UnitsPerReferencePixel();
         RandomSource random = World.Random;
 
         while (pieces.Count < pieceCount)
+        {
             pieces.Add(new Piece(CreatePieceObject(pieces.Count)));
+        }
 
         foreach (Piece piece in pieces)
         {
@@ -80,7 +87,7 @@ public sealed class ConfettiBurst : Script
         }
     }
 
-    SceneObject CreatePieceObject(int index)
+    private SceneObject CreatePieceObject(int index)
     {
         SceneObject piece = Owner.Scene.CreateObject("Confetti " + index, Transform);
         SpriteRenderer renderer = piece.AddComponent<SpriteRenderer>();
@@ -88,18 +95,20 @@ public sealed class ConfettiBurst : Script
         return piece;
     }
 
-    float UnitsPerReferencePixel()
+    private float UnitsPerReferencePixel()
     {
         Camera2D? camera = World.MainCamera;
         return camera == null ? 1f : 2f * camera.OrthographicSize / ReferenceHeight;
     }
 
-    static List<ColorF> LevelColors()
+    private static List<ColorF> LevelColors()
     {
         var colors = new List<ColorF>();
         LevelManager? levelManager = GameManager.instance?.levelManager;
         if (levelManager == null)
+        {
             return colors;
+        }
 
         colors.Add(levelManager.toMatch);
         colors.AddRange(levelManager.colors);
@@ -109,14 +118,14 @@ public sealed class ConfettiBurst : Script
     /// <summary>One piece of confetti: its motion in reference pixels and its remaining life.</summary>
     internal sealed class Piece(SceneObject obj)
     {
-        readonly SpriteRenderer renderer = obj.GetComponent<SpriteRenderer>()!;
-        Vec2 velocity;
-        Vec2 offset;
-        ColorF color;
-        float spin;
-        float flipSpeed;
-        float swayPhase;
-        float life;
+        private readonly SpriteRenderer renderer = obj.GetComponent<SpriteRenderer>()!;
+        private Vec2 velocity;
+        private Vec2 offset;
+        private ColorF color;
+        private float spin;
+        private float flipSpeed;
+        private float swayPhase;
+        private float life;
 
         public SceneObject Object => obj;
 
@@ -145,7 +154,9 @@ public sealed class ConfettiBurst : Script
         public void Advance(float dt, float unitsPerPixel)
         {
             if (Age >= life)
+            {
                 return;
+            }
 
             Age += dt;
             float damping = MathF.Exp(-Drag * dt);
@@ -163,7 +174,9 @@ public sealed class ConfettiBurst : Script
             float fade = Math.Clamp((life - Age) / FadeSeconds, 0f, 1f);
             renderer.Color = new ColorF(color.r, color.g, color.b, color.a * fade);
             if (Age >= life)
+            {
                 obj.Hide();
+            }
         }
     }
 }

@@ -51,14 +51,19 @@ public sealed class ContentNotice : Script
     {
         Keyboard keys = World.Keyboard;
         if (buttonNext.IsShown && (keys.WasPressedThisFrame(Key.Enter) || keys.WasPressedThisFrame(Key.Space) || keys.WasPressedThisFrame(Key.GamepadA)))
+        {
             ButtonNext();
+        }
     }
 
     // The hands and hints would speak of bottles that are not there.
-    static void HideTutorial()
+    private static void HideTutorial()
     {
         if (GameManager.instance is not GameManager manager)
+        {
             return;
+        }
+
         manager.level1Help.Hide();
         manager.level2Help.Hide();
         manager.helpHand1.Hide();

@@ -16,10 +16,13 @@ public class FocusRing : Script
     /// <summary>Index into the level manager's bottles.</summary>
     public int focus;
 
-    static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6];
+    private static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6];
 
-    bool keysInUse;
-    Vec2 lastPointer;
+    private bool keysInUse;
+    private Vec2 lastPointer;
+
+    /// <summary>Whether the player's last input was a key (or the gamepad), not the pointer.</summary>
+    public bool KeysInUse => keysInUse;
 
     protected override void OnStart() => lastPointer = World.Pointer.Position;
 
@@ -35,7 +38,10 @@ public class FocusRing : Script
 
         Pointer pointer = World.Pointer;
         if (pointer.WasPressedThisFrame || pointer.Position != lastPointer)
+        {
             keysInUse = false;
+        }
+
         lastPointer = pointer.Position;
 
         focus = Math.Clamp(focus, 0, bottles.Count - 1);
@@ -52,7 +58,7 @@ public class FocusRing : Script
         }
     }
 
-    void ReadKeys(GameManager manager, IReadOnlyList<MBottle> bottles)
+    private void ReadKeys(GameManager manager, IReadOnlyList<MBottle> bottles)
     {
         Keyboard keys = World.Keyboard;
         bool Pressed(Key a, Key b, Key c) => keys.WasPressedThisFrame(a) || keys.WasPressedThisFrame(b) || keys.WasPressedThisFrame(c);
@@ -64,13 +70,17 @@ public class FocusRing : Script
         {
             any = true;
             if (!wasHidden)
+            {
                 focus = (focus + bottles.Count - 1) % bottles.Count;
+            }
         }
         if (Pressed(Key.Right, Key.D, Key.GamepadRight))
         {
             any = true;
             if (!wasHidden)
+            {
                 focus = (focus + 1) % bottles.Count;
+            }
         }
         for (int i = 0; i < Digits.Length; i++)
         {
@@ -78,7 +88,9 @@ public class FocusRing : Script
             {
                 any = true;
                 if (i < bottles.Count)
+                {
                     focus = i;
+                }
             }
         }
 
@@ -95,22 +107,34 @@ public class FocusRing : Script
         if (keys.WasPressedThisFrame(Key.GamepadB) && manager.HasLiftedBottle)
         {
             any = true;
-            manager.ClickBottle(manager.currentClickBottle!);
+            manager.PutBackLifted();
         }
         if (keys.WasPressedThisFrame(Key.Escape))
         {
             if (manager.HasLiftedBottle)
-                manager.ClickBottle(manager.currentClickBottle!);
+            {
+                any = true;
+                manager.PutBackLifted();
+            }
             else
+            {
                 openPause?.Invoke();
+            }
         }
         if (keys.WasPressedThisFrame(Key.GamepadStart))
+        {
             openPause?.Invoke();
+        }
+
         if ((keys.WasPressedThisFrame(Key.R) || keys.WasPressedThisFrame(Key.GamepadX))
             && manager.buttonRetry.IsShown && !manager.effectMatched.IsShown)
+        {
             manager.ButtonRetry();
+        }
 
         if (any)
+        {
             keysInUse = true;
+        }
     }
 }

@@ -13,7 +13,9 @@ public partial class GameManager
         }
         Accept(bottle.Owner);
         if (lasthitObj != null)
+        {
             TapOn(bottle);
+        }
         // The click was its own press and release: a later release of the pointer must not act on it too.
         lasthitObj = null;
     }
@@ -28,10 +30,28 @@ public partial class GameManager
         }
         Accept(bottle.Owner);
         if (lasthitObj == null)
+        {
             return;
+        }
+
         if (!isFilling && !isCheckingMatch)
+        {
             SendToCheck(bottle.Owner);
+        }
+
         lasthitObj = null;
+    }
+
+    /// <summary>
+    /// Puts the lifted bottle back (Escape, gamepad B), also while the tutorial points at the next bottle: its steps
+    /// go back to the first hand.
+    /// </summary>
+    public void PutBackLifted()
+    {
+        if (HasLiftedBottle)
+        {
+            PutBack();
+        }
     }
 
     /// <summary>Whether a bottle stands lifted, waiting for a pour, a put-back or a swipe.</summary>

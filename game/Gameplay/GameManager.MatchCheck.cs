@@ -64,33 +64,69 @@ public partial class GameManager
     public float GetAccuracyOf(ColorF a, ColorF b) => AccuracyOf(colorCalculator.Compare(a, b));
 
     // Narrowed before scaling: the read-out counts against the single-precision product.
-    static float AccuracyOf(double similarity) => (float)similarity * 100f;
+    private static float AccuracyOf(double similarity) => (float)similarity * 100f;
 
     /// <summary>The number the count-up of <see cref="ShowAccuracy"/> stops on: the percentage rounded half to even.</summary>
     public static int ShownPercent(double similarity) => (int)Math.Round((double)AccuracyOf(similarity), MidpointRounding.ToEven);
 
     /// <summary>Whether a similarity ends the level.</summary>
-    public static bool IsMatch(double similarity) => ShownPercent(similarity) > 80;
+    public static bool IsMatch(double similarity) => PassRule.Campaign.IsMatch(similarity);
 
-    public void StartEvent() => SendProgression(ProgressionStatus.Start, "has started.");
+    /// <summary>
+    /// The start of an attempt at the stored level: sent once, however often the board is opened again (from the
+    /// level map, after a restart) before the attempt ends with a completion or a retry.
+    /// </summary>
+    public void StartEvent()
+    {
+        if (replayLevel != 0)
+        {
+            return;
+        }
 
-    public void EndEvent() => SendProgression(ProgressionStatus.Complete, "has ended.");
+        string attempt = Progression();
+        if (GameData.GetOpenAttempt() == attempt)
+        {
+            return;
+        }
+
+        GameData.SetOpenAttempt(attempt);
+        SendProgression(ProgressionStatus.Start, "has started.");
+    }
+
+    public void EndEvent() => EndAttempt(ProgressionStatus.Complete);
 
     /// <summary>The level was left unfinished: the end event's line and string, with the status that says so.</summary>
-    public void FailEvent() => SendProgression(ProgressionStatus.Fail, "has ended.");
+    public void FailEvent() => EndAttempt(ProgressionStatus.Fail);
+
+    private void EndAttempt(ProgressionStatus status)
+    {
+        SendProgression(status, "has ended.");
+        if (replayLevel == 0)
+        {
+            GameData.SetOpenAttempt("");
+        }
+    }
+
+    private static string Progression() =>
+        string.Create(CultureInfo.InvariantCulture, $"{GameData.GetLap()}-{GameData.GetLevel()}");
 
     private void SendProgression(ProgressionStatus status, string ending)
     {
         // A replay is no progression: the events would name the stored level, not the one played; nor is a daily board.
         if (replayLevel != 0 || daily != null)
+        {
             return;
+        }
+
         int globalLevel = GameData.GetGlobalLevel();
         int level = GameData.GetLevel();
         int lap = GameData.GetLap();
 
         World.Log.Detail(string.Create(CultureInfo.InvariantCulture,
             $"L|INF: level {globalLevel} with unique level id {level} on lap {lap} {ending}"));
-        World.Analytics.ProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"{lap}-{level}"));
+        // The paint campaign's attempts are told apart from the water campaign's by their prefix.
+        string campaign = GameData.Current == Campaign.Paint ? "paint-" : "";
+        World.Analytics.ProgressionEvent(status, string.Create(CultureInfo.InvariantCulture, $"{campaign}{lap}-{level}"));
     }
 
     private static string PercentText(int match) => "%" + match.ToString(CultureInfo.InvariantCulture);

@@ -7,9 +7,9 @@ using Huewright.Engine;
 /// </summary>
 public partial class GameManager : Script
 {
-    const float SwipeShare = 0.1f;
-    const float MoveSeconds = 0.5f;
-    const float PointerDepth = -10f;
+    private const float SwipeShare = 0.1f;
+    private const float MoveSeconds = 0.5f;
+    private const float PointerDepth = -10f;
 
     public static GameManager? instance;
 
@@ -83,24 +83,42 @@ public partial class GameManager : Script
     /// <summary>The colour of each pour made on this board, for the shared daily result.</summary>
     public List<ColorF> pouredColors = [];
 
-    /// <summary>The rules the board is judged by: the daily's bar on a daily board, the campaign's otherwise.</summary>
-    public BoardRules Rules => daily != null ? DailyRules.Board : BoardRules.Campaign;
+    /// <summary>What this scene's scripts share: the level and its mode, the bottles, the rules, the settings.</summary>
+    public PlayContext? context;
+
+    /// <summary>The rules the board is judged by, from the mode of the level on it: the daily's on a daily board, the level's own otherwise.</summary>
+    public BoardRules Rules => context?.Rules ?? (daily != null ? DailyRules.Board : levelManager?.levelData is LevelScriptable level ? BoardRules.For(level) : BoardRules.Campaign);
 
     /// <summary>Whether a shown score ends the board, by its rules.</summary>
-    public bool PassesShown(int match) => daily != null ? match > DailyRules.Bar : match > 80;
+    public bool PassesShown(int match) => Rules.Pass.Passes(match);
 
-    Action? arriveAtCheckPoint;
+    private Action? arriveAtCheckPoint;
+
+    /// <summary>What the level number stands after: "Level " in the water campaign, "Paint " in the paint one.</summary>
+    private string LevelWord => GameData.Current == Campaign.Paint ? "Paint " : "Level ";
 
     protected override void OnCreate() => instance = this;
+
+    // The bottles and panels of the next scene must not find this scene's manager.
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 
     protected override void OnStart()
     {
         if (StartDaily())
+        {
             return;
+        }
+
         if (!levelListWhole)
         {
             // Judged against a list that did not load whole, every stored level looks past its end.
-            levelNo.Text = "Level " + GameData.GetGlobalLevel().ToString(CultureInfo.InvariantCulture);
+            levelNo.Text = LevelWord + GameData.GetGlobalLevel().ToString(CultureInfo.InvariantCulture);
             buttonRetry.Hide();
             contentNotice?.ShowBrokenList();
             return;
@@ -108,13 +126,13 @@ public partial class GameManager : Script
 
         GameData.RaiseCountsBelowOne(World.Log);
         int globalLevel = GameData.GetGlobalLevel();
-        levelNo.Text = "Level " + globalLevel.ToString(CultureInfo.InvariantCulture);
+        levelNo.Text = LevelWord + globalLevel.ToString(CultureInfo.InvariantCulture);
 
         // A level picked on the level map plays without touching saved progress or its tutorial and hints.
         replayLevel = GameData.GetReplayLevel(listOfLevels.Count) ?? 0;
         if (replayLevel != 0)
         {
-            levelNo.Text = "Level " + replayLevel.ToString(CultureInfo.InvariantCulture);
+            levelNo.Text = LevelWord + replayLevel.ToString(CultureInfo.InvariantCulture);
             // No tutorial hand or hint belongs to a replay.
             globalLevel = 0;
         }
@@ -131,9 +149,14 @@ public partial class GameManager : Script
             level1Help.Show();
         }
         if (globalLevel == 2)
+        {
             level2Help.Show();
+        }
+
         if (gameSettings.disableRetryButton)
+        {
             buttonRetry.Hide();
+        }
 
         int level = PlayedLevel;
         if (level < 0 || level >= listOfLevels.Count)
@@ -142,6 +165,7 @@ public partial class GameManager : Script
             return;
         }
         levelManager.levelData = listOfLevels[level];
+        context?.Play(CampaignMode.Of(GameData.Current), levelManager.levelData);
         levelManager.Enabled = true;
         levelManager.Owner.Show();
 
@@ -149,22 +173,40 @@ public partial class GameManager : Script
     }
 
     /// <summary>Puts the daily board picked on the level map on the board; false in the campaign.</summary>
-    bool StartDaily()
+    private bool StartDaily()
     {
-        if (DailyPlay.Playing(World.Preferences) is not (DateOnly day, DateOnly openedOn))
-            return false;
-        if (dailyContent == null)
+        if (DailyPlay.Playing(World) is not (DateOnly day, DateOnly openedOn))
         {
-            DailyPlay.Close(World.Preferences);
             return false;
         }
-        daily = DailyPlay.BoardOf(dailyContent, day);
+
+        if (dailyContent == null)
+        {
+            DailyPlay.Close(World);
+            return false;
+        }
+        try
+        {
+            daily = DailyPlay.BoardOf(dailyContent, day);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A hand-edited daily.json whose proven board no longer proves anything: the campaign plays instead.
+            World.Log.Log("Daily " + DailyRecords.DateText(day) + ": no board (" + e.Message + ")");
+            DailyPlay.Close(World);
+            return false;
+        }
         dailyOpenedOn = openedOn;
-        levelNo.Text = "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
+        // Short, so it clears the undo and retry arrows beside it; the panel names the date.
+        levelNo.Text = day == openedOn ? "Daily" : "Daily " + day.ToString("d MMM", CultureInfo.InvariantCulture);
         dailyBar?.Show();
         if (gameSettings.disableRetryButton)
+        {
             buttonRetry.Hide();
+        }
+
         levelManager.levelData = daily.Level;
+        context?.Play(DailyMode.Instance, daily.Level);
         levelManager.Enabled = true;
         levelManager.Owner.Show();
         World.Log.Detail("Daily " + DailyRecords.DateText(day) + ": board for target " + daily.TargetIndex.ToString(CultureInfo.InvariantCulture) + ", par " + daily.Par.ToString(CultureInfo.InvariantCulture));
@@ -181,20 +223,28 @@ public partial class GameManager : Script
         }
 
         if (pointer.WasPressedThisFrame)
+        {
             Press(pointer.Position);
+        }
+
         if (pointer.WasReleasedThisFrame && lasthitObj != null)
+        {
             Release(pointer.ReleasePosition);
+        }
     }
 
     public void SwipeUpTry(SceneObject hitObject)
     {
         if (World.Pointer.ReleasePosition.y < lastMousePos.y)
+        {
             return;
+        }
+
         SendToCheck(hitObject);
     }
 
     /// <summary>A swipe that is not downward: the tutorial's last step, then the flight to the check point.</summary>
-    void SendToCheck(SceneObject hitObject)
+    private void SendToCheck(SceneObject hitObject)
     {
         if (helpAction == "SwipeHelp")
         {
@@ -202,17 +252,28 @@ public partial class GameManager : Script
             helpHand3.Hide();
         }
         if (helpAction.Length != 0)
+        {
             return;
+        }
 
         if (SwipeUpRoutine != null)
+        {
             StopSequence(SwipeUpRoutine);
+        }
 
         MBottle bottle = hitObject.GetComponent<MBottle>()!;
         if (bottle.waterLevel == eWaterAmount.empty)
+        {
             return;
+        }
+
+        ClearReason();
 
         if (currentClickBottle != null && currentClickBottle != bottle)
+        {
             currentClickBottle.MoveToDefault();
+        }
+
         currentClickBottle = bottle;
 
         // The flight already counts as the check: until the check starts, and for as long as it runs, the board
@@ -227,27 +288,35 @@ public partial class GameManager : Script
         currentClickBottle = null;
         isFilling = false;
         if (helpAction == "SwipeHelp")
+        {
             helpHand3.Show();
+        }
     }
 
     public void MatchBoxHit()
     {
         if (!isFilling && !isCheckingMatch && currentClickBottle != null)
+        {
             SwipeUpTry(currentClickBottle.Owner);
+        }
     }
 
     public void ShowHelp2()
     {
         // A pour or put-back in the half second before the hand shows has moved the tutorial on already.
         if (helpAction == "Help2")
+        {
             helpHand2.Show();
+        }
     }
 
     /// <summary>A bottle sent home by check number <paramref name="check"/> has landed; that check is over unless a newer one began.</summary>
     public void ReturnedFromCheck(int check)
     {
         if (check == checksStarted)
+        {
             isCheckingMatch = false;
+        }
     }
 
     public void ButtonRetry()
@@ -258,26 +327,29 @@ public partial class GameManager : Script
     }
 
     /// <summary>The world point under <see cref="matchPoint"/>, which lives in the UI camera's world.</summary>
-    Vec3 WorldPointUnderMatchPoint()
+    private Vec3 WorldPointUnderMatchPoint()
     {
         Vec3 screen = cameraUI.WorldToScreenPoint(matchPoint.Transform.Position);
         return World.MainCamera!.ScreenToWorldPoint(screen);
     }
 
-    bool PressCancelsCheck() =>
+    private bool PressCancelsCheck() =>
         SwipeUpRoutine != null && !effectMatched.IsShown && !isFilling && isCheckingMatch && lastMatchCheckingBottle != null;
 
-    void CancelCheck()
+    private void CancelCheck()
     {
         StopSequence(SwipeUpRoutine);
         lastMatchCheckingBottle!.MoveToDefaultCancelChecking();
         textAccuracyP.Hide();
         if (currentClickBottle == lastMatchCheckingBottle)
+        {
             currentClickBottle = null;
+        }
+
         lastMatchCheckingBottle = null;
     }
 
-    void Press(Vec2 position)
+    private void Press(Vec2 position)
     {
         lastMousePos = position;
         Vec3 world = World.MainCamera!.ScreenToWorldPoint(new Vec3(position.x, position.y, PointerDepth));
@@ -286,32 +358,42 @@ public partial class GameManager : Script
     }
 
     /// <summary>Takes the pressed bottle's object as <see cref="lasthitObj"/>, unless the tutorial points elsewhere.</summary>
-    void Accept(SceneObject? pressed)
+    private void Accept(SceneObject? pressed)
     {
         lasthitObj = pressed;
         if (lasthitObj != null)
+        {
             World.Log.Detail("Target Position: " + lasthitObj.Transform.Position.ToString());
+        }
 
         if (lasthitObj != null && helpHand1.IsShown && lasthitObj != bottleHelp1)
+        {
             lasthitObj = null;
+        }
+
         if (lasthitObj != null && helpHand2.IsShown && lasthitObj != bottleHelp2)
+        {
             lasthitObj = null;
+        }
     }
 
-    void Release(Vec2 position)
+    private void Release(Vec2 position)
     {
         MBottle tapped = hit!.Transform.Owner.GetComponent<MBottle>()!;
         if (Vec2.Distance(position, lastMousePos) > SwipeShare * World.Screen.Height)
         {
             if (!isFilling && !isCheckingMatch)
+            {
                 SwipeUpTry(tapped.Owner);
+            }
+
             lasthitObj = null;
             return;
         }
         TapOn(tapped);
     }
 
-    void TapOn(MBottle tapped)
+    private void TapOn(MBottle tapped)
     {
         if (isFilling || isCheckingMatch)
         {
@@ -319,7 +401,9 @@ public partial class GameManager : Script
             return;
         }
         if (helpAction == "SwipeHelp")
+        {
             return;
+        }
 
         if (currentClickBottle != null && currentClickBottle == tapped)
         {
@@ -330,7 +414,9 @@ public partial class GameManager : Script
         if (currentClickBottle != null)
         {
             if (tapped.waterLevel != eWaterAmount.full)
+            {
                 Pour(tapped);
+            }
         }
         else if (tapped.waterLevel != eWaterAmount.empty)
         {
@@ -339,19 +425,20 @@ public partial class GameManager : Script
         lasthitObj = null;
     }
 
-    void PutBack()
+    private void PutBack()
     {
         currentClickBottle!.MoveToDefaultPos();
         currentClickBottle = null;
-        // Put back before the second hand showed: the tutorial starts over from the first hand.
+        // Put back before the pour: the tutorial starts over from the first hand.
         if (helpAction == "Help2")
         {
             helpAction = "HelpHand1";
+            helpHand2.Hide();
             helpHand1.Show();
         }
     }
 
-    void Pour(MBottle receiver)
+    private void Pour(MBottle receiver)
     {
         // Also when the pour comes before the second hand had time to show, or the tutorial could never end.
         if (helpAction == "Help2")
@@ -359,6 +446,7 @@ public partial class GameManager : Script
             helpAction = "SwipeHelp";
             helpHand2.Hide();
         }
+        ClearReason();
         isFilling = true;
         pours++;
         pouredColors.Add(currentClickBottle!.myColor);
@@ -367,8 +455,10 @@ public partial class GameManager : Script
         StaticData.Vibrate();
     }
 
-    void Lift(MBottle bottle)
+    private void Lift(MBottle bottle)
     {
+        // A miss's reason stays until the player's next move.
+        ClearReason();
         currentClickBottle = bottle;
         if (helpHand1.IsShown)
         {
@@ -380,7 +470,7 @@ public partial class GameManager : Script
         StaticData.Vibrate();
     }
 
-    void ArriveAtCheckPoint()
+    private void ArriveAtCheckPoint()
     {
         lastMatchCheckingBottle = currentClickBottle;
         SwipeUpRoutine = StartSequence(ShowAccuracy(currentClickBottle!));

@@ -9,17 +9,17 @@ public sealed class HintArrow : Script
     public const int Dots = 16;
 
     /// <summary>Above a bottle's centre: clear of its neck, at its rest size.</summary>
-    const float AboveNeck = 14f;
+    private const float AboveNeck = 14f;
 
-    const float DotSpacing = 3.6f;
+    private const float DotSpacing = 3.6f;
 
     public List<SpriteRenderer> dots = [];
     public SpriteRenderer head = null!;
 
     public void ShowPour(Vec3 from, Vec3 to)
     {
-        var start = from + new Vec3(0f, AboveNeck, 0f);
-        var end = to + new Vec3(0f, AboveNeck, 0f);
+        Vec3 start = from + new Vec3(0f, AboveNeck, 0f);
+        Vec3 end = to + new Vec3(0f, AboveNeck, 0f);
         var control = new Vec3((start.x + end.x) / 2f, MathF.Max(start.y, end.y) + 8f + MathF.Abs(end.x - start.x) * 0.3f, 0f);
         // About one dot every three units, so short arcs do not crowd.
         float length = (Vec3.Distance(start, end) + Vec3.Distance(start, control) + Vec3.Distance(control, end)) / 2f;
@@ -40,7 +40,10 @@ public sealed class HintArrow : Script
     public void ShowCheck(Vec3 bottle)
     {
         foreach (SpriteRenderer dot in dots)
+        {
             dot.Owner.Hide();
+        }
+
         head.Transform.Position = bottle + new Vec3(0f, AboveNeck + 3f, 0f);
         head.Transform.LocalRotation = 0f;
         Owner.Show();
@@ -55,7 +58,7 @@ public sealed class HintArrow : Script
         }
     }
 
-    static Vec3 Along(Vec3 a, Vec3 control, Vec3 b, float t)
+    private static Vec3 Along(Vec3 a, Vec3 control, Vec3 b, float t)
     {
         float u = 1f - t;
         return new Vec3(u * u * a.x + 2f * u * t * control.x + t * t * b.x, u * u * a.y + 2f * u * t * control.y + t * t * b.y, 0f);

@@ -18,24 +18,34 @@ public sealed class HintButton : Script
     public LevelSolution? shown;
 
     // The board the hint was for: any pour since, or one taken back, makes it stale.
-    int poursAtHint;
+    private int poursAtHint;
 
     protected override void OnUpdate()
     {
         button.SetShown(manager.misses >= MissesBeforeHint && !manager.effectMatched.IsShown);
         if (button.IsShown && World.Keyboard.WasPressedThisFrame(Key.H) && !World.Paused)
+        {
             ShowHint();
+        }
+
         bool stale = manager.pours != poursAtHint;
         if (arrow.Owner.IsShown && (stale || manager.isFilling || manager.isCheckingMatch))
+        {
             arrow.Owner.Hide();
+        }
+
         if (message.Owner.IsShown && (stale || manager.isFilling))
+        {
             message.Owner.Hide();
+        }
     }
 
     public void ShowHint()
     {
         if (manager.isFilling || manager.isCheckingMatch || manager.misses < MissesBeforeHint)
+        {
             return;
+        }
 
         List<MBottle> bottles = manager.levelManager.listOfBottles;
         LevelSolution? solution = null;
@@ -70,7 +80,7 @@ public sealed class HintButton : Script
         }
     }
 
-    void Say(string text)
+    private void Say(string text)
     {
         message.Text = text;
         message.Owner.Show();

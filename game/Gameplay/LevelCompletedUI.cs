@@ -41,29 +41,23 @@ public sealed class LevelCompletedUI : Script
         textBest.Text = previousBest == 0 ? "" : matchPercentage > previousBest ? "New best!" : "Best %" + previousBest.ToString(CultureInfo.InvariantCulture);
         textBest.Owner.Hide();
 
-        StartSequence(ShowStars(matchPercentage));
+        // The stars shown are the stars saved: a pass helped by a hint earns at most its share.
+        StartSequence(ShowStars(matchPercentage, hinted ? GameData.HintedStars : 3));
     }
 
-    public IEnumerator ShowStars(int matchPercentage)
+    /// <summary>Reveals the stars <paramref name="matchPercentage"/> earns, at most <paramref name="mostStars"/>, then the score and the buttons.</summary>
+    public IEnumerator ShowStars(int matchPercentage, int mostStars = 3)
     {
         yield return Wait.Seconds(0.1f);
 
-        if (matchPercentage >= 80)
+        // The board's pass rule says how many stars the score earns; they show one by one.
+        PassRule rule = GameManager.instance?.Rules.Pass ?? PassRule.Campaign;
+        int stars = Math.Min(rule.StarsFor(matchPercentage), mostStars);
+        SceneObject[] shown = [star1, star2, star3];
+        for (int i = 0; i < stars && i < shown.Length; i++)
         {
-            star1.Show();
+            shown[i].Show();
             yield return Wait.Seconds(0.5f);
-
-            if (matchPercentage >= 81)
-            {
-                star2.Show();
-                yield return Wait.Seconds(0.5f);
-
-                if (matchPercentage >= 96)
-                {
-                    star3.Show();
-                    yield return Wait.Seconds(0.5f);
-                }
-            }
         }
 
         textMatchPercentage.Owner.Show();
@@ -84,7 +78,10 @@ public sealed class LevelCompletedUI : Script
     {
         StaticData.ButtonClick();
         if (!IsReplay)
+        {
             GameData.SetLevelAndGlobalLevel(GameData.GetLevel() - 1, GameData.GetGlobalLevel() - 1);
+        }
+
         World.LoadScene(World.ActiveScene.Name);
     }
 
@@ -104,5 +101,5 @@ public sealed class LevelCompletedUI : Script
         World.LoadScene(World.ActiveScene.Name);
     }
 
-    static bool IsReplay => GameManager.instance?.replayLevel > 0;
+    private static bool IsReplay => GameManager.instance?.replayLevel > 0;
 }

@@ -9,12 +9,12 @@ using Huewright.Engine;
 public static class MissReason
 {
     /// <summary>Terms below this are too small to see: a bottle that close gets no reason.</summary>
-    const double Imperceptible = 1;
+    private const double Imperceptible = 1;
 
-    static readonly Cie94Comparison Cie94 = new();
+    private static readonly Cie94Comparison Cie94 = new();
 
     // Mixing words on the L*a*b* hue circle, at the hue angles of paints that read as them.
-    static readonly (double Angle, string Name)[] NamedHues =
+    private static readonly (double Angle, string Name)[] NamedHues =
     [
         (35, "red"),
         (68, "orange"),
@@ -30,19 +30,26 @@ public static class MissReason
     /// </summary>
     public static string For(ColorF target, ColorF bottle)
     {
-        Rgb targetRgb = ColorDiffCalculator.ToRgb(target);
+        var targetRgb = ColorDiffCalculator.ToRgb(target);
         Cie94Difference difference = Cie94.Explain(targetRgb, ColorDiffCalculator.ToRgb(bottle));
 
         double lightness = Math.Abs(difference.Lightness);
         double chroma = Math.Abs(difference.Chroma);
         double hue = Math.Abs(difference.Hue);
         if (Math.Max(lightness, Math.Max(chroma, hue)) < Imperceptible)
+        {
             return "";
+        }
 
         if (lightness >= chroma && lightness >= hue)
+        {
             return difference.Lightness > 0 ? "too light" : "too dark";
+        }
+
         if (chroma >= hue)
+        {
             return difference.Chroma > 0 ? "too vivid" : "too dull";
+        }
 
         // The bottle's hue lies counter-clockwise of the target's when the term is positive: it must turn back.
         double targetHue = targetRgb.To<Lch>().H;
@@ -53,7 +60,7 @@ public static class MissReason
     /// The first named hue at or past the target's <paramref name="hue"/>, going round in the given direction: adding
     /// it moves the bottle's hue towards the target's and not beyond what the name promises.
     /// </summary>
-    static string NamedHueTowards(double hue, bool clockwise)
+    private static string NamedHueTowards(double hue, bool clockwise)
     {
         string nearest = NamedHues[0].Name;
         double nearestTurn = double.MaxValue;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Huewright.Engine;
 using Huewright.ColorSpaces;
+using Huewright.Engine;
 
 /// <summary>Munsell notation as the game prints it: one decimal at most, none when it is zero (5YR 6/12, 4.8YR 6.1/11.6, N6.5).</summary>
 public static class MunsellText
@@ -11,10 +11,13 @@ public static class MunsellText
     {
         MunsellHue? hue = munsell.H;
         if (hue == null || hue.Base == HueBase.N)
+        {
             return "N" + Number(munsell.V);
+        }
+
         return Number(hue.Number) + hue.Base.ToString() + " " + Number(munsell.V) + "/" + Number(munsell.C);
     }
 
-    static string Number(double value) =>
+    private static string Number(double value) =>
         Math.Round(value, 1, MidpointRounding.AwayFromZero).ToString("0.#", CultureInfo.InvariantCulture);
 }

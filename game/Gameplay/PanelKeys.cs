@@ -8,11 +8,18 @@ public sealed class PanelKeys : Script
     protected override void OnUpdate()
     {
         if (!panel.buttonContinue.IsShown)
+        {
             return;
+        }
+
         Keyboard keys = World.Keyboard;
         if (keys.WasPressedThisFrame(Key.Enter) || keys.WasPressedThisFrame(Key.Space) || keys.WasPressedThisFrame(Key.GamepadA))
+        {
             panel.ButtonContinue();
+        }
         else if (keys.WasPressedThisFrame(Key.R) || keys.WasPressedThisFrame(Key.GamepadX))
+        {
             panel.ButtonTryAgain();
+        }
     }
 }

@@ -11,7 +11,10 @@ public sealed class ParReadout : Script
     {
         GameManager? manager = GameManager.instance;
         if (manager == null)
+        {
             return;
+        }
+
         int? par = pars.For(manager.levelManager.levelData)?.Par;
         text.Text = Line(manager.pours, par);
     }

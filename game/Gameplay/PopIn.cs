@@ -3,14 +3,14 @@ using Huewright.Engine;
 /// <summary>Grows a UI rectangle from nothing to its size with a small overshoot, once, when it is first shown.</summary>
 public sealed class PopIn : Script
 {
-    const float Duration = 0.35f;
-    const float Overshoot = 1.25f;
+    private const float Duration = 0.35f;
+    private const float Overshoot = 1.25f;
 
     /// <summary>The rectangle's final size; it is kept at zero until the pop starts.</summary>
     public Vec2 size;
 
-    float elapsed;
-    UiRect rect = null!;
+    private float elapsed;
+    private UiRect rect = null!;
 
     protected override void OnCreate()
     {
@@ -21,7 +21,9 @@ public sealed class PopIn : Script
     protected override void OnUpdate()
     {
         if (elapsed >= Duration)
+        {
             return;
+        }
 
         elapsed = Math.Min(elapsed + World.DeltaTime, Duration);
         rect.SizeDelta = size * Scale(elapsed / Duration);

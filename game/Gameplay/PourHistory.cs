@@ -6,13 +6,13 @@ using Huewright.Engine;
 /// </summary>
 public sealed class PourHistory : Script
 {
-    static readonly ColorF Ready = new(0.42f, 0.36f, 0.5f, 1f);
-    static readonly ColorF Idle = new(0.42f, 0.36f, 0.5f, 0.3f);
+    private static readonly ColorF Ready = new(0.42f, 0.36f, 0.5f, 1f);
+    private static readonly ColorF Idle = new(0.42f, 0.36f, 0.5f, 0.3f);
 
     public GameManager manager = null!;
     public UiImage button = null!;
 
-    readonly Stack<(Snapshot From, Snapshot To)> pours = new();
+    private readonly Stack<(Snapshot From, Snapshot To)> pours = new();
 
     public int Count => pours.Count;
 
@@ -25,12 +25,17 @@ public sealed class PourHistory : Script
         get
         {
             if (pours.Count == 0 || manager.isFilling || manager.isCheckingMatch || manager.helpAction.Length != 0)
+            {
                 return false;
+            }
+
             foreach (MBottle bottle in manager.levelManager.listOfBottles)
             {
                 // A pourer still flying home settles its receiver's water when it lands.
                 if (bottle.currentFillingTo != null)
+                {
                     return false;
+                }
             }
             return true;
         }
@@ -39,7 +44,10 @@ public sealed class PourHistory : Script
     protected override void OnUpdate()
     {
         if (World.Keyboard.WasPressedThisFrame(Key.Z))
+        {
             Undo();
+        }
+
         button.Owner.SetShown(manager.helpAction.Length == 0 && !manager.effectMatched.IsShown);
         button.Color = CanUndo ? Ready : Idle;
     }
@@ -47,7 +55,10 @@ public sealed class PourHistory : Script
     public void ButtonUndo()
     {
         if (CanUndo)
+        {
             StaticData.ButtonClick();
+        }
+
         Undo();
     }
 
@@ -55,19 +66,29 @@ public sealed class PourHistory : Script
     public bool Undo()
     {
         if (!CanUndo)
+        {
             return false;
+        }
+
+        manager.ClearReason();
         if (manager.currentClickBottle != null)
+        {
             manager.currentClickBottle.MoveToDefaultPos();
+        }
+
         (Snapshot from, Snapshot to) = pours.Pop();
         from.Restore();
         to.Restore();
         manager.pours = Math.Max(0, manager.pours - 1);
         if (manager.pouredColors.Count > 0)
+        {
             manager.pouredColors.RemoveAt(manager.pouredColors.Count - 1);
+        }
+
         return true;
     }
 
-    readonly record struct Snapshot(MBottle Bottle, eWaterAmount Water, ColorF Color, ColorF[] Mixed)
+    private readonly record struct Snapshot(MBottle Bottle, eWaterAmount Water, ColorF Color, ColorF[] Mixed)
     {
         public static Snapshot Of(MBottle bottle) => new(bottle, bottle.waterLevel, bottle.myColor, bottle.mixedColor.ToArray());
 

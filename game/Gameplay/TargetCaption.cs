@@ -6,11 +6,11 @@ using Huewright.Engine;
 public class TargetCaption : Script
 {
     /// <summary>Names wrap at about this many characters, to stay beside the swatch.</summary>
-    const int LineLength = 15;
+    private const int LineLength = 15;
 
     public UiText label = null!;
 
-    ColorF? described;
+    private ColorF? described;
 
     protected override void OnUpdate()
     {
@@ -18,7 +18,9 @@ public class TargetCaption : Script
         bool ready = levels != null && levels.listOfBottles.Count > 0;
         label.Owner.SetShown(ready && ColorBlindMode.IsOn);
         if (!ready || described == levels!.toMatch)
+        {
             return;
+        }
 
         described = levels.toMatch;
         label.Text = Describe(levels.toMatch);
@@ -31,7 +33,7 @@ public class TargetCaption : Script
         return Wrap(ColorName.Of(munsell)) + "\n" + MunsellText.Format(munsell);
     }
 
-    static string Wrap(string words)
+    private static string Wrap(string words)
     {
         var lines = new List<string>();
         string line = "";

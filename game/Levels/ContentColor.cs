@@ -9,7 +9,7 @@ using Huewright.Engine;
 /// </summary>
 public static class ContentColor
 {
-    const string Expected = "expected a colour such as \"#F25C54\" or [0.95, 0.36, 0.33]";
+    private const string Expected = "expected a colour such as \"#F25C54\" or [0.95, 0.36, 0.33]";
 
     public static ColorF Read(JsonElement value, string file, string field) => value.ValueKind switch
     {
@@ -33,34 +33,46 @@ public static class ContentColor
     public static ColorF? FromHex(string text)
     {
         if (text.Length is not (7 or 9) || text[0] != '#')
+        {
             return null;
+        }
+
         Span<float> channels = [0f, 0f, 0f, 1f];
         for (int i = 0; i < (text.Length - 1) / 2; i++)
         {
             if (!byte.TryParse(text.AsSpan(1 + i * 2, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out byte channel))
+            {
                 return null;
+            }
+
             channels[i] = channel / 255f;
         }
         return new ColorF(channels[0], channels[1], channels[2], channels[3]);
     }
 
-    static ColorF FromComponents(JsonElement value, string file, string field)
+    private static ColorF FromComponents(JsonElement value, string file, string field)
     {
         int count = value.GetArrayLength();
         if (count is not (3 or 4))
+        {
             throw new ContentException(file, field, Expected);
+        }
+
         Span<float> channels = [0f, 0f, 0f, 1f];
         for (int i = 0; i < count; i++)
         {
             float channel = ContentFile.Number(value[i], file, ContentFile.Indexed(field, i));
             if (channel is < 0f or > 1f)
+            {
                 throw new ContentException(file, ContentFile.Indexed(field, i), "colour components go from 0 to 1");
+            }
+
             channels[i] = channel;
         }
         return new ColorF(channels[0], channels[1], channels[2], channels[3]);
     }
 
-    static bool TryByte(float channel, out int value)
+    private static bool TryByte(float channel, out int value)
     {
         value = (int)MathF.Round(channel * 255f);
         return value is >= 0 and <= 255 && value / 255f == channel;

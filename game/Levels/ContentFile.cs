@@ -42,7 +42,10 @@ public static class ContentFile
     {
         JsonElement root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
+        {
             throw new ContentException(file, "(file)", "expected a JSON object { ... }");
+        }
+
         return root;
     }
 
@@ -56,21 +59,30 @@ public static class ContentFile
     public static JsonElement Array(JsonElement value, string file, string field)
     {
         if (value.ValueKind != JsonValueKind.Array)
+        {
             throw new ContentException(file, field, "expected a list [ ... ]");
+        }
+
         return value;
     }
 
     public static float Number(JsonElement value, string file, string field)
     {
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float number) || !float.IsFinite(number))
+        {
             throw new ContentException(file, field, "expected a number");
+        }
+
         return number;
     }
 
     public static int Integer(JsonElement value, string file, string field)
     {
         if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int number))
+        {
             throw new ContentException(file, field, "expected a whole number");
+        }
+
         return number;
     }
 

@@ -4,15 +4,17 @@ using Huewright.Engine;
 public static partial class GameData
 {
     // One key of each per level, by its index in the level list.
-    const string BestScoreKey = "BestScore";
-    const string BestStarsKey = "BestStars";
+    private static string BestScoreKey => Current.Key("BestScore");
+    private static string BestStarsKey => Current.Key("BestStars");
     // 1 once the level was finished in par pours or fewer.
-    const string CrownKey = "Crown";
+    private static string CrownKey => Current.Key("Crown");
     // The level picked on the level map to play again; 0 or missing for none.
-    const string ReplayKey = "ReplayLevel";
+    private static string ReplayKey => Current.Key("ReplayLevel");
+    // The progression string ("lap-level") of the attempt whose start was reported and whose end was not yet.
+    private static string OpenAttemptKey => Current.Key("OpenAttempt");
 
     /// <summary>The stars a score earns, as the level-complete panel shows them: one from 80, two from 81, three from 96.</summary>
-    public static int StarsFor(int score) => score >= 96 ? 3 : score >= 81 ? 2 : score >= 80 ? 1 : 0;
+    public static int StarsFor(int score) => PassRule.Campaign.StarsFor(score);
 
     /// <summary>The best score reached on level <paramref name="level"/>, 0 before it was ever completed.</summary>
     public static int GetBestScore(int level) => CheckedPreferences.ReadInt(Running, BestScoreKey + Index(level), 0, 0, 100);
@@ -29,10 +31,15 @@ public static partial class GameData
         for (int level = 1; level < levelCount; level++)
         {
             if (GetBestScore(level) == 0)
+            {
                 continue;
+            }
+
             played++;
             if (HasCrown(level))
+            {
                 crowns++;
+            }
         }
         return (crowns, played);
     }
@@ -54,14 +61,21 @@ public static partial class GameData
             entries.Add((GlobalLevelKey, OneMore(GetGlobalLevel())));
         }
         if (score > GetBestScore(level))
+        {
             entries.Add((BestScoreKey + Index(level), score));
+        }
         // Apart from the score: a hinted 100 % keeps two stars, and a later 100 % on its own still earns the third.
         int stars = hinted ? Math.Min(HintedStars, StarsFor(score)) : StarsFor(score);
         if (stars > GetBestStars(level))
+        {
             entries.Add((BestStarsKey + Index(level), stars));
+        }
         // A hint shows a par solution, so the crown is for finding one.
         if (inPar && !hinted && !HasCrown(level))
+        {
             entries.Add((CrownKey + Index(level), 1));
+        }
+
         Store.SetMany(entries.ToArray());
     }
 
@@ -72,12 +86,18 @@ public static partial class GameData
         return level > 0 ? level : null;
     }
 
+    public static string GetOpenAttempt() => Store.GetString(OpenAttemptKey, "");
+
+    public static void SetOpenAttempt(string attempt) => Store.SetString(OpenAttemptKey, attempt);
+
     public static void SetReplayLevel(int level) => Store.SetInt(ReplayKey, level);
 
     public static void EndReplay()
     {
         if (Store.HasKey(ReplayKey))
+        {
             Store.SetInt(ReplayKey, 0);
+        }
     }
 
     /// <summary>
@@ -87,13 +107,19 @@ public static partial class GameData
     public static bool IsReached(int level, int levelCount)
     {
         if (level < 1 || level >= levelCount)
+        {
             return false;
+        }
+
         if (level <= GetLevel())
+        {
             return true;
+        }
+
         int levelsPerLap = levelCount - 2;
         int lap = Store.HasKey(LapKey) ? Store.GetInt(LapKey, 0) : levelsPerLap > 0 ? GetGlobalLevel() / levelsPerLap : 0;
         return lap > 0;
     }
 
-    static string Index(int level) => level.ToString(CultureInfo.InvariantCulture);
+    private static string Index(int level) => level.ToString(CultureInfo.InvariantCulture);
 }

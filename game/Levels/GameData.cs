@@ -1,22 +1,26 @@
 using System.Globalization;
 using Huewright.Engine;
 
-/// <summary>Saved progress: each operation reads or writes one fixed key of the preference store.</summary>
+/// <summary>
+/// Saved progress: each operation reads or writes one fixed key of the preference store. The level, global level, lap
+/// and per-level results belong to the campaign chosen on the level map (<see cref="Campaign"/>): the water campaign's
+/// keys are "Level", "GlobalLevel" and "Lap", the paint campaign's the same after "Paint".
+/// </summary>
 public static partial class GameData
 {
-    const string LevelKey = "Level";
-    const string GlobalLevelKey = "GlobalLevel";
-    const string LapKey = "Lap";
-    const string CoinsKey = "Coins";
-    const string FollowersKey = "Followers";
-    const string OutfitKey = "Outfit";
-    const string LevelPointsKey = "LevelPoints";
-    const string CurrentScaleKey = "CurrentScale";
-    const string CurrentIncomeKey = "CurrentIncome";
-    const string LevelSourceKey = "LevelSource";
-    const string LastSceneKey = "LastScene";
+    private static string LevelKey => Current.Key("Level");
+    private static string GlobalLevelKey => Current.Key("GlobalLevel");
+    private static string LapKey => Current.Key("Lap");
+    private const string CoinsKey = "Coins";
+    private const string FollowersKey = "Followers";
+    private const string OutfitKey = "Outfit";
+    private const string LevelPointsKey = "LevelPoints";
+    private const string CurrentScaleKey = "CurrentScale";
+    private const string CurrentIncomeKey = "CurrentIncome";
+    private const string LevelSourceKey = "LevelSource";
+    private const string LastSceneKey = "LastScene";
 
-    static IPreferenceStore Store => Running.Preferences;
+    private static IPreferenceStore Store => Running.Preferences;
 
     public static int GetLevel() => Store.GetInt(LevelKey, 1);
 
@@ -42,7 +46,10 @@ public static partial class GameData
         int level = GetLevel();
         int globalLevel = GetGlobalLevel();
         if (level >= 1 && globalLevel >= 1)
+        {
             return;
+        }
+
         log.Log(string.Create(CultureInfo.InvariantCulture,
             $"Saved progress: level {level}, global level {globalLevel} is below 1; playing from 1"));
         SetLevelAndGlobalLevel(Math.Max(level, 1), Math.Max(globalLevel, 1));
@@ -55,7 +62,9 @@ public static partial class GameData
     public static int GetLap()
     {
         if (Store.HasKey(LapKey))
+        {
             return Store.GetInt(LapKey, 0);
+        }
 
         int lap = 0;
         if (GameManager.instance != null)
@@ -63,7 +72,9 @@ public static partial class GameData
             // Level 0 of the list is never played and one pass covers the rest.
             int levelsPerLap = GameManager.instance.listOfLevels.Count - 2;
             if (levelsPerLap != 0)
+            {
                 lap = GetGlobalLevel() / levelsPerLap;
+            }
         }
         SetLap(lap);
         return lap;
@@ -112,15 +123,21 @@ public static partial class GameData
     public static void SetLastScene(string val) => Store.SetString(LastSceneKey, val);
 
     // Amounts are kept as text in the player's own number format, at most 15 significant digits.
-    static double GetNumberText(string key)
+    private static double GetNumberText(string key)
     {
         if (!Store.HasKey(key))
+        {
             Store.SetString(key, "0");
+        }
+
         return double.Parse(Store.GetString(key, "0"), CultureInfo.CurrentCulture);
     }
 
-    static void SetNumberText(string key, double val) =>
+    private static void SetNumberText(string key, double val) =>
         Store.SetString(key, val.ToString("G15", CultureInfo.CurrentCulture));
 
-    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
+
+    /// <summary>The campaign whose progress the level operations read and write.</summary>
+    public static Campaign Current => Campaign.Chosen(Running);
 }

@@ -25,11 +25,19 @@ public sealed class GameSettingsScriptable
             using JsonDocument document = ContentFile.Open(contentRoot, FileName);
             JsonElement root = ContentFile.Root(document, FileName);
             if (ContentFile.Optional(root, "disableRetryButton") is JsonElement disable)
+            {
                 settings.disableRetryButton = ContentFile.Boolean(disable, FileName, "disableRetryButton");
+            }
+
             if (ContentFile.Optional(root, "background") is JsonElement background)
+            {
                 settings.background = ContentFile.Text(background, FileName, "background");
+            }
+
             if (ContentFile.Optional(root, "backgroundColor") is JsonElement color)
+            {
                 settings.backgroundColor = ContentColor.Read(color, FileName, "backgroundColor");
+            }
         }
         catch (ContentException e)
         {

@@ -12,7 +12,7 @@ public static class LevelFile
 {
     public const string Folder = "levels";
 
-    static readonly JsonSerializerOptions ValueFormat = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions ValueFormat = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The definition in <paramref name="fileName"/>; a file that cannot be used comes back with <see cref="LevelScriptable.loadError"/> set.</summary>
     public static LevelScriptable Load(string contentRoot, string fileName) =>
@@ -36,7 +36,7 @@ public static class LevelFile
         return level;
     }
 
-    static LevelScriptable Load(string contentRoot, string file, string filePath)
+    private static LevelScriptable Load(string contentRoot, string file, string filePath)
     {
         var level = new LevelScriptable { file = file, filePath = filePath };
         try
@@ -60,17 +60,37 @@ public static class LevelFile
     {
         JsonObject root = ReadObject(path) ?? [];
         if (level.name.Length > 0)
+        {
             root["name"] = level.name;
+        }
+
         root["colors"] = ColorList(level.colors);
         var amounts = new JsonArray();
         foreach (eWaterAmount amount in level.listOfWaterLevel)
+        {
             amounts.Add(amount.ToString());
+        }
+
         root["listOfWaterLevel"] = amounts;
         root["mixes"] = level.mixes == null ? null : ColorList(level.mixes);
         if (level.bottleSet != null)
+        {
             root["bottleSet"] = level.bottleSet;
+        }
+
+        if (level.mixing != null)
+        {
+            root["mixing"] = level.mixing;
+        }
+        else
+        {
+            root.Remove("mixing");
+        }
+
         if (level.solution != null)
+        {
             root["solution"] = SolutionNode(level.solution);
+        }
 
         var text = new StringBuilder("{\n");
         int index = 0;
@@ -84,22 +104,34 @@ public static class LevelFile
         AtomicFile.Write(path, text.ToString());
     }
 
-    static void Read(JsonElement root, LevelScriptable level, string file)
+    private static void Read(JsonElement root, LevelScriptable level, string file)
     {
         if (ContentFile.Optional(root, "name") is JsonElement name)
+        {
             level.name = ContentFile.Text(name, file, "name");
+        }
+
         if (ContentFile.Optional(root, "tier") is JsonElement tier)
+        {
             level.tier = ContentFile.Text(tier, file, "tier");
+        }
+
         if (ContentFile.Optional(root, "note") is JsonElement note)
+        {
             level.note = ContentFile.Text(note, file, "note");
+        }
 
         JsonElement colors = ContentFile.Array(ContentFile.Required(root, "colors", file, "colors"), file, "colors");
         for (int i = 0; i < colors.GetArrayLength(); i++)
+        {
             level.colors.Add(ContentColor.Read(colors[i], file, ContentFile.Indexed("colors", i)));
+        }
 
         JsonElement amounts = ContentFile.Array(ContentFile.Required(root, "listOfWaterLevel", file, "listOfWaterLevel"), file, "listOfWaterLevel");
         for (int i = 0; i < amounts.GetArrayLength(); i++)
+        {
             level.listOfWaterLevel.Add(ContentFile.WaterAmount(amounts[i], file, ContentFile.Indexed("listOfWaterLevel", i)));
+        }
 
         level.mixes = null;
         if (ContentFile.Optional(root, "mixes") is JsonElement mixesValue)
@@ -107,20 +139,39 @@ public static class LevelFile
             JsonElement mixes = ContentFile.Array(mixesValue, file, "mixes");
             level.mixes = new ColorF[mixes.GetArrayLength()];
             for (int i = 0; i < level.mixes.Length; i++)
+            {
                 level.mixes[i] = ContentColor.Read(mixes[i], file, ContentFile.Indexed("mixes", i));
+            }
         }
 
         if (ContentFile.Optional(root, "bottleSet") is JsonElement bottleSet)
+        {
             level.bottleSet = ContentFile.Text(bottleSet, file, "bottleSet");
+        }
+
+        if (ContentFile.Optional(root, "mixing") is JsonElement mixing)
+        {
+            // Only paint is named: a level without the field averages, as every water level does.
+            if (ContentFile.Text(mixing, file, "mixing") != LevelScriptable.PaintMixing)
+            {
+                throw new ContentException(file, "mixing", "expected \"paint\", or no \"mixing\" for the average");
+            }
+
+            level.mixing = LevelScriptable.PaintMixing;
+        }
 
         if (ContentFile.Optional(root, "solution") is JsonElement solution)
+        {
             level.solution = ReadSolution(solution, level.listOfWaterLevel.Count, file);
+        }
     }
 
-    static LevelSolution ReadSolution(JsonElement solution, int bottles, string file)
+    private static LevelSolution ReadSolution(JsonElement solution, int bottles, string file)
     {
         if (solution.ValueKind != JsonValueKind.Object)
+        {
             throw new ContentException(file, "solution", "expected { \"pours\": [[from, to], ...], \"check\": bottle }");
+        }
 
         JsonElement poursValue = ContentFile.Array(ContentFile.Required(solution, "pours", file, "solution.pours"), file, "solution.pours");
         var pours = new List<LevelSolution.Pour>();
@@ -129,7 +180,10 @@ public static class LevelFile
             string field = ContentFile.Indexed("solution.pours", i);
             JsonElement pour = ContentFile.Array(poursValue[i], file, field);
             if (pour.GetArrayLength() != 2)
+            {
                 throw new ContentException(file, field, "expected a pair [from, to] of bottle numbers");
+            }
+
             pours.Add(new LevelSolution.Pour(
                 BottleIndex(pour[0], bottles, file, ContentFile.Indexed(field, 0)),
                 BottleIndex(pour[1], bottles, file, ContentFile.Indexed(field, 1))));
@@ -139,31 +193,40 @@ public static class LevelFile
         return new LevelSolution(pours, check);
     }
 
-    static int BottleIndex(JsonElement value, int bottles, string file, string field)
+    private static int BottleIndex(JsonElement value, int bottles, string file, string field)
     {
         int index = ContentFile.Integer(value, file, field);
         if (index < 0 || index >= bottles)
+        {
             throw new ContentException(file, field, "is not the number of a bottle (they count from 0)");
+        }
+
         return index;
     }
 
-    static JsonObject SolutionNode(LevelSolution solution)
+    private static JsonObject SolutionNode(LevelSolution solution)
     {
         var pours = new JsonArray();
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             pours.Add(new JsonArray(pour.from, pour.to));
+        }
+
         return new JsonObject { ["pours"] = pours, ["check"] = solution.check };
     }
 
-    static JsonArray ColorList(IEnumerable<ColorF> colors)
+    private static JsonArray ColorList(IEnumerable<ColorF> colors)
     {
         var list = new JsonArray();
         foreach (ColorF color in colors)
+        {
             list.Add(ContentColor.Write(color));
+        }
+
         return list;
     }
 
-    static JsonObject? ReadObject(string path)
+    private static JsonObject? ReadObject(string path)
     {
         try
         {
@@ -176,7 +239,7 @@ public static class LevelFile
     }
 
     // Nested values stay on their property's line, as the shipped level files are laid out.
-    static void AppendInline(StringBuilder text, JsonNode? node)
+    private static void AppendInline(StringBuilder text, JsonNode? node)
     {
         switch (node)
         {
@@ -185,7 +248,10 @@ public static class LevelFile
                 for (int i = 0; i < array.Count; i++)
                 {
                     if (i > 0)
+                    {
                         text.Append(", ");
+                    }
+
                     AppendInline(text, array[i]);
                 }
                 text.Append(']');
@@ -201,7 +267,10 @@ public static class LevelFile
                 foreach (KeyValuePair<string, JsonNode?> property in obj)
                 {
                     if (index++ > 0)
+                    {
                         text.Append(", ");
+                    }
+
                     text.Append(JsonSerializer.Serialize(property.Key, ValueFormat)).Append(": ");
                     AppendInline(text, property.Value);
                 }

@@ -8,14 +8,14 @@ using Huewright.Engine;
 /// </summary>
 public class LevelManager : Script
 {
-    const float DefaultBottleSize = 0.95f;
+    private const float DefaultBottleSize = 0.95f;
 
     public List<ColorF> colors = [];
     public ColorF toMatch;
     public List<MBottle> listOfBottles = [];
     public List<eWaterAmount> listOfWaterLevel = [];
     public ColorF[]? mixes;
-    PoorMansColorMixer? _colorMixer;
+    private PoorMansColorMixer? _colorMixer;
     public LevelScriptable levelData = null!;
     public bool addToEditor;
     public List<CustomResolutionData> resolutionData = [];
@@ -46,7 +46,7 @@ public class LevelManager : Script
         listOfWaterLevel.AddRange(waterLevelList);
     }
 
-    void SetUpBoard()
+    private void SetUpBoard()
     {
         if (addToEditor)
         {
@@ -55,13 +55,19 @@ public class LevelManager : Script
         }
 
         if (levelData.loadError != null)
+        {
             throw levelData.loadError;
+        }
+
         SetData(levelData.colors, levelData.mixes, levelData.listOfWaterLevel);
 
         _colorMixer = new PoorMansColorMixer();
         if (mixes == null || mixes.Length == 0)
+        {
             throw new ContentException(levelData.file, "mixes", "needs at least one colour (colors can not be empty)");
-        toMatch = _colorMixer.Mix(mixes);
+        }
+
+        toMatch = _colorMixer.Mix(mixes, GameManager.instance?.Rules.Mixing ?? MixingRule.Average);
         GameManager.instance!.srTarget.Color = toMatch;
 
         SceneObject set = World.Instantiate(LoadBottleSet());
@@ -82,18 +88,32 @@ public class LevelManager : Script
         for (int i = 0; i < listOfBottles.Count; i++)
         {
             MBottle bottle = listOfBottles[i];
+            if (levelData.IsPaint)
+            {
+                bottle.paint = true;
+                BottleTemplate.DressAsJar(bottle);
+            }
             // The amount goes first: SetColor reads it to decide whether the colour enters the water.
             if (i < listOfWaterLevel.Count)
+            {
                 bottle.waterLevel = listOfWaterLevel[i];
+            }
+
             if (i < colors.Count)
+            {
                 bottle.SetColor(colors[i]);
+            }
+
             bottle.SetMyWater();
         }
 
         if (GameData.GetGlobalLevel() == 1)
         {
             if (listOfBottles.Count < 2)
+            {
                 throw new ContentException(levelData.file, BottleSetField, "the first level needs two bottles for its tutorial");
+            }
+
             GameManager.instance!.bottleHelp1 = listOfBottles[0].Owner;
             GameManager.instance!.bottleHelp2 = listOfBottles[1].Owner;
         }
@@ -105,14 +125,16 @@ public class LevelManager : Script
         foreach (CustomResolutionData row in resolutionData)
         {
             if (row.aspectRange.x <= aspect && aspect <= row.aspectRange.y)
+            {
                 return row.bottleSize;
+            }
         }
         return DefaultBottleSize;
     }
 
-    string BottleSetField => levelData.bottleSet != null ? "bottleSet" : "listOfWaterLevel";
+    private string BottleSetField => levelData.bottleSet != null ? "bottleSet" : "listOfWaterLevel";
 
-    ObjectTemplate LoadBottleSet()
+    private ObjectTemplate LoadBottleSet()
     {
         string name = levelData.bottleSet ?? "BottleSet" + listOfWaterLevel.Count.ToString(CultureInfo.InvariantCulture);
         try
@@ -125,7 +147,7 @@ public class LevelManager : Script
         }
     }
 
-    void WriteBack()
+    private void WriteBack()
     {
         try
         {

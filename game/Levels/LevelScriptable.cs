@@ -17,6 +17,14 @@ public sealed class LevelScriptable
 
     public string name = "";
 
+    /// <summary>How the level mixes: <see cref="PaintMixing"/> for paint, null for the water campaign's average.</summary>
+    public string? mixing;
+
+    /// <summary>The file's value of "mixing" for a paint level.</summary>
+    public const string PaintMixing = "paint";
+
+    public bool IsPaint => mixing == PaintMixing;
+
     /// <summary>The idea the level belongs to in the play order ("The empty glass"); for people and the level tools.</summary>
     public string tier = "";
 
@@ -42,9 +50,13 @@ public sealed class LevelScriptable
         this.mixes = (ColorF[])mixes.Clone();
         listOfWaterLevel.Clear();
         foreach (MBottle bottle in bottles)
+        {
             listOfWaterLevel.Add(bottle.waterLevel);
+        }
 
         if (filePath != null)
+        {
             LevelFile.Save(this, filePath);
+        }
     }
 }

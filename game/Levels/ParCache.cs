@@ -6,15 +6,18 @@ using System.Runtime.CompilerServices;
 /// </summary>
 public sealed class ParCache
 {
-    readonly ConditionalWeakTable<LevelScriptable, SolverResult?> results = [];
+    private readonly ConditionalWeakTable<LevelScriptable, SolverResult?> results = [];
 
     /// <summary>Par and the rest for the level's starting board; null when the level cannot be searched.</summary>
     public SolverResult? For(LevelScriptable level) => results.GetValue(level, Solve);
 
-    static SolverResult? Solve(LevelScriptable level)
+    private static SolverResult? Solve(LevelScriptable level)
     {
         if (level.loadError != null)
+        {
             return null;
+        }
+
         try
         {
             return LevelSolver.Solve(level);

@@ -22,7 +22,9 @@ public static class ResolutionTable
             JsonElement root = ContentFile.Root(document, FileName);
             JsonElement list = ContentFile.Array(ContentFile.Required(root, "resolutionData", FileName, "resolutionData"), FileName, "resolutionData");
             for (int i = 0; i < list.GetArrayLength(); i++)
+            {
                 rows.Add(ReadRow(list[i], ContentFile.Indexed("resolutionData", i)));
+            }
         }
         catch (ContentException e)
         {
@@ -31,19 +33,27 @@ public static class ResolutionTable
         return rows;
     }
 
-    static CustomResolutionData ReadRow(JsonElement row, string field)
+    private static CustomResolutionData ReadRow(JsonElement row, string field)
     {
         if (row.ValueKind != JsonValueKind.Object)
+        {
             throw new ContentException(FileName, field, "expected { \"aspectRange\": [low, high], \"bottleSize\": scale }");
+        }
 
         JsonElement range = ContentFile.Array(ContentFile.Required(row, "aspectRange", FileName, field + ".aspectRange"), FileName, field + ".aspectRange");
         if (range.GetArrayLength() != 2)
+        {
             throw new ContentException(FileName, field + ".aspectRange", "expected [lowest, highest] aspect ratio");
+        }
+
         float low = ContentFile.Number(range[0], FileName, field + ".aspectRange[0]");
         float high = ContentFile.Number(range[1], FileName, field + ".aspectRange[1]");
         float size = ContentFile.Number(ContentFile.Required(row, "bottleSize", FileName, field + ".bottleSize"), FileName, field + ".bottleSize");
         if (size <= 0f || size > MaxBottleSize)
+        {
             throw new ContentException(FileName, field + ".bottleSize", "expected a scale above 0 and at most " + MaxBottleSize.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + " (a bottle as tall as the view)");
+        }
+
         return new CustomResolutionData { aspectRange = new Vec2(low, high), bottleSize = size };
     }
 }

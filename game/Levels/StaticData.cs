@@ -12,7 +12,7 @@ public static class StaticData
     /// <summary>Suffix of each power of 1000: entry i − 1 belongs to 1000^i.</summary>
     public static readonly string[] priceMoney = BuildPriceMoney();
 
-    const float VibrateContinueGap = 0.25f;
+    private const float VibrateContinueGap = 0.25f;
 
     public static void ButtonClick() => Running.Haptics.HeavyImpact();
 
@@ -23,7 +23,10 @@ public static class StaticData
     {
         float now = Running.Time;
         if (now < lastVibrateTime + VibrateContinueGap)
+        {
             return;
+        }
+
         lastVibrateTime = now;
         Running.Haptics.HeavyImpact();
     }
@@ -44,7 +47,9 @@ public static class StaticData
         for (int i = 1; i < priceMoney.Length; i++)
         {
             if (InMagnitude(getVal, i))
+            {
                 return Text(getVal / Math.Pow(1000, i)) + priceMoney[i - 1];
+            }
         }
 
         // Beyond the table the suffixes run on as letter pairs: CA, CB, … ZZ.
@@ -55,14 +60,19 @@ public static class StaticData
             for (int i = priceMoney.Length; i < 1000; i++)
             {
                 if (InMagnitude(getVal, i))
+                {
                     return Text(getVal / Math.Pow(1000, i)) + alpha[j] + alpha[k];
+                }
+
                 k++;
                 if (k == alpha.Length)
                 {
                     j++;
                     k = 0;
                     if (j == alpha.Length)
+                    {
                         break;
+                    }
                 }
             }
         }
@@ -70,28 +80,33 @@ public static class StaticData
         return Text(getVal);
     }
 
-    static bool InMagnitude(double v, int exponent) =>
+    private static bool InMagnitude(double v, int exponent) =>
         Math.Pow(1000, exponent) <= v && v < Math.Pow(1000, exponent + 1);
 
-    static string[] BuildAlpha()
+    private static string[] BuildAlpha()
     {
-        var letters = new string[26];
+        string[] letters = new string[26];
         for (int i = 0; i < letters.Length; i++)
+        {
             letters[i] = ((char)('A' + i)).ToString();
+        }
+
         return letters;
     }
 
-    static string[] BuildPriceMoney()
+    private static string[] BuildPriceMoney()
     {
         var suffixes = new List<string> { "K", "M", "B", "T" };
         foreach (char first in "AB")
         {
             for (char second = 'A'; second <= 'Z'; second++)
+            {
                 suffixes.Add($"{first}{second}");
+            }
         }
         suffixes.Add("CA");
         return [.. suffixes];
     }
 
-    static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
 }

@@ -9,20 +9,20 @@ public sealed class LevelMap : Script
 {
     public const float TileWidth = 108f;
     public const float TileHeight = 115f;
-    const float Gap = 18f;
-    const float RowGap = 24f;
-    const float Margin = 14f;
+    private const float Gap = 18f;
+    private const float RowGap = 24f;
+    private const float Margin = 14f;
     // Room between the header and the first row.
-    const float Top = 28f;
-    const float WheelStep = 90f;
+    private const float Top = 28f;
+    private const float WheelStep = 90f;
     // A press that moves further than this (reference pixels) scrolls instead of picking a tile.
-    const float DragSlop = 12f;
+    private const float DragSlop = 12f;
 
-    static readonly ColorF OpenFace = ColorF.White;
-    static readonly ColorF CurrentFace = UiObjects.Rgb(96, 150, 226);
-    static readonly ColorF LockedFace = UiObjects.Rgb(214, 218, 232);
-    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
-    static readonly ColorF LockInk = UiObjects.Rgb(150, 156, 186);
+    private static readonly ColorF OpenFace = ColorF.White;
+    private static readonly ColorF CurrentFace = UiObjects.Rgb(96, 150, 226);
+    private static readonly ColorF LockedFace = UiObjects.Rgb(214, 218, 232);
+    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    private static readonly ColorF LockInk = UiObjects.Rgb(150, 156, 186);
 
     public List<Tile> tiles = [];
     public int levelCount;
@@ -32,6 +32,9 @@ public sealed class LevelMap : Script
     public float leadHeight;
     public UiRect? lead;
     public SceneObject focusRing = null!;
+
+    /// <summary>The campaign whose levels the map shows, when the header offers a choice of campaigns; null otherwise.</summary>
+    public Campaign? shownCampaign;
 
     /// <summary>The tiers' headers: each opens a new row above its first level's tile.</summary>
     public List<TierHeader> tierHeaders = [];
@@ -43,11 +46,11 @@ public sealed class LevelMap : Script
     public float scroll;
     public int focus;
 
-    bool keysInUse;
-    bool pressing;
-    bool dragging;
-    Vec2 pressAt;
-    float scrollAtPress;
+    private bool keysInUse;
+    private bool pressing;
+    private bool dragging;
+    private Vec2 pressAt;
+    private float scrollAtPress;
 
     /// <summary>One tile: its level index and its parts.</summary>
     public sealed class Tile
@@ -76,9 +79,9 @@ public sealed class LevelMap : Script
     public int Columns { get; private set; } = 4;
 
     // Where each tile's and each header's top sits below the start of the content, for the current columns.
-    float[] tileTops = [];
-    float[] headerTops = [];
-    float placedHeight;
+    private float[] tileTops = [];
+    private float[] headerTops = [];
+    private float placedHeight;
 
     protected override void OnStart()
     {
@@ -89,7 +92,9 @@ public sealed class LevelMap : Script
             tile.current = tile.level == current;
             ShowTile(tile);
             if (tile.current)
+            {
                 focus = tiles.IndexOf(tile);
+            }
         }
         LayOut();
         ScrollToShow(focus);
@@ -109,7 +114,9 @@ public sealed class LevelMap : Script
         LayOut();
         focusRing.SetShown(keysInUse && tiles.Count > 0);
         if (keysInUse && tiles.Count > 0)
+        {
             focusRing.GetComponent<UiRect>()!.AnchoredPosition = tiles[focus].rect.AnchoredPosition;
+        }
     }
 
     /// <summary>Plays level <paramref name="level"/> if it is open: the current level as normal play, any other as a replay.</summary>
@@ -117,14 +124,35 @@ public sealed class LevelMap : Script
     {
         Tile? tile = tiles.Find(t => t.level == level);
         if (tile == null || !tile.reached)
+        {
             return;
+        }
+
         StaticData.ButtonClick();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         if (tile.current)
+        {
             GameData.EndReplay();
+        }
         else
+        {
             GameData.SetReplayLevel(level);
+        }
+
         World.LoadScene(GameScene.Name);
+    }
+
+    /// <summary>Shows <paramref name="campaign"/>'s levels, and plays that campaign from now on.</summary>
+    public void ShowCampaign(Campaign campaign)
+    {
+        if (shownCampaign == null || campaign == shownCampaign)
+        {
+            return;
+        }
+
+        StaticData.ButtonClick();
+        Campaign.Choose(World, campaign);
+        World.LoadScene(LevelMapScene.Name);
     }
 
     /// <summary>Back to the game at the stored level (a lap just finished wraps there, as it always has).</summary>
@@ -132,22 +160,22 @@ public sealed class LevelMap : Script
     {
         StaticData.ButtonClick();
         GameData.EndReplay();
-        DailyPlay.Close(World.Preferences);
+        DailyPlay.Close(World);
         World.LoadScene(GameScene.Name);
     }
 
-    float Scale => UiCanvas.Scale(World.Screen);
+    private float Scale => UiCanvas.Scale(World.Screen);
 
     /// <summary>The screen's height in reference pixels: more than the canvas's in a window narrower than it.</summary>
-    float ScreenHeight => World.Screen.Height / Scale;
+    private float ScreenHeight => World.Screen.Height / Scale;
 
-    float VisibleHeight => ScreenHeight - gridTop;
+    private float VisibleHeight => ScreenHeight - gridTop;
 
-    float ContentHeight => Top + leadHeight + placedHeight + Margin;
+    private float ContentHeight => Top + leadHeight + placedHeight + Margin;
 
-    float MaxScroll => Math.Max(0f, ContentHeight - VisibleHeight);
+    private float MaxScroll => Math.Max(0f, ContentHeight - VisibleHeight);
 
-    void ReadKeys()
+    private void ReadKeys()
     {
         Keyboard keys = World.Keyboard;
         bool Pressed(Key a, Key b) => keys.WasPressedThisFrame(a) || keys.WasPressedThisFrame(b);
@@ -157,40 +185,75 @@ public sealed class LevelMap : Script
             Back();
             return;
         }
+        // Tab (Y on a gamepad) turns to the other campaign.
+        if (shownCampaign != null && Pressed(Key.Tab, Key.GamepadY))
+        {
+            ShowCampaign(shownCampaign == Campaign.Water ? Campaign.Paint : Campaign.Water);
+            return;
+        }
         int move = 0;
         if (Pressed(Key.Left, Key.GamepadLeft))
+        {
             move = -1;
+        }
+
         if (Pressed(Key.Right, Key.GamepadRight))
+        {
             move = 1;
+        }
+
         if (Pressed(Key.Up, Key.GamepadUp))
+        {
             move = -Columns;
+        }
+
         if (Pressed(Key.Down, Key.GamepadDown))
+        {
             move = Columns;
+        }
+
         if (move != 0 && tiles.Count > 0)
         {
             // The first key only shows where the focus is.
             if (keysInUse)
+            {
                 focus = Math.Clamp(focus + move, 0, tiles.Count - 1);
+            }
+
             keysInUse = true;
             ScrollToShow(focus);
         }
         if (Pressed(Key.Enter, Key.Space) || keys.WasPressedThisFrame(Key.GamepadA))
         {
             if (keysInUse && tiles.Count > 0)
+            {
                 Pick(tiles[focus].level);
+            }
+
             keysInUse = true;
         }
         if (keys.WasPressedThisFrame(Key.PageDown))
+        {
             scroll += VisibleHeight * 0.8f;
+        }
+
         if (keys.WasPressedThisFrame(Key.PageUp))
+        {
             scroll -= VisibleHeight * 0.8f;
+        }
+
         if (keys.WasPressedThisFrame(Key.Home))
+        {
             scroll = 0f;
+        }
+
         if (keys.WasPressedThisFrame(Key.End))
+        {
             scroll = MaxScroll;
+        }
     }
 
-    void ReadPointer()
+    private void ReadPointer()
     {
         Pointer pointer = World.Pointer;
         scroll -= pointer.Scroll * WheelStep;
@@ -209,40 +272,56 @@ public sealed class LevelMap : Script
             Vec2 at = pointer.WasReleasedThisFrame ? pointer.ReleasePosition : pointer.Position;
             float moved = (at.y - pressAt.y) / Scale;
             if (MathF.Abs(moved) > DragSlop || MathF.Abs(at.x - pressAt.x) / Scale > DragSlop)
+            {
                 dragging = true;
+            }
+
             if (dragging)
+            {
                 scroll = scrollAtPress + moved;
+            }
         }
         if (pressing && pointer.WasReleasedThisFrame)
         {
             pressing = false;
             if (!dragging && TileAt(pointer.ReleasePosition) is Tile tile)
+            {
                 Pick(tile.level);
+            }
         }
         scroll = Math.Clamp(scroll, 0f, MaxScroll);
     }
 
     /// <summary>A screen point as reference pixels from the top-left of the screen.</summary>
-    Vec2 ToReference(Vec2 screen) => new(screen.x / Scale, ScreenHeight - screen.y / Scale);
+    private Vec2 ToReference(Vec2 screen) => new(screen.x / Scale, ScreenHeight - screen.y / Scale);
 
-    Tile? TileAt(Vec2 screen) => tiles.Find(t => t.rect.Owner.IsShown && t.rect.ScreenRect.Contains(screen));
+    private Tile? TileAt(Vec2 screen) => tiles.Find(t => t.rect.Owner.IsShown && t.rect.ScreenRect.Contains(screen));
 
-    void ScrollToShow(int index)
+    private void ScrollToShow(int index)
     {
         if (index < 0 || index >= tiles.Count)
+        {
             return;
+        }
+
         Place();
         float top = Top + leadHeight + tileTops[index] - RowGap / 2f;
         float bottom = top + TileHeight + RowGap;
         if (top < scroll)
+        {
             scroll = top;
+        }
+
         if (bottom > scroll + VisibleHeight)
+        {
             scroll = bottom - VisibleHeight;
+        }
+
         scroll = Math.Clamp(scroll, 0f, MaxScroll);
     }
 
     /// <summary>Columns to fit the screen's width (portrait or landscape), then every tile's place under the scroll.</summary>
-    void LayOut()
+    private void LayOut()
     {
         float width = World.Screen.Width / Scale;
         // At most five across, so a wide window shows a compact block rather than one long strip.
@@ -252,7 +331,10 @@ public sealed class LevelMap : Script
         float centring = Math.Max(0f, (VisibleHeight - ContentHeight) / 2f);
         float rowWidth = Columns * TileWidth + (Columns - 1) * Gap;
         if (lead != null)
+        {
             lead.AnchoredPosition = new Vec2(0f, -(gridTop + Top + centring) + scroll);
+        }
+
         for (int k = 0; k < tierHeaders.Count; k++)
         {
             float y = gridTop + Top + centring + leadHeight + headerTops[k] + TierHeaderHeight / 2f - scroll;
@@ -260,6 +342,7 @@ public sealed class LevelMap : Script
             tierHeaders[k].rect.SizeDelta = new Vec2(rowWidth, TierHeaderHeight);
             tierHeaders[k].rect.Owner.SetShown(y > gridTop && y - TierHeaderHeight / 2f < ScreenHeight);
         }
+
         int column = 0;
         for (int i = 0; i < tiles.Count; i++)
         {
@@ -274,12 +357,18 @@ public sealed class LevelMap : Script
     }
 
     /// <summary>Rows of tiles, each tier's starting on a row of its own under its header.</summary>
-    void Place()
+    private void Place()
     {
         if (tileTops.Length != tiles.Count)
+        {
             tileTops = new float[tiles.Count];
+        }
+
         if (headerTops.Length != tierHeaders.Count)
+        {
             headerTops = new float[tierHeaders.Count];
+        }
+
         float y = 0f;
         int column = 0, header = 0;
         for (int i = 0; i < tiles.Count; i++)
@@ -287,7 +376,10 @@ public sealed class LevelMap : Script
             if (header < tierHeaders.Count && tierHeaders[header].firstTile == i)
             {
                 if (column != 0)
+                {
                     y += TileHeight + RowGap;
+                }
+
                 column = 0;
                 headerTops[header++] = y;
                 y += TierHeaderHeight;
@@ -302,7 +394,7 @@ public sealed class LevelMap : Script
         placedHeight = column == 0 ? y : y + TileHeight + RowGap;
     }
 
-    static void ShowTile(Tile tile)
+    private static void ShowTile(Tile tile)
     {
         int stars = GameData.GetBestStars(tile.level);
         tile.face.Color = tile.current ? CurrentFace : tile.reached ? OpenFace : LockedFace;

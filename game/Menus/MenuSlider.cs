@@ -13,7 +13,7 @@ public sealed class MenuSlider : Script
     public UiRect knob = null!;
     public UiText readout = null!;
 
-    bool dragging;
+    private bool dragging;
 
     protected override void OnCreate() => RunsWhilePaused = true;
 
@@ -21,39 +21,50 @@ public sealed class MenuSlider : Script
     {
         Pointer pointer = World.Pointer;
         if (pointer.WasPressedThisFrame && Grabs(pointer.Position))
+        {
             dragging = true;
+        }
+
         if (dragging)
+        {
             Set(PercentAt(pointer.Position.x));
+        }
+
         if (!pointer.IsDown)
+        {
             dragging = false;
+        }
+
         Show();
     }
 
     /// <summary>Moves the value by <paramref name="steps"/> steps of 5 %.</summary>
     public void Nudge(int steps) => Set(entry.Percent!() + steps * Step);
 
-    void Set(int percent)
+    private void Set(int percent)
     {
         percent = Math.Clamp((int)MathF.Round(percent / (float)Step) * Step, 0, 100);
         if (percent != entry.Percent!())
+        {
             entry.SetPercent!(percent);
+        }
     }
 
     /// <summary>The track with some room above and below, so the knob is easy to catch.</summary>
-    bool Grabs(Vec2 screen)
+    private bool Grabs(Vec2 screen)
     {
         Rect area = track.ScreenRect;
         float slack = area.height;
         return screen.x >= area.x - slack && screen.x <= area.xMax + slack && screen.y >= area.y - slack && screen.y <= area.yMax + slack;
     }
 
-    int PercentAt(float screenX)
+    private int PercentAt(float screenX)
     {
         Rect area = track.ScreenRect;
         return (int)MathF.Round(Math.Clamp((screenX - area.x) / area.width, 0f, 1f) * 100f);
     }
 
-    void Show()
+    private void Show()
     {
         int percent = entry.Percent!();
         fill.FillAmount = percent / 100f;

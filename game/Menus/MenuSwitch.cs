@@ -3,9 +3,9 @@ using Huewright.Engine;
 /// <summary>An on/off switch of the pause menu: a click on its row flips it; it shows the setting's live state.</summary>
 public sealed class MenuSwitch : Script
 {
-    const float KnobTravel = 24f;
-    static readonly ColorF OnColor = UiObjects.Rgb(92, 196, 138);
-    static readonly ColorF OffColor = UiObjects.Rgb(196, 200, 218);
+    private const float KnobTravel = 24f;
+    private static readonly ColorF OnColor = UiObjects.Rgb(92, 196, 138);
+    private static readonly ColorF OffColor = UiObjects.Rgb(196, 200, 218);
 
     public MenuEntry entry = null!;
     public UiImage track = null!;
@@ -23,7 +23,7 @@ public sealed class MenuSwitch : Script
     // Follows the setting every frame, so a change made elsewhere (F11) shows too.
     protected override void OnUpdate() => Show();
 
-    void Show()
+    private void Show()
     {
         bool on = entry.IsOn!();
         track.Color = on ? OnColor : OffColor;

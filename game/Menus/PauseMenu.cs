@@ -16,7 +16,7 @@ public sealed class PauseMenu : Script
 
     public int focus;
 
-    bool keysInUse;
+    private bool keysInUse;
 
     /// <summary>An entry that keys can reach: Enter (or A) activates it, Left and Right adjust it.</summary>
     public sealed record MenuItem(UiRect Rect, Action Activate, Action<int>? Adjust = null);
@@ -28,7 +28,10 @@ public sealed class PauseMenu : Script
     {
         SceneObject? open = world.ActiveScene.Find(TemplateName);
         if (open != null)
+        {
             return open.GetComponent<PauseMenu>()!;
+        }
+
         PauseMenu menu = world.Instantiate(world.Resources.Load(TemplateName)).GetComponent<PauseMenu>()!;
         world.Paused = true;
         world.Log.Detail("Pause menu opened");
@@ -47,7 +50,9 @@ public sealed class PauseMenu : Script
             return;
         }
         if (World.Pointer.WasPressedThisFrame)
+        {
             keysInUse = false;
+        }
 
         int move = Pressed(Key.Up, Key.GamepadUp) ? -1 : Pressed(Key.Down, Key.GamepadDown) ? 1 : 0;
         int adjust = Pressed(Key.Left, Key.GamepadLeft) ? -1 : Pressed(Key.Right, Key.GamepadRight) ? 1 : 0;
@@ -56,7 +61,10 @@ public sealed class PauseMenu : Script
         {
             // The first key only shows where the focus is.
             if (keysInUse)
+            {
                 Act(move, adjust, activate);
+            }
+
             keysInUse = true;
         }
 
@@ -70,20 +78,26 @@ public sealed class PauseMenu : Script
         }
     }
 
-    void Act(int move, int adjust, bool activate)
+    private void Act(int move, int adjust, bool activate)
     {
         focus = (focus + move + items.Count) % items.Count;
         MenuItem item = items[focus];
         if (adjust != 0)
         {
             if (item.Adjust != null)
+            {
                 item.Adjust(adjust);
+            }
             else
+            {
                 // Side by side buttons (Levels and Quit) are walked with Left and Right as well.
                 focus = Math.Clamp(focus + adjust, 0, items.Count - 1);
+            }
         }
         if (activate)
+        {
             item.Activate();
+        }
     }
 
     public void Resume()

@@ -5,7 +5,7 @@ public static class ColorMixPocScene
 {
     public const string Name = "ColorMixPoc";
 
-    const float SwatchSize = 6f;
+    private const float SwatchSize = 6f;
 
     public static void Build(Scene scene)
     {
@@ -37,7 +37,7 @@ public static class ColorMixPocScene
         text.Color = new ColorF(0.25f, 0.27f, 0.33f, 1f);
     }
 
-    static SpriteRenderer CreateSwatch(Scene scene, string name, Vec3 position, ColorF color)
+    private static SpriteRenderer CreateSwatch(Scene scene, string name, Vec3 position, ColorF color)
     {
         SceneObject swatch = scene.CreateObject(name);
         swatch.Transform.Position = position;

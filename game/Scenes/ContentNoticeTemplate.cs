@@ -3,7 +3,7 @@ using Huewright.Engine;
 /// <summary>The card that says content could not be used: a message and, for a broken level, a button on to the next.</summary>
 public static class ContentNoticeTemplate
 {
-    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
     /// <summary>Builds the notice, hidden, over everything else of <paramref name="scene"/>'s UI.</summary>
     public static ContentNotice Create(Scene scene)

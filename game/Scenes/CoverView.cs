@@ -20,7 +20,10 @@ public class CoverView : Script
         Camera2D? camera = World.MainCamera;
         Sprite? sprite = backdrop.Sprite;
         if (camera == null || sprite == null)
+        {
             return;
+        }
+
         float height = 2f * camera.OrthographicSize;
         float width = height * camera.Aspect;
         float scale = MathF.Max(width / sprite.Width, height / sprite.Height);

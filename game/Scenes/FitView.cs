@@ -15,7 +15,7 @@ public class FitView : Script
 
     protected override void OnUpdate() => Fit();
 
-    void Fit()
+    private void Fit()
     {
         float halfWidth = halfHeight * UiCanvas.ReferenceWidth / UiCanvas.ReferenceHeight;
         camera.OrthographicSize = MathF.Max(halfHeight, halfWidth / camera.Aspect);

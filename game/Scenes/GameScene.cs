@@ -11,36 +11,42 @@ public static class GameScene
     // The main camera shows 96 units of height; the bottle sets stand in its lower half.
     public const float ViewHalfHeight = 48f;
 
-    static readonly Vec2 TopCentre = new(0.5f, 1f);
-    static readonly Vec2 BottomCentre = new(0.5f, 0f);
-    static readonly Vec2 TopRight = new(1f, 1f);
-    static readonly Vec2 TopLeft = new(0f, 1f);
-    static readonly Vec2 Middle = new(0.5f, 0.5f);
+    private static readonly Vec2 TopCentre = new(0.5f, 1f);
+    private static readonly Vec2 BottomCentre = new(0.5f, 0f);
+    private static readonly Vec2 TopRight = new(1f, 1f);
+    private static readonly Vec2 TopLeft = new(0f, 1f);
+    private static readonly Vec2 Middle = new(0.5f, 0.5f);
 
     // UI layout in reference pixels from the top centre of the 540 × 960 canvas.
-    static readonly Vec2 CaptionAt = new(0f, -42f);
-    static readonly Vec2 SwatchAt = new(0f, -150f);
-    static readonly Vec2 LevelHintAt = new(0f, -258f);
-    static readonly Vec2 MatchPointAt = new(0f, -400f);
-    static readonly Vec2 ReadoutAt = new(170f, -400f);
+    private static readonly Vec2 CaptionAt = new(0f, -42f);
+    private static readonly Vec2 SwatchAt = new(0f, -150f);
+    private static readonly Vec2 LevelHintAt = new(0f, -258f);
+    private static readonly Vec2 MatchPointAt = new(0f, -400f);
+    private static readonly Vec2 ReadoutAt = new(170f, -400f);
     // A little left of the read-out's centre, so the longest reason stays on a 540-pixel-wide screen.
-    static readonly Vec2 ReasonBelowReadout = new(-16f, -54f);
-    static readonly Vec2 TargetCaptionAt = new(-176f, -150f);
+    private static readonly Vec2 ReasonBelowReadout = new(-16f, -54f);
+    private static readonly Vec2 TargetCaptionAt = new(-176f, -150f);
     // The tutorial's hints hang from their hands, outside the canvas, so they sit on the screen's bottom edge.
-    static readonly Vec2 HandHintAt = new(0f, 56f);
-    static readonly Vec2 HintLineAt = new(0f, -250f);
+    private static readonly Vec2 HandHintAt = new(0f, 56f);
+    private static readonly Vec2 HintLineAt = new(0f, -250f);
 
-    static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
-    static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
+    /// <summary>
+    /// The least size, in reference pixels, of a text the player must read: its capitals stand 14 pixels tall in a
+    /// 389 × 691 window (the font's capitals are 0.69 of its size).
+    /// </summary>
+    public const float ReadableSize = 29f;
 
-    static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
-    static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
-    static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
-    static readonly Sprite HintDot = new("confetti-dot", 2.4f, 2.4f);
-    static readonly Sprite HintHead = new("arrow-up", 4.8f, 8f, new Vec2(0.5f, 1f));
-    static readonly ColorF HintColor = UiObjects.Rgb(250, 160, 96);
-    static readonly Sprite Focus = new("focus-ring", 14f, 26f);
-    static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
+    private static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
+    private static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
+
+    private static readonly Sprite Hand = new("hand", 6.4f, 8f, new Vec2(0.45f, 0.97f));
+    private static readonly Sprite SwipeArrow = new("arrow-up", 4.8f, 8f);
+    private static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
+    private static readonly Sprite HintDot = new("confetti-dot", 2.4f, 2.4f);
+    private static readonly Sprite HintHead = new("arrow-up", 4.8f, 8f, new Vec2(0.5f, 1f));
+    private static readonly ColorF HintColor = UiObjects.Rgb(250, 160, 96);
+    private static readonly Sprite Focus = new("focus-ring", 14f, 26f);
+    private static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 
     public static void Register(World world, GameContent content) =>
         world.Scenes.Register(Name, scene => Build(scene, content));
@@ -48,6 +54,7 @@ public static class GameScene
     public static void Build(Scene scene, GameContent content)
     {
         GameSettingsScriptable settings = content.Settings;
+        var context = new PlayContext(scene, content);
 
         SceneObject cameraObject = scene.CreateObject("Main Camera");
         Camera2D camera = cameraObject.AddComponent<Camera2D>();
@@ -90,10 +97,11 @@ public static class GameScene
 
         SceneObject textAccuracyP = UiPoint(scene, canvas, "Accuracy", ReadoutAt);
         UiText textAccuracyS = Text(scene, textAccuracyP, "AccuracyText", Vec2.Zero, new Vec2(200f, 90f), "%0", 58f, Ink, Middle);
-        UiText textReason = Text(scene, textAccuracyP, "Reason", ReasonBelowReadout, new Vec2(200f, 36f), "", 22f, Ink, Middle);
+        // Beside the read-out, not in it: the reason stays after the read-out goes, until the player's next move.
+        UiText textReason = Text(scene, canvas, "Reason", ReadoutAt + ReasonBelowReadout, new Vec2(200f, 40f), "", ReadableSize, Ink);
         textAccuracyP.Hide();
 
-        UiText targetCaption = Text(scene, canvas, "TargetCaption", TargetCaptionAt, new Vec2(180f, 120f), "", 21f, SoftInk);
+        UiText targetCaption = Text(scene, canvas, "TargetCaption", TargetCaptionAt, new Vec2(180f, 120f), "", ReadableSize, SoftInk);
         targetCaption.Owner.Hide();
 
         // The scripts that show or hide the caption and the marks live apart from them, so they run while those are hidden.
@@ -102,17 +110,17 @@ public static class GameScene
         colorBlind.AddComponent<BottleMarks>();
         colorBlind.AddComponent<TargetCaption>().label = targetCaption;
 
-        UiText level1Help = Text(scene, canvas, "Level1Help", LevelHintAt, new Vec2(520f, 40f), "Mix a bottle of the colour in the box", 26f, SoftInk);
+        UiText level1Help = Text(scene, canvas, "Level1Help", LevelHintAt, new Vec2(520f, 40f), "Mix a bottle of the colour in the box", ReadableSize, SoftInk);
         level1Help.Owner.Hide();
-        UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", 26f, SoftInk);
+        UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", ReadableSize, SoftInk);
         level2Help.Owner.Hide();
         // The daily puzzle's bar, where the tutorial's line would be.
-        UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.BarText, 28f, Ink);
+        UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.Pass.BarText, 28f, Ink);
         dailyBar.Owner.Hide();
 
-        SceneObject helpHand1 = TutorialHand(scene, 1, "Tap a bottle to lift it");
-        SceneObject helpHand2 = TutorialHand(scene, 2, "Tap another bottle to pour");
-        SceneObject helpHand3 = TutorialHand(scene, 3, "Swipe the matching bottle up");
+        SceneObject helpHand1 = TutorialHand(scene, 1, global::TutorialHand.TouchHints[0], global::TutorialHand.KeyHints[0]);
+        SceneObject helpHand2 = TutorialHand(scene, 2, global::TutorialHand.TouchHints[1], global::TutorialHand.KeyHints[1]);
+        SceneObject helpHand3 = TutorialHand(scene, 3, global::TutorialHand.TouchHints[2], global::TutorialHand.KeyHints[2]);
 
         SceneObject effectMatched = scene.CreateObject("EffectMatched");
         effectMatched.AddComponent<ConfettiBurst>();
@@ -125,13 +133,17 @@ public static class GameScene
         levelManagerObject.Hide();
 
         GameManager manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.context = context;
+        context.Manager = manager;
+        context.LevelManager = levelManager;
         manager.gameSettings = settings;
         manager.srTarget = srTarget;
         manager.levelNo = levelNo;
         manager.level1Help = level1Help.Owner;
         manager.level2Help = level2Help.Owner;
         manager.buttonRetry = buttonRetry;
-        manager.listOfLevels = content.Levels;
+        Campaign campaign = content.Playing(scene.World);
+        manager.listOfLevels = content.LevelsOf(campaign);
         manager.dailyContent = content.Daily;
         manager.dailyBar = dailyBar.Owner;
         manager.matchPoint = matchPoint;
@@ -144,7 +156,7 @@ public static class GameScene
         manager.textReason = textReason;
         manager.levelManager = levelManager;
         manager.effectMatched = effectMatched;
-        manager.levelListWhole = content.LevelListWhole;
+        manager.levelListWhole = content.ListWhole(campaign);
         manager.contentNotice = levelManager.contentNotice = ContentNoticeTemplate.Create(scene);
         retry.OnClick = manager.ButtonRetry;
 
@@ -162,12 +174,18 @@ public static class GameScene
             PauseMenu.Open(scene.World);
         };
 
-        FocusRing(scene);
+        FocusRing keys = FocusRing(scene);
+        foreach (SceneObject hand in new[] { helpHand1, helpHand2, helpHand3 })
+        {
+            hand.GetComponent<TutorialHand>()!.keys = keys;
+        }
+
         Hint(scene, canvas, manager);
+        PlayerNotice.Create(scene);
     }
 
     /// <summary>The hint button under the retry arrow, its line of words and the arrow it draws on the board.</summary>
-    static void Hint(Scene scene, SceneObject canvas, GameManager manager)
+    private static void Hint(Scene scene, SceneObject canvas, GameManager manager)
     {
         SceneObject button = Image(scene, canvas, "ButtonHint", new Vec2(-68f, -128f), new Vec2(112f, 52f), "button", HintColor, TopRight);
         UiObjects.Text(UiObjects.Stretched(scene, "Label", button.Transform), "Hint", 24f, ColorF.White).Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vec2(0f, 3f);
@@ -203,7 +221,7 @@ public static class GameScene
         };
     }
 
-    static void FocusRing(Scene scene)
+    private static FocusRing FocusRing(Scene scene)
     {
         SceneObject keys = scene.CreateObject("FocusRing");
         SpriteRenderer ring = scene.CreateObject("Ring", keys.Transform).AddComponent<SpriteRenderer>();
@@ -215,9 +233,10 @@ public static class GameScene
         FocusRing focusRing = keys.AddComponent<FocusRing>();
         focusRing.ring = ring;
         focusRing.openPause = () => PauseMenu.Open(scene.World);
+        return focusRing;
     }
 
-    static SceneObject TutorialHand(Scene scene, int step, string hint)
+    private static SceneObject TutorialHand(Scene scene, int step, string hint, string keyHint)
     {
         SceneObject hand = scene.CreateObject("HelpHand" + (char)('0' + step));
         TutorialHand pointer = hand.AddComponent<TutorialHand>();
@@ -230,19 +249,23 @@ public static class GameScene
             SpriteRenderer arrow = scene.CreateObject("Arrow", hand.Transform).AddComponent<SpriteRenderer>();
             arrow.Sprite = SwipeArrow;
             arrow.SortingOrder = 20;
+            arrow.IsDecoration = true;
             arrow.Transform.LocalPosition = new Vec3(0f, 9f, 0f);
         }
 
         SpriteRenderer renderer = scene.CreateObject("Hand", hand.Transform).AddComponent<SpriteRenderer>();
         renderer.Sprite = Hand;
         renderer.SortingOrder = 21;
+        renderer.IsDecoration = true;
 
-        Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink, BottomCentre);
+        pointer.hint = Text(scene, hand, "Hint", HandHintAt, new Vec2(520f, 44f), hint, 30f, Ink, BottomCentre);
+        pointer.touchHint = hint;
+        pointer.keyHint = keyHint;
         hand.Hide();
         return hand;
     }
 
-    static SceneObject UiPoint(Scene scene, SceneObject parent, string name, Vec2 position, Vec2? anchor = null)
+    private static SceneObject UiPoint(Scene scene, SceneObject parent, string name, Vec2 position, Vec2? anchor = null)
     {
         SceneObject point = scene.CreateObject(name, parent.Transform);
         UiRect rect = point.AddComponent<UiRect>();
@@ -252,13 +275,13 @@ public static class GameScene
         return point;
     }
 
-    static UiText Text(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string text, float fontSize, ColorF color, Vec2? anchor = null) =>
+    private static UiText Text(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string text, float fontSize, ColorF color, Vec2? anchor = null) =>
         UiObjects.Text(UiBox(scene, parent, name, position, size, anchor), text, fontSize, color);
 
-    static SceneObject Image(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string sprite, ColorF color, Vec2? anchor = null) =>
+    private static SceneObject Image(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, string sprite, ColorF color, Vec2? anchor = null) =>
         UiObjects.Image(UiBox(scene, parent, name, position, size, anchor), sprite, color).Owner;
 
-    static UiRect UiBox(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, Vec2? anchor)
+    private static UiRect UiBox(Scene scene, SceneObject parent, string name, Vec2 position, Vec2 size, Vec2? anchor)
     {
         UiRect rect = UiPoint(scene, parent, name, position, anchor).GetComponent<UiRect>()!;
         rect.SizeDelta = size;

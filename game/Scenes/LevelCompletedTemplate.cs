@@ -5,14 +5,14 @@ public static class LevelCompletedTemplate
 {
     public const string Name = "LevelCompletedUI";
 
-    static readonly Vec2 StarSize = new(112f, 112f);
-    static readonly Vec2 MiddleStarSize = new(136f, 136f);
-    static readonly Vec2 CrownSize = new(64f, 48f);
-    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    private static readonly Vec2 StarSize = new(112f, 112f);
+    private static readonly Vec2 MiddleStarSize = new(136f, 136f);
+    private static readonly Vec2 CrownSize = new(64f, 48f);
+    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
     public static ObjectTemplate Create(ParCache pars) => new(Name, world => Build(world, pars));
 
-    static SceneObject Build(World world, ParCache pars)
+    private static SceneObject Build(World world, ParCache pars)
     {
         Scene scene = world.ActiveScene;
         UiRect root = UiObjects.Stretched(scene, Name, null);
@@ -57,16 +57,17 @@ public static class LevelCompletedTemplate
         ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -202f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
 
         // The target and the player's bottle in Munsell notation, at the foot of the card, shown with the score.
-        UiRect munsell = UiObjects.Centered(scene, "Munsell Readout", card.Transform, new Vec2(0f, -272f), new Vec2(440f, 26f));
+        // Two lines, large enough to read in a small window.
+        UiRect munsell = UiObjects.Centered(scene, "Munsell Readout", card.Transform, new Vec2(0f, -282f), new Vec2(440f, 64f));
         MunsellReadout munsellReadout = root.Owner.AddComponent<MunsellReadout>();
-        munsellReadout.label = UiObjects.Text(munsell, "", 19f, Ink);
+        munsellReadout.label = UiObjects.Text(munsell, "", GameScene.ReadableSize, Ink);
         munsellReadout.appearsWith = score.Owner;
 
         return root.Owner;
     }
 
     /// <summary>An empty slot with the star over it, hidden until the panel reveals it.</summary>
-    static SceneObject Star(Scene scene, UiRect card, string name, Vec2 position, Vec2 size)
+    private static SceneObject Star(Scene scene, UiRect card, string name, Vec2 position, Vec2 size)
     {
         UiObjects.Image(UiObjects.Centered(scene, name + " Slot", card.Transform, position, size), "star-empty", ColorF.White);
         UiRect star = UiObjects.Centered(scene, name, card.Transform, position, size);
@@ -76,6 +77,6 @@ public static class LevelCompletedTemplate
         return star.Owner;
     }
 
-    static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
+    private static SceneObject Button(Scene scene, UiRect card, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
         UiObjects.PillButton(scene, UiObjects.Centered(scene, label, card.Transform, position, size), label, color, onClick, 0.36f);
 }

@@ -5,23 +5,23 @@ using Huewright.Engine;
 /// </summary>
 public static class PauseMenuTemplate
 {
-    const float Width = 440f;
-    const float RowHeight = 78f;
+    private const float Width = 440f;
+    private const float RowHeight = 78f;
     // From the card's top edge down to the first settings row, and from the last row down to the bottom edge.
-    const float Head = 252f;
-    const float Foot = 179f;
+    private const float Head = 252f;
+    private const float Foot = 179f;
 
-    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
-    static readonly ColorF SoftInk = UiObjects.Rgb(120, 126, 160);
-    static readonly ColorF Rule = UiObjects.Rgb(232, 235, 245);
-    static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
-    static readonly ColorF Blue = UiObjects.Rgb(96, 150, 226);
-    static readonly ColorF Orange = UiObjects.Rgb(250, 160, 96);
-    static readonly ColorF Focus = UiObjects.Rgb(255, 196, 64);
+    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    private static readonly ColorF SoftInk = UiObjects.Rgb(120, 126, 160);
+    private static readonly ColorF Rule = UiObjects.Rgb(232, 235, 245);
+    private static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
+    private static readonly ColorF Blue = UiObjects.Rgb(96, 150, 226);
+    private static readonly ColorF Orange = UiObjects.Rgb(250, 160, 96);
+    private static readonly ColorF Focus = UiObjects.Rgb(255, 196, 64);
 
     public static ObjectTemplate Create() => new(PauseMenu.TemplateName, Build);
 
-    static SceneObject Build(World world)
+    private static SceneObject Build(World world)
     {
         Scene scene = world.ActiveScene;
         UiRect root = UiObjects.Stretched(scene, PauseMenu.TemplateName, null);
@@ -52,7 +52,10 @@ public static class PauseMenuTemplate
             float y = top - Head - i * RowHeight;
             UiRect row = UiObjects.Centered(scene, entries[i].Label, card.Transform, new Vec2(0f, y), new Vec2(396f, RowHeight));
             if (i > 0)
+            {
                 UiObjects.Image(UiObjects.Centered(scene, "Rule", row.Transform, new Vec2(0f, RowHeight / 2f), new Vec2(380f, 2f)), null, Rule);
+            }
+
             UiText label = UiObjects.Text(UiObjects.Centered(scene, "Label", row.Transform, new Vec2(-92f, 0f), new Vec2(200f, RowHeight)), entries[i].Label, 30f, Ink);
             label.Align = TextAlign.Left;
             if (entries[i].IsSwitch)
@@ -79,7 +82,7 @@ public static class PauseMenuTemplate
     public static SceneObject MenuButton(Scene scene, UiRect parent, string label, Vec2 position, Vec2 size, ColorF color, Action onClick) =>
         UiObjects.PillButton(scene, UiObjects.Centered(scene, label, parent.Transform, position, size), label, color, onClick, 0.38f);
 
-    static MenuSwitch Switch(Scene scene, UiRect row, MenuEntry entry)
+    private static MenuSwitch Switch(Scene scene, UiRect row, MenuEntry entry)
     {
         MenuSwitch control = row.Owner.AddComponent<MenuSwitch>();
         control.entry = entry;
@@ -92,7 +95,7 @@ public static class PauseMenuTemplate
         return control;
     }
 
-    static MenuSlider Slider(Scene scene, UiRect row, MenuEntry entry)
+    private static MenuSlider Slider(Scene scene, UiRect row, MenuEntry entry)
     {
         MenuSlider control = row.Owner.AddComponent<MenuSlider>();
         control.entry = entry;

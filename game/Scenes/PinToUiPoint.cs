@@ -9,7 +9,10 @@ public class PinToUiPoint : Script
     {
         Camera2D? camera = World.MainCamera;
         if (camera == null)
+        {
             return;
+        }
+
         Vec2 screen = target.ScreenPivot;
         Vec3 world = camera.ScreenToWorldPoint(new Vec3(screen.x, screen.y, 0f));
         Transform.Position = new Vec3(world.x, world.y, Transform.Position.z);

@@ -5,7 +5,7 @@ public static class SplashScene
 {
     public const string Name = "Splash";
 
-    static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
+    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
     public static void Build(Scene scene)
     {

@@ -49,7 +49,10 @@ internal static class UiObjects
     {
         UiImage image = rect.Owner.AddComponent<UiImage>();
         if (sprite != null)
+        {
             image.Sprite = new Sprite(sprite, rect.SizeDelta.x, rect.SizeDelta.y);
+        }
+
         image.Color = color;
         return image;
     }

@@ -5,7 +5,7 @@ public sealed class FacebookInitializer : Script
 {
     protected override void OnCreate()
     {
-        var social = World.Social;
+        ISocialService social = World.Social;
         if (social.IsInitialized)
         {
             social.ActivateApp();
@@ -17,11 +17,15 @@ public sealed class FacebookInitializer : Script
 
     public void FbInitCallback()
     {
-        var social = World.Social;
+        ISocialService social = World.Social;
         if (social.IsInitialized)
+        {
             social.ActivateApp();
+        }
         else
+        {
             World.Log.Log("Failed to Initialize the Facebook SDK");
+        }
 
         Invoke(nameof(RegisterAppForNetworkAttribution), 1f);
     }

@@ -6,9 +6,13 @@ public sealed class GameAnalyticsInitializer : Script, ITrackingAuthorizationLis
     protected override void OnStart()
     {
         if (World.Platform == RuntimePlatform.IOS)
+        {
             World.Analytics.RequestTrackingAuthorization(this);
+        }
         else
+        {
             World.Analytics.Initialize();
+        }
     }
 
     // Whatever the answer, analytics start; the service itself honours the player's choice.

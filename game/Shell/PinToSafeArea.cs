@@ -14,10 +14,12 @@ public sealed class PinToSafeArea : Script
 
     private void Refresh()
     {
-        var safeArea = GetSafeArea();
+        Rect safeArea = GetSafeArea();
         if (safeArea.x != LastSafeArea.x || safeArea.y != LastSafeArea.y
             || safeArea.width != LastSafeArea.width || safeArea.height != LastSafeArea.height)
+        {
             ApplySafeArea(safeArea);
+        }
     }
 
     private Rect GetSafeArea() => World.Screen.SafeArea;

@@ -9,7 +9,9 @@ public sealed class PinToSafeOrth : Script
     protected override void OnUpdate()
     {
         if (ach == null || ach.Owner.IsDestroyed)
+        {
             return;
+        }
 
         Transform.Position = new Vec3(0f, ach.AnchoredPosition.y * multiplier, 0f);
     }

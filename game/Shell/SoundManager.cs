@@ -11,7 +11,7 @@ public class SoundManager : Script
     /// <summary>The sound table; several rows may share one type.</summary>
     public List<SoundClipData> soundData = [];
 
-    const string MusicKey = "Music";
+    private const string MusicKey = "Music";
 
     protected override void OnCreate()
     {
@@ -33,16 +33,23 @@ public class SoundManager : Script
     {
         audioSource = null;
         if (!SoundsOn())
+        {
             return;
+        }
 
         foreach (SoundClipData row in soundData)
         {
             if (row.clipType != clipType)
+            {
                 continue;
+            }
             // A busy pool drops the row rather than cutting off a sound already playing.
             AudioSource? idle = listOfAudioSourceForSounds.Find(source => !source.IsPlaying);
             if (idle == null)
+            {
                 continue;
+            }
+
             idle.Clip = row.clip;
             idle.Volume = row.volume * PlayerSettings.Volume / PlayerSettings.FullVolume;
             idle.Play();
@@ -54,18 +61,23 @@ public class SoundManager : Script
     public void StopClip(eSoundClipType clipType)
     {
         if (!SoundsOn())
+        {
             return;
+        }
 
         foreach (SoundClipData row in soundData)
         {
             if (row.clipType != clipType)
+            {
                 continue;
+            }
+
             listOfAudioSourceForSounds.Find(source => source.IsPlaying)?.Stop();
         }
     }
 
-    bool SoundsOn() => World.Preferences.GetString(MusicKey, "true") == "true";
+    private bool SoundsOn() => World.Preferences.GetString(MusicKey, "true") == "true";
 
     // A player left over from a finished world (or a destroyed object) no longer counts.
-    bool IsLive(SoundManager other) => other.World == World && !other.Owner.IsDestroyed;
+    private bool IsLive(SoundManager other) => other.World == World && !other.Owner.IsDestroyed;
 }

@@ -11,7 +11,9 @@ public static class SoundPlayerTemplate
         SceneObject player = scene.CreateObject("SoundPlayer");
         var sources = new List<AudioSource>();
         for (int i = 0; i < PoolSize; i++)
+        {
             sources.Add(player.AddComponent<AudioSource>());
+        }
 
         SoundManager manager = player.AddComponent<SoundManager>();
         manager.listOfAudioSourceForSounds = sources;

@@ -40,15 +40,19 @@ public static class SoundTable
             {
                 index++;
                 if (TryReadRow(element, contentDirectory, out SoundClipData? row, out string problem))
+                {
                     rows.Add(row);
+                }
                 else
+                {
                     log.Log(string.Format(CultureInfo.InvariantCulture, "{0}: row {1}: {2}; row skipped", FileName, index, problem));
+                }
             }
         }
         return rows;
     }
 
-    static bool TryReadRow(JsonElement element, string contentDirectory, [NotNullWhen(true)] out SoundClipData? row, out string problem)
+    private static bool TryReadRow(JsonElement element, string contentDirectory, [NotNullWhen(true)] out SoundClipData? row, out string problem)
     {
         row = null;
         if (element.ValueKind != JsonValueKind.Object)
@@ -84,7 +88,7 @@ public static class SoundTable
             return false;
         }
 
-        var clipType = Enum.Parse<eSoundClipType>(typeName);
+        eSoundClipType clipType = Enum.Parse<eSoundClipType>(typeName);
         string clipPath = Path.Combine(contentDirectory, "sounds", clipFile);
         AudioClip clip;
         try
@@ -103,7 +107,7 @@ public static class SoundTable
     }
 
     // The table names files inside sounds/ only, never a path elsewhere.
-    static bool IsPlainWavName(string name) =>
+    private static bool IsPlainWavName(string name) =>
         name.Length > ".wav".Length
         && name.EndsWith(".wav", StringComparison.Ordinal)
         && name.IndexOfAny(['/', '\\']) < 0;

@@ -8,7 +8,7 @@ using Huewright.Engine;
 public sealed class SplashScreen : Script
 {
     // Full screen and screenshots act on the window, not on the splash.
-    static readonly Key[] SkipKeys = Enum.GetValues<Key>().Where(key => key is not (Key.F11 or Key.F12)).ToArray();
+    private static readonly Key[] SkipKeys = Enum.GetValues<Key>().Where(key => key is not (Key.F11 or Key.F12)).ToArray();
 
     public UiImage fillAmount = null!;
 
@@ -22,7 +22,9 @@ public sealed class SplashScreen : Script
     {
         fillAmount.FillAmount = fillAmount.FillAmount + 0.01f;
         if (World.Pointer.WasPressedThisFrame || Array.Exists(SkipKeys, World.Keyboard.WasPressedThisFrame))
+        {
             World.LoadScene("Game");
+        }
     }
 
     private IEnumerator LoadGame()

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Emit;
 
 namespace Huewright.ColorSpaces.Tests;
 
@@ -22,17 +23,32 @@ public partial class ReadmeExampleTests
     [MemberData(nameof(Blocks))]
     public void A_readme_example_compiles_as_pasted_and_prints_what_it_says(int block)
     {
-        var code = CodeBlocks()[block];
-        var program = Compile(code);
+        string code = CodeBlocks()[block];
+        Assembly program = Compile(code);
 
-        var output = Run(program);
+        string[] output = Run(program);
 
         Assert.Equal(ExpectedOutput(code), output);
     }
 
+    [Fact]
+    public void The_package_readme_example_compiles_and_prints_what_it_says_and_every_link_is_absolute()
+    {
+        string package = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "PACKAGE.md"));
+        string code = Assert.Single(CodeBlock().Matches(package)).Groups[1].Value;
+
+        Assert.Equal(ExpectedOutput(code), Run(Compile(code)));
+
+        // A package page has no repository around it to resolve a relative link against.
+        foreach (Match link in MarkdownLink().Matches(package))
+        {
+            Assert.StartsWith("https://", link.Groups[1].Value, StringComparison.Ordinal);
+        }
+    }
+
     private static List<string> CodeBlocks()
     {
-        var readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
+        string readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
         return CodeBlock().Matches(readme).Select(m => m.Groups[1].Value).ToList();
     }
 
@@ -52,23 +68,25 @@ public partial class ReadmeExampleTests
             new CSharpCompilationOptions(OutputKind.ConsoleApplication, nullableContextOptions: NullableContextOptions.Enable));
 
         using var image = new MemoryStream();
-        var result = compilation.Emit(image);
+        EmitResult result = compilation.Emit(image);
         Assert.True(result.Success, string.Join("\n", result.Diagnostics.Where(d => d.Severity == DiagnosticSeverity.Error)));
         return Assembly.Load(image.ToArray());
     }
 
-    // The platform's own assemblies and the library: what a console project referencing the package sees.
+    // The platform's own assemblies, the library and the two image libraries of the samples: what a console project
+    // referencing the packages sees.
     private static ImmutableArray<MetadataReference> References()
     {
-        var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
+        IEnumerable<string> platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
             .Split(Path.PathSeparator)
             .Where(path => Path.GetFileName(path) is var name && (name.StartsWith("System.", StringComparison.Ordinal) || name is "netstandard.dll" or "mscorlib.dll"));
-        return [.. platform.Append(typeof(Rgb).Assembly.Location).Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))];
+        string[] libraries = [typeof(Rgb).Assembly.Location, typeof(SkiaSharp.SKBitmap).Assembly.Location, typeof(SixLabors.ImageSharp.Image).Assembly.Location];
+        return [.. platform.Concat(libraries).Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))];
     }
 
     private static string[] Run(Assembly program)
     {
-        var previous = Console.Out;
+        TextWriter previous = Console.Out;
         using var output = new StringWriter();
         try
         {
@@ -85,6 +103,9 @@ public partial class ReadmeExampleTests
 
     [GeneratedRegex(@"```csharp\n(.*?)```", RegexOptions.Singleline)]
     private static partial Regex CodeBlock();
+
+    [GeneratedRegex(@"\]\(([^)]*)\)")]
+    private static partial Regex MarkdownLink();
 
     [GeneratedRegex(@"Console\.WriteLine\(.*\);\s*// (.*)$")]
     private static partial Regex PrintedComment();

@@ -8,7 +8,9 @@ public sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute()
     {
         if (WindowFixture.MissingDisplay is { } reason)
+        {
             Skip = reason;
+        }
     }
 
     /// <summary>The test sends real X input with xdotool.</summary>
@@ -19,7 +21,9 @@ public sealed class WindowFactAttribute : FactAttribute
         {
             _needsXdotool = value;
             if (value && Skip is null && !OnPath("xdotool"))
+            {
                 Skip = "xdotool is not installed: the input tests send real X events with it.";
+            }
         }
     }
 

@@ -16,7 +16,10 @@ public sealed class WindowFixture : IDisposable
     public WindowFixture()
     {
         if (MissingDisplay is not null)
+        {
             return;
+        }
+
         World = new World(new WorldServices { Log = Log });
         World.Current = World;
         World.Scenes.Register("Empty", _ => { });
@@ -36,10 +39,32 @@ public sealed class WindowFixture : IDisposable
 
     internal HuewrightGame Game => _game!;
 
+    /// <summary>
+    /// Runs <paramref name="test"/> with the window drawing as the game's own does (only changed frames, paced by the
+    /// clock), reading back every frame it draws.
+    /// </summary>
+    internal void Quietly(Action test)
+    {
+        _game!.QuietWhenIdle = true;
+        _game.CaptureEvery = true;
+        try
+        {
+            test();
+        }
+        finally
+        {
+            _game.QuietWhenIdle = false;
+            _game.CaptureEvery = false;
+        }
+    }
+
+    /// <summary>The last frame the window drew, and how many it has drawn.</summary>
+    internal (Frame? Frame, int Draws) LastDrawn => (_game!.Captured, _game.Draws);
+
     /// <summary>Replaces the scene with one built by <paramref name="build"/> and draws it twice, so lazily loaded art is in.</summary>
     public Frame Show(Action<Scene> build)
     {
-        var name = "Fixture" + World.FrameCount;
+        string name = "Fixture" + World.FrameCount;
         World.Scenes.Register(name, build);
         World.LoadScene(name);
         RunFrames(1);
@@ -48,24 +73,30 @@ public sealed class WindowFixture : IDisposable
 
     public void RunFrames(int count)
     {
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
+        {
             RunOneFrame();
+        }
     }
 
     /// <summary>Draws one frame and returns it as the window showed it.</summary>
     public Frame Capture()
     {
         _game!.CaptureNext = true;
+        _game.Captured = null;
         RunOneFrame();
-        var frame = _game.Captured ?? throw new InvalidOperationException("The frame was not drawn.");
+        Frame frame = _game.Captured ?? throw new InvalidOperationException("The frame was not drawn.");
         // Set HUEWRIGHT_WINDOW_SCREENSHOT to a file name to look at what the tests saw.
         if (Environment.GetEnvironmentVariable("HUEWRIGHT_WINDOW_SCREENSHOT") is { Length: > 0 } path)
+        {
             frame.SavePng(_game.GraphicsDevice, path);
+        }
+
         return frame;
     }
 
     // RunOneFrame does not read the window's events the way the game's own loop does.
-    private void RunOneFrame()
+    internal void RunOneFrame()
     {
         SdlEventWatch.PumpEvents();
         _game!.RunOneFrame();
@@ -82,15 +113,24 @@ public sealed class WindowFixture : IDisposable
     {
         public bool CaptureNext { get; set; }
 
-        public Frame? Captured { get; private set; }
+        /// <summary>Read back every drawn frame, not only the one asked for.</summary>
+        public bool CaptureEvery { get; set; }
+
+        public Frame? Captured { get; set; }
+
+        /// <summary>Frames drawn so far.</summary>
+        public int Draws { get; private set; }
 
         protected override void Draw(GameTime gameTime)
         {
             base.Draw(gameTime);
-            if (!CaptureNext)
+            Draws++;
+            if (!CaptureNext && !CaptureEvery)
+            {
                 return;
+            }
             // Read before the frame is presented; after the swap the back buffer's content is undefined.
-            var parameters = GraphicsDevice.PresentationParameters;
+            PresentationParameters parameters = GraphicsDevice.PresentationParameters;
             var pixels = new Color[parameters.BackBufferWidth * parameters.BackBufferHeight];
             GraphicsDevice.GetBackBufferData(pixels);
             Captured = new Frame(parameters.BackBufferWidth, parameters.BackBufferHeight, pixels);
@@ -108,7 +148,7 @@ public sealed record Frame(int Width, int Height, Color[] Pixels)
     {
         using var texture = new Texture2D(device, Width, Height);
         texture.SetData(Pixels);
-        using var file = File.Create(path);
+        using FileStream file = File.Create(path);
         texture.SaveAsPng(file, Width, Height);
     }
 }

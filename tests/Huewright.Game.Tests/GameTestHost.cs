@@ -9,7 +9,7 @@ public sealed class GameTestHost : IDisposable
     /// <summary>A swipe comfortably beyond the tap threshold of a tenth of the screen height.</summary>
     public const float SwipeLength = 200f;
 
-    GameTestHost(HeadlessHost host) => Host = host;
+    private GameTestHost(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
 
@@ -26,17 +26,27 @@ public sealed class GameTestHost : IDisposable
     /// <summary>
     /// Starts the game scene at stored level <paramref name="level"/> and global level <paramref name="globalLevel"/>
     /// (3 by default, past the tutorial), with the shipped content or the content folder at <paramref name="contentRoot"/>,
-    /// and steps <paramref name="settleSeconds"/> (by default until the board stands at rest).
+    /// and steps <paramref name="settleSeconds"/> (by default until the board stands at rest). The progress is
+    /// <paramref name="campaign"/>'s (the water campaign's by default), and that campaign is the one chosen.
     /// </summary>
-    public static GameTestHost Start(int level = 1, int globalLevel = 3, string? contentRoot = null, HeadlessOptions? options = null, int? lap = null, double settleSeconds = 0.4)
+    public static GameTestHost Start(int level = 1, int globalLevel = 3, string? contentRoot = null, HeadlessOptions? options = null, int? lap = null, double settleSeconds = 0.4, Campaign? campaign = null)
     {
         GameManager.instance = null;
         SoundManager.instance = null;
         var host = new HeadlessHost(options);
-        host.World.Preferences.SetInt("Level", level);
-        host.World.Preferences.SetInt("GlobalLevel", globalLevel);
+        campaign ??= Campaign.Water;
+        if (campaign != Campaign.Water)
+        {
+            Campaign.Choose(host.World, campaign);
+        }
+
+        host.World.Preferences.SetInt(campaign.Key("Level"), level);
+        host.World.Preferences.SetInt(campaign.Key("GlobalLevel"), globalLevel);
         if (lap is int storedLap)
-            host.World.Preferences.SetInt("Lap", storedLap);
+        {
+            host.World.Preferences.SetInt(campaign.Key("Lap"), storedLap);
+        }
+
         GameSetup.Register(host.World, contentRoot ?? GameContent.DefaultRoot);
         host.LoadScene(GameScene.Name);
         var game = new GameTestHost(host);
@@ -114,7 +124,10 @@ public sealed class GameTestHost : IDisposable
         for (int presses = 0; Focus.focus != index || !Focus.ring.Owner.IsShown; presses++)
         {
             if (presses > Bottles.Count + 1)
+            {
                 throw new InvalidOperationException($"Right never reached bottle {index}");
+            }
+
             Press(Key.Right);
         }
     }
@@ -154,11 +167,16 @@ public sealed class GameTestHost : IDisposable
     public bool IsIdle()
     {
         if (Manager.isFilling || Manager.isCheckingMatch)
+        {
             return false;
+        }
+
         foreach (MBottle bottle in Bottles)
         {
             if (bottle.currentFillingTo != null || !IsAt(bottle, bottle.defaultPos))
+            {
                 return false;
+            }
         }
         return true;
     }

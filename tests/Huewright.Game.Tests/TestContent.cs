@@ -21,13 +21,18 @@ public sealed class TestContent : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, LevelFile.Folder));
         Directory.CreateDirectory(Path.Combine(Root, BottleSetTemplate.Folder));
         foreach (string file in Directory.GetFiles(Path.Combine(shipped, BottleSetTemplate.Folder), "*.json"))
+        {
             File.Copy(file, Path.Combine(Root, BottleSetTemplate.Folder, Path.GetFileName(file)));
+        }
+
         File.Copy(Path.Combine(shipped, GameSettingsScriptable.FileName), Path.Combine(Root, GameSettingsScriptable.FileName));
         File.Copy(Path.Combine(shipped, ResolutionTable.FileName), Path.Combine(Root, ResolutionTable.FileName));
         File.Copy(Path.Combine(shipped, SoundTable.FileName), Path.Combine(Root, SoundTable.FileName));
         Directory.CreateDirectory(Path.Combine(Root, "sounds"));
         foreach (string file in Directory.GetFiles(Path.Combine(shipped, "sounds"), "*.wav"))
+        {
             File.Copy(file, Path.Combine(Root, "sounds", Path.GetFileName(file)));
+        }
     }
 
     public string Root { get; }

@@ -6,7 +6,7 @@ namespace Huewright.Art;
 internal static class BackgroundSprite
 {
     // Fixed bubbles (x, y, radius) so the backdrop regenerates identically.
-    static readonly (float X, float Y, float R)[] Bubbles =
+    private static readonly (float X, float Y, float R)[] Bubbles =
     [
         (70, 130, 38), (470, 220, 24), (420, 90, 12), (110, 420, 16), (480, 520, 44),
         (60, 700, 28), (300, 820, 18), (500, 880, 14), (210, 300, 10), (380, 660, 11),

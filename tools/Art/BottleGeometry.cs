@@ -23,9 +23,9 @@ internal static class BottleGeometry
     public const float Wall = 7;
 
     // Straight sides end just above the full line so a full bottle's surface spans the whole body.
-    const float ShoulderStart = 324;
-    const float NeckTop = 402;
-    const float CornerRadius = 46;
+    private const float ShoulderStart = 324;
+    private const float NeckTop = 402;
+    private const float CornerRadius = 46;
 
     public static float Top(float fromBottom) => Height - fromBottom;
 

@@ -6,7 +6,7 @@ namespace Huewright.Art;
 /// <summary>The layered bottle: back, water (tinted), incoming water (tinted), glass, wave and shadow.</summary>
 internal static class BottleSprites
 {
-    const float ShoulderHighlightTop = 300;
+    private const float ShoulderHighlightTop = 300;
 
     /// <summary>The back edge of the surface: after tinting, a line at least a quarter darker than the water itself.</summary>
     public const float MeniscusGrey = 0.62f;
@@ -38,7 +38,7 @@ internal static class BottleSprites
         Highlights(canvas);
     }
 
-    static void Lip(SKCanvas canvas)
+    private static void Lip(SKCanvas canvas)
     {
         SKRect lip = BottleGeometry.Lip;
         using (SKPaint fill = Paints.Vertical(lip.Top, lip.Bottom,
@@ -54,7 +54,7 @@ internal static class BottleSprites
         canvas.DrawLine(lip.Left + 10, lip.Top + 6, lip.Left + 30, lip.Top + 6, shine);
     }
 
-    static void Highlights(SKCanvas canvas)
+    private static void Highlights(SKCanvas canvas)
     {
         // A long soft reflection down the left of the body and a thinner one on the right.
         float top = Top(ShoulderHighlightTop), bottom = Top(EmptyLine + 40);
@@ -112,7 +112,7 @@ internal static class BottleSprites
     /// tinted water reads as the exact colour being scored; only the edges are shaded, and the surface
     /// carries a meniscus line dark enough that even white water reads as water against the glass.
     /// </summary>
-    static void Water(SKCanvas canvas, float surface, bool bubbles)
+    private static void Water(SKCanvas canvas, float surface, bool bubbles)
     {
         using SKPath water = BottleGeometry.Water(surface);
         using (SKPaint body = Paints.Horizontal(InnerLeft, InnerRight,
@@ -164,13 +164,13 @@ internal static class BottleSprites
     }
 
     // Rising bubbles in the incoming water; positions are fixed so the art regenerates identically.
-    static readonly (float X, float Y, float R)[] BubbleSpots =
+    private static readonly (float X, float Y, float R)[] BubbleSpots =
     [
         (62, 70, 7), (88, 120, 4.5f), (120, 90, 6), (140, 150, 4), (76, 170, 5), (104, 210, 6.5f),
         (132, 250, 4.5f), (70, 265, 4), (112, 290, 5),
     ];
 
-    static void Bubbles(SKCanvas canvas, float surface)
+    private static void Bubbles(SKCanvas canvas, float surface)
     {
         using SKPaint ring = Paints.Stroke(Paints.Grey(0.78f, 0.55f), 2f);
         using SKPaint shine = Paints.Fill(Paints.Grey(0.8f, 0.5f));
@@ -195,7 +195,14 @@ internal static class BottleSprites
         for (int i = 0; i <= 64; i++)
         {
             float x = w * i / 64f;
-            if (i == 0) crestLine.MoveTo(x, Crest(x)); else crestLine.LineTo(x, Crest(x));
+            if (i == 0)
+            {
+                crestLine.MoveTo(x, Crest(x));
+            }
+            else
+            {
+                crestLine.LineTo(x, Crest(x));
+            }
         }
         using var body = new SKPath(crestLine);
         body.LineTo(w, h);

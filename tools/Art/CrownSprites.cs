@@ -17,7 +17,7 @@ internal static class CrownSprites
         body.LineTo(120, 30);
         body.LineTo(114, 78);
         body.Close();
-        using SKPathEffect corner = SKPathEffect.CreateCorner(5);
+        using var corner = SKPathEffect.CreateCorner(5);
         using var rounding = new SKPaint { PathEffect = corner, Style = SKPaintStyle.Fill };
         using var crown = new SKPath();
         rounding.GetFillPath(body, crown);
@@ -36,14 +36,18 @@ internal static class CrownSprites
             canvas.DrawPath(crown, gold);
             canvas.DrawRoundRect(band, gold);
             foreach (SKPoint tip in (SKPoint[])[new(8, 28), new(64, 13), new(120, 28)])
+            {
                 canvas.DrawCircle(tip, 7, gold);
+            }
         }
         using (SKPaint edge = Paints.Stroke(Palette.GoldEdge, 4f))
         {
             canvas.DrawPath(crown, edge);
             canvas.DrawRoundRect(band, edge);
             foreach (SKPoint tip in (SKPoint[])[new(8, 28), new(64, 13), new(120, 28)])
+            {
                 canvas.DrawCircle(tip, 7, edge);
+            }
         }
 
         // Three gems on the band and a shine along the top.
@@ -53,7 +57,10 @@ internal static class CrownSprites
             canvas.DrawCircle(88, 81, 5, gem);
         }
         using (SKPaint gem = Paints.Fill(new SKColor(72, 148, 226)))
+        {
             canvas.DrawCircle(64, 81, 6, gem);
+        }
+
         using SKPaint shine = Paints.Fill(Paints.WithAlpha(SKColors.White, 0.85f));
         canvas.DrawOval(new SKRect(56, 30, 66, 44), shine);
         canvas.DrawCircle(10, 25, 2.5f, shine);

@@ -10,8 +10,8 @@ internal static class MarkSprites
 {
     public const int Size = 64;
 
-    static readonly SKColor Ink = new(52, 44, 70);
-    static readonly SKPoint Centre = new(32, 32);
+    private static readonly SKColor Ink = new(52, 44, 70);
+    private static readonly SKPoint Centre = new(32, 32);
 
     public static void Circle(SKCanvas canvas) => Badge(canvas, glyph => glyph.AddCircle(32, 32, 14));
 
@@ -45,7 +45,7 @@ internal static class MarkSprites
 
     public static void Hexagon(SKCanvas canvas) => Badge(canvas, glyph => Polygon(glyph, 6, 16, 0, 0));
 
-    static void Badge(SKCanvas canvas, Action<SKPath> drawGlyph)
+    private static void Badge(SKCanvas canvas, Action<SKPath> drawGlyph)
     {
         using (SKPaint shadow = Paints.Soft(Paints.WithAlpha(Palette.Shadow, 0.35f), 2f))
         {
@@ -67,13 +67,20 @@ internal static class MarkSprites
     }
 
     /// <summary>A regular polygon round the centre, nudged down by <paramref name="drop"/> to look centred.</summary>
-    static void Polygon(SKPath path, int corners, float radius, float firstAngle, float drop)
+    private static void Polygon(SKPath path, int corners, float radius, float firstAngle, float drop)
     {
         for (int i = 0; i < corners; i++)
         {
             float angle = (firstAngle + i * 360f / corners) * MathF.PI / 180;
             var point = new SKPoint(Centre.X + radius * MathF.Cos(angle), Centre.Y + drop + radius * MathF.Sin(angle));
-            if (i == 0) path.MoveTo(point); else path.LineTo(point);
+            if (i == 0)
+            {
+                path.MoveTo(point);
+            }
+            else
+            {
+                path.LineTo(point);
+            }
         }
         path.Close();
     }

@@ -15,7 +15,7 @@ internal static class PngRenderer
 
     public static SKImage Rasterise(int width, int height, Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
+        using SKSurface surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
             ?? throw new InvalidOperationException("Skia could not create a raster surface.");
         surface.Canvas.Clear(SKColors.Transparent);
         draw(surface.Canvas);

@@ -8,17 +8,17 @@ namespace Huewright.Art;
 /// </summary>
 internal static class Preview
 {
-    const int Column = 540, Rows = 960;
+    private const int Column = 540, Rows = 960;
 
-    static readonly SKColor Berry = new(232, 92, 140);
-    static readonly SKColor Sea = new(74, 150, 232);
-    static readonly SKColor Sun = new(250, 212, 70);
-    static readonly SKColor Mint = new(96, 206, 160);
-    static readonly SKColor Lilac = new(168, 128, 230);
+    private static readonly SKColor Berry = new(232, 92, 140);
+    private static readonly SKColor Sea = new(74, 150, 232);
+    private static readonly SKColor Sun = new(250, 212, 70);
+    private static readonly SKColor Mint = new(96, 206, 160);
+    private static readonly SKColor Lilac = new(168, 128, 230);
 
     public static byte[] Render()
     {
-        Dictionary<string, SKImage> sprites = SpriteCatalog.All.ToDictionary(s => s.Name, s => SKImage.FromEncodedData(PngRenderer.Render(s)));
+        var sprites = SpriteCatalog.All.ToDictionary(s => s.Name, s => SKImage.FromEncodedData(PngRenderer.Render(s)));
         try
         {
             using SKImage image = PngRenderer.Rasterise(Column * 4, Rows, canvas =>
@@ -42,11 +42,14 @@ internal static class Preview
         }
         finally
         {
-            foreach (SKImage sprite in sprites.Values) sprite.Dispose();
+            foreach (SKImage sprite in sprites.Values)
+            {
+                sprite.Dispose();
+            }
         }
     }
 
-    static void Draw(SKCanvas canvas, SKImage sprite, float cx, float cy, float scale, SKColor? tint = null)
+    private static void Draw(SKCanvas canvas, SKImage sprite, float cx, float cy, float scale, SKColor? tint = null)
     {
         var dest = SKRect.Create(cx - sprite.Width * scale / 2, cy - sprite.Height * scale / 2, sprite.Width * scale, sprite.Height * scale);
         using var paint = new SKPaint { IsAntialias = true };
@@ -57,7 +60,7 @@ internal static class Preview
         canvas.DrawImage(sprite, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 
-    static void Bottle(SKCanvas canvas, Dictionary<string, SKImage> s, float cx, float cy, float scale, SKColor tint, string? water, float fillTo = 0)
+    private static void Bottle(SKCanvas canvas, Dictionary<string, SKImage> s, float cx, float cy, float scale, SKColor tint, string? water, float fillTo = 0)
     {
         Draw(canvas, s["bottle-shadow"], cx, cy + 214 * scale, scale);
         Draw(canvas, s["bottle-back"], cx, cy, scale);
@@ -78,7 +81,7 @@ internal static class Preview
         Draw(canvas, s["bottle-glass"], cx, cy, scale);
     }
 
-    static void Board(SKCanvas canvas, Dictionary<string, SKImage> s)
+    private static void Board(SKCanvas canvas, Dictionary<string, SKImage> s)
     {
         Draw(canvas, s["background"], 270, 480, 1);
         Draw(canvas, s["swatch"], 270, 150, 0.55f, Lilac);
@@ -102,7 +105,7 @@ internal static class Preview
         canvas.Restore();
     }
 
-    static void Completed(SKCanvas canvas, Dictionary<string, SKImage> s)
+    private static void Completed(SKCanvas canvas, Dictionary<string, SKImage> s)
     {
         using (SKPaint dim = Paints.Fill(new SKColor(40, 40, 80, 90)))
         {
@@ -128,7 +131,7 @@ internal static class Preview
         }
     }
 
-    static void CloseUp(SKCanvas canvas, Dictionary<string, SKImage> s)
+    private static void CloseUp(SKCanvas canvas, Dictionary<string, SKImage> s)
     {
         Draw(canvas, s["background"], 270, 480, 1);
         Bottle(canvas, s, 140, 250, 1, Berry, "bottle-water-full");
@@ -144,7 +147,7 @@ internal static class Preview
         Draw(canvas, s["star-empty"], 450, 900, 0.8f);
     }
 
-    static void Sheet(SKCanvas canvas, Dictionary<string, SKImage> s)
+    private static void Sheet(SKCanvas canvas, Dictionary<string, SKImage> s)
     {
         using (SKPaint light = Paints.Fill(new SKColor(236, 236, 240)))
         using (SKPaint dark = Paints.Fill(new SKColor(200, 200, 210)))
@@ -161,7 +164,11 @@ internal static class Preview
         foreach (SpriteDrawing sprite in SpriteCatalog.All.Where(sp => sp.Name != "background"))
         {
             float scale = Math.Min(1f, 120f / Math.Max(sprite.Width, sprite.Height * 0.8f));
-            if (sprite.Width < 40) scale = 3;
+            if (sprite.Width < 40)
+            {
+                scale = 3;
+            }
+
             float w = sprite.Width * scale + 12, h = sprite.Height * scale + 12;
             if (cx + w > Column)
             {

@@ -1,7 +1,8 @@
 using Huewright.Art;
 using Huewright.Tools;
 
-// Draws every game sprite into game/content/sprites/. "--preview <file>" also writes a composed preview.
+// Draws every game sprite into game/content/sprites/ and the desktop icons into packaging/. "--preview <file>"
+// also writes a composed preview.
 string? previewPath = null;
 for (int i = 0; i < args.Length; i++)
 {
@@ -23,6 +24,10 @@ foreach (SpriteDrawing sprite in SpriteCatalog.All)
     File.WriteAllBytes(Path.Combine(outputDir, sprite.Name + ".png"), PngRenderer.Render(sprite));
 }
 Console.WriteLine($"wrote {SpriteCatalog.All.Count} sprites to {outputDir}");
+
+string packagingDir = Path.Combine(RepoRoot.Find(), "packaging");
+AppIcons.WriteAll(packagingDir);
+Console.WriteLine($"wrote the desktop icons to {packagingDir}");
 
 if (previewPath is not null)
 {

@@ -5,7 +5,7 @@ namespace Huewright.Art;
 /// <summary>The golden reward star and its empty slot.</summary>
 internal static class StarSprites
 {
-    static readonly SKPoint Centre = new(64, 68);
+    private static readonly SKPoint Centre = new(64, 68);
 
     public static SKPath StarPath(SKPoint centre, float outer, float inner)
     {
@@ -15,15 +15,22 @@ internal static class StarSprites
             float radius = i % 2 == 0 ? outer : inner;
             float angle = (-90 + i * 36) * MathF.PI / 180;
             var point = new SKPoint(centre.X + radius * MathF.Cos(angle), centre.Y + radius * MathF.Sin(angle));
-            if (i == 0) path.MoveTo(point); else path.LineTo(point);
+            if (i == 0)
+            {
+                path.MoveTo(point);
+            }
+            else
+            {
+                path.LineTo(point);
+            }
         }
         path.Close();
         return path;
     }
 
-    static SKPath Rounded(SKPath sharp, float corner)
+    private static SKPath Rounded(SKPath sharp, float corner)
     {
-        using SKPathEffect effect = SKPathEffect.CreateCorner(corner);
+        using var effect = SKPathEffect.CreateCorner(corner);
         using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
         var rounded = new SKPath();
         paint.GetFillPath(sharp, rounded);

@@ -80,7 +80,7 @@ internal static class TutorialSprites
         head.LineTo(32, 58);
         head.LineTo(8, 58);
         head.Close();
-        using SKPathEffect corner = SKPathEffect.CreateCorner(8);
+        using var corner = SKPathEffect.CreateCorner(8);
         using var rounder = new SKPaint { PathEffect = corner };
         using var arrow = new SKPath();
         rounder.GetFillPath(head, arrow);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Huewright.ColorSpaces;
 using Huewright.ColorSpaces.Contrast;
+using Huewright.ColorSpaces.Css;
 
 namespace Huewright.ColorTool;
 
@@ -11,26 +12,26 @@ internal static class ContrastCommand
 
     public static int Run(string[] args, TextWriter output)
     {
-        var (positional, _) = CssArguments.Split(args, "contrast");
+        (List<string>? positional, Dictionary<string, string> _) = CssArguments.Split(args, "contrast");
         if (positional.Count != 2)
         {
             throw new UsageException("contrast takes two colours, the text and the background, such as contrast \"#777\" white");
         }
 
-        var foreground = CssArguments.Color(positional[0]);
-        var background = CssArguments.Displayed(CssArguments.Color(positional[1]));
-        var text = CssArguments.Displayed(foreground);
+        CssColor foreground = CssArguments.Color(positional[0]);
+        RgbColor background = CssArguments.Displayed(CssArguments.Color(positional[1]));
+        RgbColor text = CssArguments.Displayed(foreground);
 
         // Translucent text shows the background through it.
-        var alpha = double.IsNaN(foreground.Alpha) ? 1 : foreground.Alpha;
+        double alpha = double.IsNaN(foreground.Alpha) ? 1 : foreground.Alpha;
         text = new RgbColor(
             text.R * alpha + background.R * (1 - alpha),
             text.G * alpha + background.G * (1 - alpha),
             text.B * alpha + background.B * (1 - alpha));
 
         // The ratio is cut, not rounded, to two decimals: 4.499 must not read as 4.50.
-        var ratio = Math.Floor(WcagContrast.Ratio(text, background) * 100) / 100;
-        var lc = ApcaContrast.Lc(text, background);
+        double ratio = Math.Floor(WcagContrast.Ratio(text, background) * 100) / 100;
+        double lc = ApcaContrast.Lc(text, background);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"WCAG 2 {ratio:0.00}:1, APCA Lc {lc:0.0}"));
         return 0;
     }

@@ -10,13 +10,13 @@ internal static class ConvertCommand
 
     public static int Run(string[] args, TextWriter output)
     {
-        var (positional, options) = CssArguments.Split(args, "convert", "--to");
-        if (positional.Count != 1 || !options.TryGetValue("--to", out var target))
+        (List<string>? positional, Dictionary<string, string>? options) = CssArguments.Split(args, "convert", "--to");
+        if (positional.Count != 1 || !options.TryGetValue("--to", out string? target))
         {
             throw new UsageException("convert takes one colour and --to SPACE, such as convert \"#ff8800\" --to oklch");
         }
 
-        var color = CssArguments.Color(positional[0]);
+        CssColor color = CssArguments.Color(positional[0]);
         switch (target.ToLowerInvariant())
         {
             case "hex":
@@ -24,8 +24,8 @@ internal static class ConvertCommand
                 break;
             case "rgb":
                 // rgb() clamps what it reads, so a colour beyond sRGB is mapped into it first, as for hex.
-                var srgb = color.ToGamut(CssColorSpace.Srgb);
-                var alpha = srgb.Alpha.Equals(1.0) ? "" : " / " + Number(srgb.Alpha);
+                CssColor srgb = color.ToGamut(CssColorSpace.Srgb);
+                string alpha = srgb.Alpha.Equals(1.0) ? "" : " / " + Number(srgb.Alpha);
                 output.WriteLine($"rgb({Number(srgb.C0 * 255)} {Number(srgb.C1 * 255)} {Number(srgb.C2 * 255)}{alpha})");
                 break;
             default:

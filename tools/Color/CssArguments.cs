@@ -19,13 +19,13 @@ internal static class CssArguments
     ];
 
     public static CssColor Color(string text) =>
-        CssColor.TryParse(text, out var color)
+        CssColor.TryParse(text, out CssColor color)
             ? color
             : throw new UsageException($"\"{text}\" is not a CSS colour: write a hex code, a name or a colour function, such as #ff8800, tomato or \"oklch(0.7 0.15 60)\"");
 
     public static CssColorSpace Space(string name, IEnumerable<string>? extra = null)
     {
-        foreach (var (known, space) in Spaces)
+        foreach ((string? known, CssColorSpace space) in Spaces)
         {
             if (string.Equals(known, name, StringComparison.OrdinalIgnoreCase))
             {
@@ -33,7 +33,7 @@ internal static class CssArguments
             }
         }
 
-        var names = string.Join(", ", (extra ?? []).Concat(Spaces.Select(s => s.Name)));
+        string names = string.Join(", ", (extra ?? []).Concat(Spaces.Select(s => s.Name)));
         throw new UsageException($"unknown colour space \"{name}\": use one of {names}");
     }
 
@@ -42,7 +42,7 @@ internal static class CssArguments
     /// <summary>The colour in sRGB on 0 to 255, mapped into the gamut (as a browser on an sRGB screen shows it).</summary>
     public static RgbColor Displayed(CssColor color)
     {
-        var srgb = color.ToGamut(CssColorSpace.Srgb);
+        CssColor srgb = color.ToGamut(CssColorSpace.Srgb);
         return new RgbColor(srgb.C0 * 255, srgb.C1 * 255, srgb.C2 * 255);
     }
 
@@ -51,7 +51,7 @@ internal static class CssArguments
     {
         var positional = new List<string>();
         var options = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Length; i++)
+        for (int i = 0; i < args.Length; i++)
         {
             if (args[i].StartsWith("--", StringComparison.Ordinal))
             {

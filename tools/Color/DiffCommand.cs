@@ -12,18 +12,18 @@ internal static class DiffCommand
 
     public static int Run(string[] args, TextWriter output)
     {
-        var (positional, options) = CssArguments.Split(args, "diff", "--formula");
+        (List<string>? positional, Dictionary<string, string>? options) = CssArguments.Split(args, "diff", "--formula");
         if (positional.Count != 2)
         {
             throw new UsageException("diff takes two colours, such as diff \"#ff0000\" \"#0000ff\" --formula 94");
         }
 
-        var a = CssArguments.Color(positional[0]);
-        var b = CssArguments.Color(positional[1]);
-        var formula = options.GetValueOrDefault("--formula", "2000");
+        CssColor a = CssArguments.Color(positional[0]);
+        CssColor b = CssArguments.Color(positional[1]);
+        string formula = options.GetValueOrDefault("--formula", "2000");
         if (formula == "ok")
         {
-            var distance = Oklab(a).DistanceTo(Oklab(b));
+            double distance = Oklab(a).DistanceTo(Oklab(b));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ΔEOK {distance:0.00000}"));
             return 0;
         }
@@ -38,20 +38,20 @@ internal static class DiffCommand
         };
 
         // The library's L*a*b* comes from sRGB; colours beyond it keep their components outside 0 to 255, unclipped.
-        var difference = chosen.Comparison.Compare(Rgb(a), Rgb(b));
+        double difference = chosen.Comparison.Compare(Rgb(a), Rgb(b));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{chosen.Name} {difference:0.0000}"));
         return 0;
     }
 
     private static OklabColor Oklab(CssColor color)
     {
-        var ok = color.To(CssColorSpace.Oklab);
+        CssColor ok = color.To(CssColorSpace.Oklab);
         return new OklabColor(Zero(ok.C0), Zero(ok.C1), Zero(ok.C2));
     }
 
     private static Rgb Rgb(CssColor color)
     {
-        var srgb = color.To(CssColorSpace.Srgb);
+        CssColor srgb = color.To(CssColorSpace.Srgb);
         return new Rgb { R = Zero(srgb.C0) * 255, G = Zero(srgb.C1) * 255, B = Zero(srgb.C2) * 255 };
     }
 

@@ -9,20 +9,20 @@ internal static class GamutCommand
 
     public static int Run(string[] args, TextWriter output)
     {
-        var (positional, options) = CssArguments.Split(args, "gamut", "--space");
+        (List<string>? positional, Dictionary<string, string>? options) = CssArguments.Split(args, "gamut", "--space");
         if (positional.Count != 1)
         {
             throw new UsageException("gamut takes one colour, such as gamut \"color(display-p3 1 0 0)\"");
         }
 
-        var color = CssArguments.Color(positional[0]);
-        var space = options.TryGetValue("--space", out var name) ? CssArguments.Space(name) : CssColorSpace.Srgb;
+        CssColor color = CssArguments.Color(positional[0]);
+        CssColorSpace space = options.TryGetValue("--space", out string? name) ? CssArguments.Space(name) : CssColorSpace.Srgb;
         if (space is not (CssColorSpace.Srgb or CssColorSpace.SrgbLinear or CssColorSpace.DisplayP3 or CssColorSpace.A98Rgb or CssColorSpace.ProphotoRgb or CssColorSpace.Rec2020))
         {
             throw new UsageException($"\"{name}\" has no gamut limits: use an RGB space such as srgb, display-p3 or rec2020");
         }
 
-        var verdict = color.IsInGamut(space) ? "in gamut" : "out of gamut";
+        string verdict = color.IsInGamut(space) ? "in gamut" : "out of gamut";
         output.WriteLine($"{verdict} of {CssArguments.NameOf(space)}: {color.ToGamut(space).Round(CssArguments.Decimals)}");
         return 0;
     }

@@ -13,11 +13,11 @@ internal static class MixCommand
     {
         IColorMixer? mixer = null;
         var colors = new List<WeightedColor>();
-        foreach (var arg in args)
+        foreach (string arg in args)
         {
             if (arg.StartsWith("--", StringComparison.Ordinal))
             {
-                var chosen = arg switch
+                IColorMixer chosen = arg switch
                 {
                     "--paint" => (IColorMixer)new PigmentMixer(),
                     "--average" => new AveragingMixer(),
@@ -45,21 +45,21 @@ internal static class MixCommand
             throw new UsageException("at least one colour needs a weight above 0");
         }
 
-        var mixed = (mixer ?? new AveragingMixer()).Mix(colors.ToArray());
+        RgbColor mixed = (mixer ?? new AveragingMixer()).Mix(colors.ToArray());
         output.WriteLine(mixed.ToRgb24().ToString());
         return 0;
     }
 
     private static WeightedColor Parse(string arg)
     {
-        var colon = arg.IndexOf(':', StringComparison.Ordinal);
-        var code = colon < 0 ? arg : arg[..colon];
-        if (code.Length != 7 || code[0] != '#' || !int.TryParse(code.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
+        int colon = arg.IndexOf(':', StringComparison.Ordinal);
+        string code = colon < 0 ? arg : arg[..colon];
+        if (code.Length != 7 || code[0] != '#' || !int.TryParse(code.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int value))
         {
             throw new UsageException($"\"{code}\" is not a colour: write it as #RRGGBB, such as #FCD200");
         }
 
-        var weight = 1.0;
+        double weight = 1.0;
         if (colon >= 0 && !(double.TryParse(arg.AsSpan(colon + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out weight) && weight >= 0 && double.IsFinite(weight)))
         {
             throw new UsageException($"\"{arg[(colon + 1)..]}\" in \"{arg}\" is not a weight: write a number 0 or above, such as #FCD200:2");

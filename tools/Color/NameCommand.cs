@@ -11,17 +11,17 @@ internal static class NameCommand
 
     public static int Run(string[] args, TextWriter output)
     {
-        var (positional, _) = CssArguments.Split(args, "name");
+        (List<string>? positional, Dictionary<string, string> _) = CssArguments.Split(args, "name");
         if (positional.Count != 1)
         {
             throw new UsageException("name takes one colour, such as name \"#8b4513\"");
         }
 
-        var color = CssArguments.Color(positional[0]);
-        var shown = CssArguments.Displayed(color);
-        var name = ColorName.Of(new Rgb { R = shown.R, G = shown.G, B = shown.B });
-        var nearest = color.NearestName();
-        var exact = CssColor.Parse(nearest).ToHex() == color.ToHex();
+        CssColor color = CssArguments.Color(positional[0]);
+        RgbColor shown = CssArguments.Displayed(color);
+        string name = ColorName.Of(new Rgb { R = shown.R, G = shown.G, B = shown.B });
+        string nearest = color.NearestName();
+        bool exact = CssColor.Parse(nearest).ToHex() == color.ToHex();
         output.WriteLine(exact ? $"{name} (CSS name: {nearest})" : $"{name} (nearest CSS name: {nearest})");
         return 0;
     }

@@ -18,6 +18,11 @@ internal static class ConformanceReport
         RoundTrips.Write(text);
         MunsellRoundTrip.Write(text);
         PigmentMixing.Write(text);
+        OklabConformance.Write(text);
+        WideGamutConformance.Write(text);
+        AdaptationConformance.Write(text);
+        GamutMappingConformance.Write(text);
+        ContrastConformance.Write(text);
         return text.ToString().ReplaceLineEndings("\n");
     }
 

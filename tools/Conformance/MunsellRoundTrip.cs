@@ -13,13 +13,18 @@ internal static class MunsellRoundTrip
     public static void Write(StringBuilder text)
     {
         var comparison = new CieDe2000Comparison();
+        // The report walks the table's rows themselves; the table stays public, though obsolete, for this kind of use.
+#pragma warning disable CS0618
         var rows = new MunsellTable().ToList();
+#pragma warning restore CS0618
         var results = new List<(string Notation, string Back, double DeltaE)>();
         var failures = new List<string>();
-        foreach (var row in rows)
+#pragma warning disable CS0618
+        foreach (MunsellDat? row in rows)
+#pragma warning restore CS0618
         {
             var notation = new Munsell { H = new MunsellHue(row.H!.Number, row.H.Base), V = row.V, C = row.C };
-            var rgb = notation.ToRgb();
+            IRgb rgb = notation.ToRgb();
 
             // In gamut: no component was clamped to the cube's faces on the way.
             if (!(IsInside(rgb.R) && IsInside(rgb.G) && IsInside(rgb.B)))
@@ -29,7 +34,7 @@ internal static class MunsellRoundTrip
 
             try
             {
-                var back = rgb.To<Munsell>();
+                Munsell back = rgb.To<Munsell>();
                 results.Add((notation.ToString(), back.ToString(), comparison.Compare(rgb, back.ToRgb())));
             }
             catch (Exception error) when (error is KeyNotFoundException or InvalidOperationException)
@@ -38,11 +43,11 @@ internal static class MunsellRoundTrip
             }
         }
 
-        var deltaEs = results.Select(r => r.DeltaE).Order().ToArray();
-        var median = deltaEs.Length % 2 == 1 ? deltaEs[deltaEs.Length / 2] : (deltaEs[deltaEs.Length / 2 - 1] + deltaEs[deltaEs.Length / 2]) / 2;
-        var worst = results.MaxBy(r => r.DeltaE);
-        var same = results.Count(r => r.Notation == r.Back);
-        var within1 = deltaEs.Count(d => d <= 1);
+        double[] deltaEs = results.Select(r => r.DeltaE).Order().ToArray();
+        double median = deltaEs.Length % 2 == 1 ? deltaEs[deltaEs.Length / 2] : (deltaEs[deltaEs.Length / 2 - 1] + deltaEs[deltaEs.Length / 2]) / 2;
+        (string Notation, string Back, double DeltaE) worst = results.MaxBy(r => r.DeltaE);
+        int same = results.Count(r => r.Notation == r.Back);
+        int within1 = deltaEs.Count(d => d <= 1);
 
         text.AppendLine("## Munsell → sRGB → Munsell over the renotation table");
         text.AppendLine();

@@ -32,24 +32,24 @@ internal static class PigmentMixing
     private static void WriteReconstruction(StringBuilder text)
     {
         double[] steps = [.. Enumerable.Range(0, 16).Select(i => i * 16.0), 255];
-        var count = 0;
-        var (worst, worstAt, sum, lowest, highest) = (0.0, default(RgbColor), 0.0, 1.0, 0.0);
-        foreach (var r in steps)
+        int count = 0;
+        (double worst, RgbColor worstAt, double sum, double lowest, double highest) = (0.0, default(RgbColor), 0.0, 1.0, 0.0);
+        foreach (double r in steps)
         {
-            foreach (var g in steps)
+            foreach (double g in steps)
             {
-                foreach (var b in steps)
+                foreach (double b in steps)
                 {
                     var color = new RgbColor(r, g, b);
                     var reflectance = Reflectance.FromRgb(color);
-                    foreach (var band in reflectance.Bands)
+                    foreach (double band in reflectance.Bands)
                     {
                         lowest = Math.Min(lowest, band);
                         highest = Math.Max(highest, band);
                     }
 
-                    var back = reflectance.ToRgb();
-                    var error = Math.Max(Math.Abs(back.R - r), Math.Max(Math.Abs(back.G - g), Math.Abs(back.B - b)));
+                    RgbColor back = reflectance.ToRgb();
+                    double error = Math.Max(Math.Abs(back.R - r), Math.Max(Math.Abs(back.G - g), Math.Abs(back.B - b)));
                     sum += error;
                     count++;
                     if (error > worst)
@@ -88,10 +88,10 @@ internal static class PigmentMixing
         text.AppendLine();
         text.AppendLine("| Colours | Paint | Plain Kubelka–Munk | Average |");
         text.AppendLine("|---|---|---|---|");
-        foreach (var (name, colors) in Mixes)
+        foreach ((string? name, (string Code, double Weight)[]? colors) in Mixes)
         {
             WeightedColor[] weighted = [.. colors.Select(c => new WeightedColor(Rgb24.Parse(c.Code).ToRgb(), c.Weight))];
-            var listed = string.Join(" + ", colors.Select(c => c.Weight == 1 ? c.Code : $"{c.Code} × {c.Weight}"));
+            string listed = string.Join(" + ", colors.Select(c => c.Weight == 1 ? c.Code : $"{c.Code} × {c.Weight}"));
             text.AppendLine(CultureInfo.InvariantCulture, $"| {name}: {listed} | {Cell(paint.Mix(weighted))} | {Cell(plain.Mix(weighted))} | {Cell(average.Mix(weighted))} |");
         }
 
@@ -100,7 +100,7 @@ internal static class PigmentMixing
         text.AppendLine();
         text.AppendLine("| Colour | Strength |");
         text.AppendLine("|---|---:|");
-        foreach (var code in new[] { "#FFFFFF", "#FCD200", "#FF0000", "#808080", "#0000FF", "#002185", "#000000" })
+        foreach (string? code in new[] { "#FFFFFF", "#FCD200", "#FF0000", "#808080", "#0000FF", "#002185", "#000000" })
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"| {code} | {Figure(PigmentMixer.TintingStrength(Rgb24.Parse(code).ToRgb()))} |");
         }
@@ -123,8 +123,8 @@ internal static class PigmentMixing
 
     private static string Cell(RgbColor color)
     {
-        var lch = color.ToLch();
-        var hue = lch.C < 0.5 ? "no hue" : string.Create(CultureInfo.InvariantCulture, $"h {lch.H:F0}°");
+        LchColor lch = color.ToLch();
+        string hue = lch.C < 0.5 ? "no hue" : string.Create(CultureInfo.InvariantCulture, $"h {lch.H:F0}°");
         return string.Create(CultureInfo.InvariantCulture, $"{color.ToRgb24()} (L\\* {lch.L:F1}, C\\* {lch.C:F1}, {hue})");
     }
 

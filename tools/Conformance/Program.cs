@@ -1,7 +1,7 @@
 using Huewright.Conformance;
 
 // Writes docs/conformance.md of the repository this is run in (or the path given).
-var path = args.Length > 0 ? args[0] : Path.Combine(RepositoryRoot(), "docs", "conformance.md");
+string path = args.Length > 0 ? args[0] : Path.Combine(RepositoryRoot(), "docs", "conformance.md");
 File.WriteAllText(path, ConformanceReport.Build());
 Console.WriteLine($"wrote {path}");
 

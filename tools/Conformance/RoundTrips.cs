@@ -19,8 +19,8 @@ internal static class RoundTrips
 
     public static void Write(StringBuilder text)
     {
-        var grid = Grid().ToArray();
-        var fractional = Fractional().ToArray();
+        Rgb[] grid = Grid().ToArray();
+        Rgb[] fractional = Fractional().ToArray();
         text.AppendLine("## Round trips through every space");
         text.AppendLine();
         text.AppendLine(CultureInfo.InvariantCulture, $"Each colour goes RGB → space → RGB. The whole-number grid is every colour whose components are 0, 15, 30, … 255");
@@ -31,10 +31,10 @@ internal static class RoundTrips
         text.AppendLine();
         text.AppendLine("| Space | Largest error, grid | at | Largest error, fractional | at | Largest ΔE00, both sets |");
         text.AppendLine("|---|---:|---|---:|---|---:|");
-        foreach (var (name, convert) in Spaces)
+        foreach ((string? name, Func<Rgb, IColorSpace>? convert) in Spaces)
         {
-            var onGrid = Worst(grid, convert);
-            var onFractions = Worst(fractional, convert);
+            (double Error, Rgb At, double DeltaE) onGrid = Worst(grid, convert);
+            (double Error, Rgb At, double DeltaE) onFractions = Worst(fractional, convert);
             text.AppendLine(CultureInfo.InvariantCulture, $"| `{name}` | {Figure(onGrid.Error)} | {onGrid.At} | {Figure(onFractions.Error)} | {onFractions.At} | {Figure(Math.Max(onGrid.DeltaE, onFractions.DeltaE))} |");
         }
 
@@ -45,11 +45,11 @@ internal static class RoundTrips
     {
         var comparison = new CieDe2000Comparison();
         (double Error, Rgb At, double DeltaE) worst = (-1, colours[0], 0);
-        foreach (var colour in colours)
+        foreach (Rgb colour in colours)
         {
-            var back = convert(colour).ToRgb();
-            var error = Math.Max(Math.Abs(back.R - colour.R), Math.Max(Math.Abs(back.G - colour.G), Math.Abs(back.B - colour.B)));
-            var deltaE = comparison.Compare(colour, back);
+            IRgb back = convert(colour).ToRgb();
+            double error = Math.Max(Math.Abs(back.R - colour.R), Math.Max(Math.Abs(back.G - colour.G), Math.Abs(back.B - colour.B)));
+            double deltaE = comparison.Compare(colour, back);
             worst = (error > worst.Error ? error : worst.Error, error > worst.Error ? colour : worst.At, Math.Max(worst.DeltaE, deltaE));
         }
 

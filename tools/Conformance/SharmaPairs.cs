@@ -13,18 +13,18 @@ internal static class SharmaPairs
     {
         var comparison = new CieDe2000Comparison();
         var rows = new List<(int Pair, Lab First, Lab Second, double Published, double Computed)>();
-        foreach (var fields in Read())
+        foreach (double[] fields in Read())
         {
             var first = new Lab { L = fields[1], A = fields[2], B = fields[3] };
             var second = new Lab { L = fields[4], A = fields[5], B = fields[6] };
             rows.Add(((int)fields[0], first, second, fields[7], comparison.Compare(first, second)));
         }
 
-        var worst = rows.MaxBy(r => Math.Abs(r.Computed - r.Published));
-        var asymmetry = rows.Max(r => Math.Abs(r.Computed - comparison.Compare(r.Second, r.First)));
+        (int Pair, Lab First, Lab Second, double Published, double Computed) worst = rows.MaxBy(r => Math.Abs(r.Computed - r.Published));
+        double asymmetry = rows.Max(r => Math.Abs(r.Computed - comparison.Compare(r.Second, r.First)));
         text.AppendLine("## CIEDE2000: the Sharma, Wu and Dalal test pairs");
         text.AppendLine();
-        var rounded = rows.Count(r => Math.Round(r.Computed, 4) == r.Published);
+        int rounded = rows.Count(r => Math.Round(r.Computed, 4) == r.Published);
         text.AppendLine(CultureInfo.InvariantCulture, $"The {rows.Count} pairs, with ΔE00 published to four decimals.");
         text.AppendLine();
         text.AppendLine("| Figure | Value |");
@@ -35,7 +35,7 @@ internal static class SharmaPairs
         text.AppendLine();
         text.AppendLine("| Pair | L\\*a\\*b\\* 1 | L\\*a\\*b\\* 2 | Published ΔE00 | Computed | Difference |");
         text.AppendLine("|---:|---|---|---:|---:|---:|");
-        foreach (var r in rows)
+        foreach ((int Pair, Lab First, Lab Second, double Published, double Computed) r in rows)
         {
             text.AppendLine(CultureInfo.InvariantCulture, $"| {r.Pair} | {Lab(r.First)} | {Lab(r.Second)} | {Fixed(r.Published, 4)} | {Fixed(r.Computed, 6)} | {Figure(r.Computed - r.Published)} |");
         }
@@ -47,7 +47,7 @@ internal static class SharmaPairs
 
     private static IEnumerable<double[]> Read()
     {
-        using var stream = typeof(SharmaPairs).Assembly.GetManifestResourceStream("ciede2000-sharma-2005.csv")!;
+        using Stream stream = typeof(SharmaPairs).Assembly.GetManifestResourceStream("ciede2000-sharma-2005.csv")!;
         using var reader = new StreamReader(stream);
         reader.ReadLine();
         while (reader.ReadLine() is { Length: > 0 } line)

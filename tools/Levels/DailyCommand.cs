@@ -21,7 +21,7 @@ internal static class DailyCommand
             _ => throw new UsageException("daily takes at most one date"),
         };
         int days = options.Number("days", 1, 1, 3660);
-        DailyContent content = DailyContent.Load(options.Content(repoRoot));
+        var content = DailyContent.Load(options.Content(repoRoot));
         bool quiet = days > 7 && options.Text("boards") != "all";
 
         var difference = new CieDe2000Comparison();
@@ -35,13 +35,18 @@ internal static class DailyCommand
             DailyBoard board = DailyGenerator.For(day, content);
             slowest = Math.Max(slowest, clock.Elapsed.TotalMilliseconds);
             if (board.Attempt < 0)
+            {
                 fallbacks++;
+            }
 
             var problems = new List<string>();
             LevelCheck check = LevelChecker.Check(board.Level, DailyGenerator.MaxPar, DailyRules.Board);
             problems.AddRange(check.Problems);
             if (!board.Verdict.Passed)
+            {
                 problems.Add(board.Verdict.Problem!);
+            }
+
             ColorF target = DailyRules.Board.Mix(board.Level.mixes!);
             var rgb = new Rgb { R = target.r * 255.0, G = target.g * 255.0, B = target.b * 255.0 };
             recent.RemoveAll(r => day.DayNumber - r.Day.DayNumber > DailySchedule.SpacingDays);
@@ -49,7 +54,9 @@ internal static class DailyCommand
             {
                 double apart = rgb.Compare(otherTarget, difference);
                 if (apart < 5)
+                {
                     problems.Add(string.Create(CultureInfo.InvariantCulture, $"target only {apart:F1} CIEDE2000 from {DailyRecords.DateText(other)}'s"));
+                }
             }
             recent.Add((day, rgb));
 
@@ -58,11 +65,19 @@ internal static class DailyCommand
                 $"{DailyRecords.DateText(day)}  target {board.TargetIndex,3}  par {board.Par}  solution {board.Verdict.SolutionScore}%  luck {depth.Luck:F4}  recipes {depth.Recipes}  greedy {(depth.Greedy ? "solves" : "fails")}  trap {depth.LeastTrap:F1}  {(board.Attempt < 0 ? "proven board" : "attempt " + board.Attempt)}  {clock.Elapsed.TotalMilliseconds:F0} ms");
             output.WriteLine(figures);
             if (!quiet)
+            {
                 output.WriteLine(LevelText.Format(board.Level));
+            }
+
             foreach (string problem in problems)
+            {
                 output.WriteLine($"FAIL {DailyRecords.DateText(day)}: {problem}");
+            }
+
             if (problems.Count > 0)
+            {
                 failed++;
+            }
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{days} daily boards from {DailyRecords.DateText(first)}: {(failed == 0 ? "all pass" : failed + " failed")}; {fallbacks} from a target's proven board; slowest {slowest:F0} ms."));

@@ -17,7 +17,7 @@ internal static class DailyPoolCommand
     public const double LeastChroma = 15;
     public const double LeastApart = 5;
 
-    static readonly DailyBottleSet[] Sets =
+    private static readonly DailyBottleSet[] Sets =
     [
         new("BottleSet4", 4), new("BottleSet5", 5), new("BottleSet5Pyramid", 5), new("BottleSet6", 6), new("BottleSet6Staggered", 6),
     ];
@@ -40,13 +40,19 @@ internal static class DailyPoolCommand
         List<ColorF[]> recipes = [];
         int size = palette.Count;
         for (int a = 0; a < size; a++)
+        {
             for (int b = a; b < size; b++)
+            {
                 for (int c = b; c < size; c++)
                 {
                     recipes.Add([palette[a], palette[b], palette[c]]);
                     for (int d = c; d < size; d++)
+                    {
                         recipes.Add([palette[a], palette[b], palette[c], palette[d]]);
+                    }
                 }
+            }
+        }
         // Two colours in three entries are made in one or two pours.
         recipes.RemoveAll(r => r.Distinct().Count() < (r.Length == 3 ? 3 : 2) || r.Distinct().Any(x => r.Any(y => !daily.StayApart(x, y))));
         var random = new DailyRandom((ulong)seed);
@@ -59,19 +65,30 @@ internal static class DailyPoolCommand
         foreach (ColorF[] mixes in recipes)
         {
             if (kept.Count == count)
+            {
                 break;
+            }
+
             ColorF target = DailyRules.Board.Mix(mixes);
             if (Targets.Chroma(target) < LeastChroma)
+            {
                 continue;
+            }
+
             var rgb = new Rgb { R = target.r * 255.0, G = target.g * 255.0, B = target.b * 255.0 };
             if (kept.Any(k => k.Target.Compare(rgb, difference) < LeastApart))
+            {
                 continue;
+            }
 
             // A target one starting colour already meets is solved before a pour.
             // Nor is one that two entries already meet a deep puzzle: it falls in a pour or two.
             ColorF[] distinct = [.. mixes.Distinct()];
             if (distinct.Any(a => distinct.Any(b => DailyRules.IsMatch(BoardRules.Similarity(target, DailyRules.Board.Mix([a, b]))))))
+            {
                 continue;
+            }
+
             tried++;
             LevelScriptable? proof = null;
             int passed = 0;
@@ -91,13 +108,18 @@ internal static class DailyPoolCommand
                 proof ??= candidate;
             }
             if (passed >= needed)
+            {
                 kept.Add((mixes, rgb, proof!));
+            }
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{kept.Count} targets kept of {tried} tried ({candidates} boards judged) in {clock.Elapsed.TotalSeconds:F1} s"));
         foreach ((string reason, int n) in reasons.OrderByDescending(r => r.Value))
+        {
             output.WriteLine($"  {n,6}  {reason}");
+        }
+
         if (DailySchedule.GroupsFor(kept.Count) == null)
         {
             output.WriteLine("too few targets for the schedule; daily.json not written");
@@ -109,7 +131,7 @@ internal static class DailyPoolCommand
         return 0;
     }
 
-    static string Format(List<ColorF> palette, IEnumerable<LevelScriptable> proofs)
+    private static string Format(List<ColorF> palette, IEnumerable<LevelScriptable> proofs)
     {
         var text = new StringBuilder("{\n");
         text.Append("  \"palette\": [").Append(string.Join(", ", palette.Select(c => ContentColor.Write(c).ToJsonString()))).Append("],\n");
@@ -120,7 +142,7 @@ internal static class DailyPoolCommand
         return text.Append("\n  ]\n}\n").ToString();
     }
 
-    static string OneLine(LevelScriptable proof)
+    private static string OneLine(LevelScriptable proof)
     {
         string Colours(IEnumerable<ColorF> colours) => "[" + string.Join(", ", colours.Select(c => ContentColor.Write(c).ToJsonString())) + "]";
         var fields = new List<string>
@@ -130,7 +152,10 @@ internal static class DailyPoolCommand
             "\"listOfWaterLevel\": [" + string.Join(", ", proof.listOfWaterLevel.Select(a => "\"" + a + "\"")) + "]",
         };
         if (proof.bottleSet != null)
+        {
             fields.Add("\"bottleSet\": \"" + proof.bottleSet + "\"");
+        }
+
         fields.Add("\"solution\": " + Report.Solution(proof.solution!));
         return "{ " + string.Join(", ", fields) + " }";
     }

@@ -5,7 +5,7 @@ namespace Huewright.Levels;
 /// <summary>A command's arguments: "--name value" pairs and plain words, in order.</summary>
 internal sealed class Options
 {
-    readonly Dictionary<string, string> named = [];
+    private readonly Dictionary<string, string> named = [];
 
     public List<string> Words { get; } = [];
 
@@ -17,7 +17,10 @@ internal sealed class Options
             if (args[i].StartsWith("--", StringComparison.Ordinal))
             {
                 if (i + 1 >= args.Count)
+                {
                     throw new UsageException($"{args[i]} needs a value");
+                }
+
                 options.named[args[i][2..]] = args[++i];
             }
             else
@@ -33,9 +36,15 @@ internal sealed class Options
     public int Number(string name, int fallback, int min, int max)
     {
         if (Text(name) is not string text)
+        {
             return fallback;
+        }
+
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) || value < min || value > max)
+        {
             throw new UsageException($"--{name} takes a whole number from {min} to {max}, not \"{text}\"");
+        }
+
         return value;
     }
 

@@ -12,7 +12,10 @@ internal static class Report
     {
         string file = Path.GetFileName(check.Level.file);
         if (check.Result is not SolverResult result)
+        {
             return string.Create(CultureInfo.InvariantCulture, $"{index,3}  {file,-32}  {check.Level.listOfWaterLevel.Count,7}    -");
+        }
+
         string par = result.Par?.ToString(CultureInfo.InvariantCulture) ?? "-";
         string first = $"{result.PassingFirstPours}/{result.FirstPours} pass";
         return string.Create(CultureInfo.InvariantCulture,
@@ -20,11 +23,11 @@ internal static class Report
     }
 
     // The smallest CIEDE2000 between starting colours under protanopia, deuteranopia and tritanopia.
-    static string Gaps(LevelCheck check) => check.VisionGaps.Count == 0
+    private static string Gaps(LevelCheck check) => check.VisionGaps.Count == 0
         ? "     -     -     -"
         : string.Join("", check.VisionGaps.Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Difference,6:F1}")));
 
-    static string Depth(LevelCheck check)
+    private static string Depth(LevelCheck check)
     {
         DepthFigures? depth = check.Depth;
         string greedy = depth == null ? "-" : depth.Greedy ? "solves" : "fails";
@@ -37,12 +40,12 @@ internal static class Report
             $"{greedy,6}  {luck,6}  {recipes,7}  {Number(check.NearestTarget),7}  {Number(check.TargetChroma),6}  {trap}");
     }
 
-    static string Number(double? value) => value is double v ? v.ToString("F1", CultureInfo.InvariantCulture) : "-";
+    private static string Number(double? value) => value is double v ? v.ToString("F1", CultureInfo.InvariantCulture) : "-";
 
     public static string Tier(TierFigures tier) => string.Create(CultureInfo.InvariantCulture,
         $"tier \"{tier.Tier}\": {tier.Levels} levels, median par {tier.MedianPar:0.#}, median luck {tier.MedianLuck:F4}, greedy solves {tier.GreedySolved} of {tier.Levels} ({tier.GreedySolved / (double)tier.Levels:P0})");
 
-    static string Percent(double? similarity) =>
+    private static string Percent(double? similarity) =>
         similarity is double s ? GameManager.ShownPercent(s).ToString(CultureInfo.InvariantCulture) + "%" : "-";
 
     public static string Solution(LevelSolution solution) =>

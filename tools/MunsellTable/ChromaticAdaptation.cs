@@ -26,9 +26,9 @@ internal static class ChromaticAdaptation
     // M⁻¹ · diag(cone response of the destination white / of the source white) · M.
     private static double[,] Build(double[] source, double[] destination)
     {
-        var sourceCone = Multiply(Bradford, source);
-        var destinationCone = Multiply(Bradford, destination);
-        var scaled = new double[3, 3];
+        double[] sourceCone = Multiply(Bradford, source);
+        double[] destinationCone = Multiply(Bradford, destination);
+        double[,] scaled = new double[3, 3];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -50,7 +50,7 @@ internal static class ChromaticAdaptation
 
     private static double[,] Multiply(double[,] a, double[,] b)
     {
-        var product = new double[3, 3];
+        double[,] product = new double[3, 3];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -65,7 +65,7 @@ internal static class ChromaticAdaptation
     // Adjugate over determinant.
     private static double[,] Invert(double[,] m)
     {
-        var inverse = new double[3, 3];
+        double[,] inverse = new double[3, 3];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -75,7 +75,7 @@ internal static class ChromaticAdaptation
             }
         }
 
-        var determinant = m[0, 0] * inverse[0, 0] + m[0, 1] * inverse[1, 0] + m[0, 2] * inverse[2, 0];
+        double determinant = m[0, 0] * inverse[0, 0] + m[0, 1] * inverse[1, 0] + m[0, 2] * inverse[2, 0];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)

@@ -11,17 +11,17 @@ internal static class LchFromXyz
 
     internal static (double L, double C, double H) Convert(double[] xyz)
     {
-        var white = ChromaticAdaptation.D65;
-        var x = Pivot(xyz[0] / white[0]);
-        var y = Pivot(xyz[1] / white[1]);
-        var z = Pivot(xyz[2] / white[2]);
+        double[] white = ChromaticAdaptation.D65;
+        double x = Pivot(xyz[0] / white[0]);
+        double y = Pivot(xyz[1] / white[1]);
+        double z = Pivot(xyz[2] / white[2]);
 
-        var l = Math.Max(0, 116 * y - 16);
-        var a = 500 * (x - y);
-        var b = 200 * (y - z);
+        double l = Math.Max(0, 116 * y - 16);
+        double a = 500 * (x - y);
+        double b = 200 * (y - z);
 
-        var h = Math.Atan2(b, a);
-        var hue = h > 0 ? h / Math.PI * 180 : 360 - Math.Abs(h) / Math.PI * 180;
+        double h = Math.Atan2(b, a);
+        double hue = h > 0 ? h / Math.PI * 180 : 360 - Math.Abs(h) / Math.PI * 180;
         if (hue < 0)
         {
             hue += 360;

@@ -7,7 +7,7 @@ if (args.Length != 1)
     return 1;
 }
 
-using (var renotation = RenotationTable.OpenRenotationData())
+using (Stream renotation = RenotationTable.OpenRenotationData())
 using (var output = new StreamWriter(args[0], append: false, new System.Text.UTF8Encoding(false)))
 {
     RenotationTable.Generate(renotation, output);

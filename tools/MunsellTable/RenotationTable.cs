@@ -19,7 +19,7 @@ internal static partial class RenotationTable
     internal static void Generate(Stream renotation, TextWriter table)
     {
         using var reader = new StreamReader(renotation);
-        var header = reader.ReadLine();
+        string? header = reader.ReadLine();
         if (header != "hue,value,chroma,x,y,Y")
         {
             throw new FormatException($"Unexpected header '{header}'.");
@@ -29,23 +29,23 @@ internal static partial class RenotationTable
         while (reader.ReadLine() is { } line)
         {
             lineNumber++;
-            var fields = line.Split(',');
+            string[] fields = line.Split(',');
             if (fields.Length != 6)
             {
                 throw new FormatException($"Line {lineNumber}: expected 6 fields, found {fields.Length}.");
             }
 
-            var hue = HuePattern().Match(fields[0]);
+            Match hue = HuePattern().Match(fields[0]);
             if (!hue.Success || !Families.Contains(hue.Groups[2].Value))
             {
                 throw new FormatException($"Line {lineNumber}: '{fields[0]}' is not a Munsell hue.");
             }
 
-            var x = Parse(fields[3], lineNumber);
-            var y = Parse(fields[4], lineNumber);
-            var luminance = Parse(fields[5], lineNumber);
-            var xyz = ChromaticAdaptation.ToD65(ChromaticAdaptation.FromChromaticity(x, y, luminance));
-            var (l, c, h) = LchFromXyz.Convert(xyz);
+            double x = Parse(fields[3], lineNumber);
+            double y = Parse(fields[4], lineNumber);
+            double luminance = Parse(fields[5], lineNumber);
+            double[] xyz = ChromaticAdaptation.ToD65(ChromaticAdaptation.FromChromaticity(x, y, luminance));
+            (double l, double c, double h) = LchFromXyz.Convert(xyz);
 
             table.Write(string.Join(
                 ',',
@@ -67,7 +67,7 @@ internal static partial class RenotationTable
     private static string Format(double number) => number.ToString("R", CultureInfo.InvariantCulture);
 
     private static double Parse(string field, int lineNumber) =>
-        double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out double number)
             ? number
             : throw new FormatException($"Line {lineNumber}: '{field}' is not a number.");
 

@@ -6,10 +6,10 @@ namespace Huewright.Sounds;
 /// </summary>
 internal static class CelebrationSound
 {
-    const double Length = 1.5;
+    private const double Length = 1.5;
 
     // C major, from C6 up to C7.
-    static readonly double[] Arpeggio = [1046.50, 1318.51, 1567.98, 2093.00];
+    private static readonly double[] Arpeggio = [1046.50, 1318.51, 1567.98, 2093.00];
 
     public static float[] Render()
     {
@@ -21,7 +21,7 @@ internal static class CelebrationSound
         return mix;
     }
 
-    static void Pops(float[] mix)
+    private static void Pops(float[] mix)
     {
         var noise = new Noise(5);
         foreach ((double at, float gain) in new[] { (0.0, 1.5f), (0.11, 1.0f), (0.2, 0.75f) })
@@ -43,7 +43,7 @@ internal static class CelebrationSound
         }
     }
 
-    static void Chimes(float[] mix)
+    private static void Chimes(float[] mix)
     {
         for (int n = 0; n < Arpeggio.Length; n++)
         {
@@ -58,7 +58,7 @@ internal static class CelebrationSound
     }
 
     /// <summary>A bell-like note: the fundamental plus weaker, faster-dying overtones, slightly detuned.</summary>
-    static float[] Bell(double frequency, double seconds, double decay)
+    private static float[] Bell(double frequency, double seconds, double decay)
     {
         float[] note = Signal.Tone(seconds, _ => frequency, attack: 0.003, decay: decay);
         Signal.MixIn(note, Signal.Tone(seconds, _ => frequency * 1.003, 0.003, decay), 0, 0.35f);
@@ -67,7 +67,7 @@ internal static class CelebrationSound
         return note;
     }
 
-    static void Sparkles(float[] mix)
+    private static void Sparkles(float[] mix)
     {
         var random = new Noise(91);
         for (double at = 0.3; at < Length - 0.25; at += random.Range(0.025, 0.06))

@@ -6,7 +6,7 @@ namespace Huewright.Sounds;
 /// </summary>
 internal static class PouringSound
 {
-    const double Length = 1.0;
+    private const double Length = 1.0;
 
     public static float[] Render()
     {
@@ -17,7 +17,7 @@ internal static class PouringSound
         return mix;
     }
 
-    static void Stream(float[] mix)
+    private static void Stream(float[] mix)
     {
         var noise = new Noise(23);
         var band = new Biquad();
@@ -37,7 +37,7 @@ internal static class PouringSound
         }
     }
 
-    static void Glugs(float[] mix)
+    private static void Glugs(float[] mix)
     {
         var random = new Noise(47);
         for (double at = 0.07; at < Length - 0.12; at += random.Range(0.05, 0.095))

@@ -67,7 +67,7 @@ internal static class Signal
 /// <summary>A seeded xorshift generator, so every run synthesises the same noise.</summary>
 internal sealed class Noise(uint seed)
 {
-    uint _state = seed == 0 ? 1u : seed;
+    private uint _state = seed == 0 ? 1u : seed;
 
     /// <summary>A uniform value in [0, 1).</summary>
     public double Next()
@@ -90,7 +90,7 @@ internal sealed class Noise(uint seed)
 /// </summary>
 internal sealed class Biquad
 {
-    double _x1, _x2, _y1, _y2;
+    private double _x1, _x2, _y1, _y2;
 
     /// <summary>Band-pass with unit gain at <paramref name="centre"/> Hz; higher <paramref name="q"/> rings more.</summary>
     public float BandPass(float input, double centre, double q)
@@ -114,7 +114,7 @@ internal sealed class Biquad
         return Apply(input, (1 + cos) / 2, -(1 + cos), (1 + cos) / 2, 1 + alpha, -2 * cos, 1 - alpha);
     }
 
-    float Apply(float x, double b0, double b1, double b2, double a0, double a1, double a2)
+    private float Apply(float x, double b0, double b1, double b2, double a0, double a1, double a2)
     {
         double y = (b0 * x + b1 * _x1 + b2 * _x2 - a1 * _y1 - a2 * _y2) / a0;
         _x2 = _x1;

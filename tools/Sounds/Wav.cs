@@ -13,7 +13,7 @@ internal static class Wav
         const short channels = 1, bitsPerSample = 16;
         const int blockAlign = channels * bitsPerSample / 8;
         int dataBytes = samples.Length * blockAlign;
-        var bytes = new byte[44 + dataBytes];
+        byte[] bytes = new byte[44 + dataBytes];
         Span<byte> b = bytes;
 
         "RIFF"u8.CopyTo(b);

@@ -6,16 +6,23 @@ using SkiaSharp;
 // Writes a PNG as a viewer with a colour-vision deficiency sees it:
 // <input.png> <output.png> [protanopia|deuteranopia|tritanopia|achromatopsia] [severity 0..1]
 if (args.Length is < 2 or > 4)
+{
     return Usage();
+}
 
-var deficiency = ColorVisionDeficiency.Deuteranopia;
+ColorVisionDeficiency deficiency = ColorVisionDeficiency.Deuteranopia;
 if (args.Length > 2 && !(Enum.TryParse(args[2], ignoreCase: true, out deficiency) && Enum.IsDefined(deficiency)))
+{
     return Usage();
+}
+
 double severity = 1;
 if (args.Length > 3 && !(double.TryParse(args[3], NumberStyles.Float, CultureInfo.InvariantCulture, out severity) && severity is >= 0 and <= 1))
+{
     return Usage();
+}
 
-using SKBitmap? source = SKBitmap.Decode(args[0]);
+using var source = SKBitmap.Decode(args[0]);
 if (source is null)
 {
     Console.Error.WriteLine($"cannot read {args[0]} as an image");

@@ -1,34 +1,28 @@
-using Huewright.ColorSpaces;
+using Huewright.ColorSpaces.Imaging;
 using Huewright.ColorSpaces.Simulation;
 using SkiaSharp;
 
 namespace Huewright.Vision;
 
-/// <summary>An image as a viewer with a colour-vision deficiency sees it, pixel by pixel through the colour library.</summary>
+/// <summary>An image as a viewer with a colour-vision deficiency sees it, simulated in one pass over its pixels.</summary>
 internal static class SimulatedImage
 {
     public static SKBitmap Simulate(SKBitmap source, ColorVisionSimulator simulator)
     {
-        var result = new SKBitmap(new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        // Screenshots hold few distinct colours, so each is simulated once.
-        var seen = new Dictionary<uint, SKColor>();
-        for (int y = 0; y < source.Height; y++)
+        var info = new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var result = new SKBitmap(info);
+
+        // Decoders hand over all sorts of colour and alpha types; reading the pixels converts any of them.
+        using (SKPixmap? from = source.PeekPixels())
+        using (SKPixmap to = result.PeekPixels())
         {
-            for (int x = 0; x < source.Width; x++)
+            if (from is null || !from.ReadPixels(to))
             {
-                SKColor pixel = source.GetPixel(x, y);
-                uint key = (uint)pixel;
-                if (!seen.TryGetValue(key, out SKColor simulated))
-                {
-                    Rgb rgb = simulator.Simulate(new Rgb { R = pixel.Red, G = pixel.Green, B = pixel.Blue });
-                    simulated = new SKColor(ToByte(rgb.R), ToByte(rgb.G), ToByte(rgb.B), pixel.Alpha);
-                    seen[key] = simulated;
-                }
-                result.SetPixel(x, y, simulated);
+                throw new InvalidOperationException($"cannot read a {source.ColorType} image as RGBA");
             }
         }
+
+        simulator.Simulate(result.GetPixelSpan(), new PixelLayout(PixelFormat.Rgba32, result.Width, result.Height, result.RowBytes));
         return result;
     }
-
-    static byte ToByte(double component) => (byte)Math.Round(component, MidpointRounding.ToEven);
 }

@@ -1,6 +1,9 @@
+using System.ComponentModel;
 namespace Huewright.ColorSpaces.Conversions.Utility;
 
 /// <summary>One row of the Munsell table: a notation with the sample's Yxy and LCh coordinates.</summary>
+[EditorBrowsable(EditorBrowsableState.Never)]
+[Obsolete("A row of the Munsell table, the data behind the Munsell conversion; use Munsell.Initialize or To<Munsell>() and Munsell.ToRgb(). It stays for compatibility.")]
 public class MunsellDat
 {
     /// <summary>The hue: family and number.</summary>

@@ -36,9 +36,9 @@ internal sealed class MunsellIndex
         rowPages = new MunsellPage[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            var hue = rows[i].H!;
+            MunsellHue hue = rows[i].H!;
             var key = new PageKey(hue.Base, hue.Number, rows[i].V);
-            if (!pages.TryGetValue(key, out var page))
+            if (!pages.TryGetValue(key, out MunsellPage? page))
             {
                 page = new MunsellPage();
                 pages.Add(key, page);
@@ -48,7 +48,7 @@ internal sealed class MunsellIndex
             rowPages[i] = page;
         }
 
-        var lch = rows.Select(r => r.Lch!).ToArray();
+        Lch[] lch = rows.Select(r => r.Lch!).ToArray();
         minL = lch.Length == 0 ? 0 : lch.Min(p => p.L);
         minC = lch.Length == 0 ? 0 : lch.Min(p => p.C);
         minH = lch.Length == 0 ? 0 : lch.Min(p => p.H);
@@ -57,7 +57,7 @@ internal sealed class MunsellIndex
         countH = CellCount(lch.Select(p => p.H), minH);
 
         // Counting sort into cells; a stable sort keeps load order within each cell.
-        var cellOfRow = new int[rows.Length];
+        int[] cellOfRow = new int[rows.Length];
         cellStart = new int[countL * countC * countH + 1];
         for (int i = 0; i < rows.Length; i++)
         {
@@ -71,7 +71,7 @@ internal sealed class MunsellIndex
         }
 
         points = new Point[rows.Length];
-        var next = (int[])cellStart.Clone();
+        int[] next = (int[])cellStart.Clone();
         for (int i = 0; i < rows.Length; i++)
         {
             points[next[cellOfRow[i]]++] = new Point(lch[i].L, lch[i].C, lch[i].H, i);
@@ -114,9 +114,9 @@ internal sealed class MunsellIndex
 
         // A query far outside the grid is moved to just outside it: that brings it no nearer to any row,
         // so distances bounded from there hold for the query itself.
-        var nearL = Math.Clamp(l, minL - CellSize, minL + (countL + 1) * CellSize);
-        var nearC = Math.Clamp(c, minC - CellSize, minC + (countC + 1) * CellSize);
-        var nearH = Math.Clamp(h, minH - CellSize, minH + (countH + 1) * CellSize);
+        double nearL = Math.Clamp(l, minL - CellSize, minL + (countL + 1) * CellSize);
+        double nearC = Math.Clamp(c, minC - CellSize, minC + (countC + 1) * CellSize);
+        double nearH = Math.Clamp(h, minH - CellSize, minH + (countH + 1) * CellSize);
         int centreL = Coordinate(nearL, minL, countL);
         int centreC = Coordinate(nearC, minC, countC);
         int centreH = Coordinate(nearH, minH, countH);
@@ -139,7 +139,7 @@ internal sealed class MunsellIndex
             }
 
             // Rows not scanned yet lie outside the cube of the rings so far, at least as far away as its nearest face.
-            var reach = Math.Min(
+            double reach = Math.Min(
                 Math.Min(Reach(nearL, minL, centreL, ring), Reach(nearC, minC, centreC, ring)),
                 Reach(nearH, minH, centreH, ring));
             if (distance < reach - Slack)
@@ -179,7 +179,7 @@ internal sealed class MunsellIndex
             for (int j = Math.Max(0, centreC - ring); j <= Math.Min(countC - 1, centreC + ring); j++)
             {
                 // Cells whose nearest corner is already farther than the best row so far cannot hold a nearer one.
-                var gapLC = Gap(query.L, minL, i) + Gap(query.C, minC, j);
+                double gapLC = Gap(query.L, minL, i) + Gap(query.C, minC, j);
                 if (gapLC > distance + Slack)
                 {
                     continue;
@@ -215,7 +215,7 @@ internal sealed class MunsellIndex
             return;
         }
 
-        var cell = Cell(l, c, h);
+        int cell = Cell(l, c, h);
         ScanPoints(query, cellStart[cell], cellStart[cell + 1], ref best, ref distance);
     }
 
@@ -223,8 +223,8 @@ internal sealed class MunsellIndex
     {
         for (int p = from; p < to; p++)
         {
-            var point = points[p];
-            var d = Math.Abs(point.L - query.L) + Math.Abs(point.C - query.C) + Math.Abs(point.H - query.H);
+            Point point = points[p];
+            double d = Math.Abs(point.L - query.L) + Math.Abs(point.C - query.C) + Math.Abs(point.H - query.H);
             if (d < distance || (d == distance && point.Row < best))
             {
                 distance = d;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.ComponentModel;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
@@ -10,6 +11,8 @@ namespace Huewright.ColorSpaces.Conversions.Utility;
 /// comma-separated fields: hue number, hue family, value, chroma, x, y, Y, then LCh lightness, chroma and hue.
 /// Rows keep their load order and are never changed after loading.
 /// </summary>
+[EditorBrowsable(EditorBrowsableState.Never)]
+[Obsolete("The Munsell table is the data behind the Munsell conversion; use Munsell.Initialize or To<Munsell>() and Munsell.ToRgb(). It stays for compatibility.")]
 public sealed class MunsellTable : IEnumerable<MunsellDat>
 {
     private const string ResourceSuffix = "Munsell.csv";
@@ -42,7 +45,7 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
     /// <returns>The rows.</returns>
     public IEnumerator<MunsellDat> GetEnumerator()
     {
-        foreach (var item in items)
+        foreach (MunsellDat item in items)
         {
             yield return item;
         }
@@ -52,7 +55,7 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
 
     private static Stream OpenResource(Assembly assembly)
     {
-        var name = assembly.GetManifestResourceNames()
+        string? name = assembly.GetManifestResourceNames()
             .FirstOrDefault(n => n.EndsWith(ResourceSuffix, StringComparison.OrdinalIgnoreCase));
         if (name is null)
         {
@@ -82,14 +85,14 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
         while (!text.IsEmpty)
         {
             lineNumber++;
-            var end = text.IndexOfAny((byte)'\r', (byte)'\n');
+            int end = text.IndexOfAny((byte)'\r', (byte)'\n');
             rows.Add(ParseRow(end < 0 ? text : text[..end], lineNumber));
             if (end < 0)
             {
                 break;
             }
 
-            var next = text[end] == '\r' && end + 1 < text.Length && text[end + 1] == '\n' ? end + 2 : end + 1;
+            int next = text[end] == '\r' && end + 1 < text.Length && text[end + 1] == '\n' ? end + 2 : end + 1;
             text = text[next..];
         }
 
@@ -130,7 +133,7 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
         int count = 0;
         for (int start = 0; count < FieldCount; count++)
         {
-            var comma = line[start..].IndexOf((byte)',');
+            int comma = line[start..].IndexOf((byte)',');
             if (comma < 0)
             {
                 fields[count++] = start..line.Length;
@@ -172,7 +175,7 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
     private static HueBase ParseFamily(ReadOnlySpan<byte> field, int lineNumber)
     {
         // A name is a few letters: decoded on the stack, unless the field is long (and so no name, bar white space).
-        var name = field.Length <= 64
+        ReadOnlySpan<char> name = field.Length <= 64
             ? StackChars(stackalloc char[Encoding.UTF8.GetMaxCharCount(64)], field)
             : Encoding.UTF8.GetString(field).AsSpan();
         name = name.Trim();
@@ -191,14 +194,14 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
 
     private static double ParseNumber(ReadOnlySpan<byte> field, int lineNumber)
     {
-        if (TryParseShortDecimal(field, out var number))
+        if (TryParseShortDecimal(field, out double number))
         {
             return number;
         }
 
         // The general parser reads the field as text: its UTF-16 form comes compiled with the runtime, while the
         // UTF-8 one would be compiled at the first load, which costs more than the whole load.
-        var text = field.Length <= 64
+        ReadOnlySpan<char> text = field.Length <= 64
             ? StackChars(stackalloc char[Encoding.UTF8.GetMaxCharCount(64)], field)
             : Encoding.UTF8.GetString(field).AsSpan();
         return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
@@ -214,7 +217,7 @@ public sealed class MunsellTable : IEnumerable<MunsellDat>
         long digits = 0;
         int count = 0;
         int decimals = -1;
-        foreach (var c in field)
+        foreach (byte c in field)
         {
             if (c == '.' && decimals < 0)
             {

@@ -14,8 +14,8 @@ internal static class Bradford
     // M⁻¹ · diag(destination cone / source cone) · M.
     public static Matrix3 Between(double sx, double sy, double sz, double dx, double dy, double dz)
     {
-        var (sl, sm, ss) = Cone.Apply(sx, sy, sz);
-        var (dl, dm, ds) = Cone.Apply(dx, dy, dz);
+        (double sl, double sm, double ss) = Cone.Apply(sx, sy, sz);
+        (double dl, double dm, double ds) = Cone.Apply(dx, dy, dz);
         return InverseCone * Matrix3.Diagonal(dl / sl, dm / sm, ds / ss) * Cone;
     }
 }

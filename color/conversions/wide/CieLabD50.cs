@@ -9,22 +9,22 @@ internal static class CieLabD50
 
     public static (double L, double A, double B) FromXyz(double x, double y, double z)
     {
-        var (wx, wy, wz) = Primaries.D50White;
-        var fx = F(x / wx);
-        var fy = F(y / wy);
-        var fz = F(z / wz);
+        (double wx, double wy, double wz) = Primaries.D50White;
+        double fx = F(x / wx);
+        double fy = F(y / wy);
+        double fz = F(z / wz);
         return (116 * fy - 16, 500 * (fx - fy), 200 * (fy - fz));
     }
 
     public static (double X, double Y, double Z) ToXyz(double l, double a, double b)
     {
-        var fy = (l + 16) / 116;
-        var fx = a / 500 + fy;
-        var fz = fy - b / 200;
-        var x = fx * fx * fx > Epsilon ? fx * fx * fx : (116 * fx - 16) / Kappa;
-        var y = l > Kappa * Epsilon ? fy * fy * fy : l / Kappa;
-        var z = fz * fz * fz > Epsilon ? fz * fz * fz : (116 * fz - 16) / Kappa;
-        var (wx, wy, wz) = Primaries.D50White;
+        double fy = (l + 16) / 116;
+        double fx = a / 500 + fy;
+        double fz = fy - b / 200;
+        double x = fx * fx * fx > Epsilon ? fx * fx * fx : (116 * fx - 16) / Kappa;
+        double y = l > Kappa * Epsilon ? fy * fy * fy : l / Kappa;
+        double z = fz * fz * fz > Epsilon ? fz * fz * fz : (116 * fz - 16) / Kappa;
+        (double wx, double wy, double wz) = Primaries.D50White;
         return (x * wx, y * wy, z * wz);
     }
 

@@ -23,16 +23,16 @@ internal readonly struct Matrix3(
     // Adjugate over determinant.
     public Matrix3 Inverse()
     {
-        var c11 = M22 * M33 - M23 * M32;
-        var c12 = M13 * M32 - M12 * M33;
-        var c13 = M12 * M23 - M13 * M22;
-        var c21 = M23 * M31 - M21 * M33;
-        var c22 = M11 * M33 - M13 * M31;
-        var c23 = M13 * M21 - M11 * M23;
-        var c31 = M21 * M32 - M22 * M31;
-        var c32 = M12 * M31 - M11 * M32;
-        var c33 = M11 * M22 - M12 * M21;
-        var determinant = M11 * c11 + M12 * c21 + M13 * c31;
+        double c11 = M22 * M33 - M23 * M32;
+        double c12 = M13 * M32 - M12 * M33;
+        double c13 = M12 * M23 - M13 * M22;
+        double c21 = M23 * M31 - M21 * M33;
+        double c22 = M11 * M33 - M13 * M31;
+        double c23 = M13 * M21 - M11 * M23;
+        double c31 = M21 * M32 - M22 * M31;
+        double c32 = M12 * M31 - M11 * M32;
+        double c33 = M11 * M22 - M12 * M21;
+        double determinant = M11 * c11 + M12 * c21 + M13 * c31;
         return new(
             c11 / determinant, c12 / determinant, c13 / determinant,
             c21 / determinant, c22 / determinant, c23 / determinant,
@@ -46,7 +46,7 @@ internal readonly struct Matrix3(
             xr / yr, xg / yg, xb / yb,
             1, 1, 1,
             (1 - xr - yr) / yr, (1 - xg - yg) / yg, (1 - xb - yb) / yb);
-        var (sr, sg, sb) = primaries.Inverse().Apply(xw / yw, 1, (1 - xw - yw) / yw);
+        (double sr, double sg, double sb) = primaries.Inverse().Apply(xw / yw, 1, (1 - xw - yw) / yw);
         return primaries * Diagonal(sr, sg, sb);
     }
 }

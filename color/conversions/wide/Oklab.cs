@@ -28,35 +28,55 @@ internal static class Oklab
     public static readonly Matrix3 LmsToSrgb = Primaries.XyzToSrgb * LmsToXyz;
 
     public static (double L, double A, double B) FromLms(double l, double m, double s) =>
-        LmsToLab.Apply(Math.Cbrt(l), Math.Cbrt(m), Math.Cbrt(s));
+        LmsToLab.Apply(Cbrt(l), Cbrt(m), Cbrt(s));
+
+    // The cube root by three Halley steps from a guess that divides the exponent by 3 in the bits: within a few
+    // units in the last place of Math.Cbrt (tested) and about twice as fast, which is most of an sRGB → Oklab.
+    internal static double Cbrt(double a)
+    {
+        double x = Math.Abs(a);
+        if (!(x > 1e-300 && x < 1e300))
+        {
+            return Math.Cbrt(a);
+        }
+
+        double y = BitConverter.Int64BitsToDouble(BitConverter.DoubleToInt64Bits(x) / 3 + 0x2A9F7893782DA1CE);
+        double t = y * y * y;
+        y = y * (t + 2 * x) / (2 * t + x);
+        t = y * y * y;
+        y = y * (t + 2 * x) / (2 * t + x);
+        t = y * y * y;
+        y = y * (t + 2 * x) / (2 * t + x);
+        return Math.CopySign(y, a);
+    }
 
     public static (double L, double M, double S) ToLms(double l, double a, double b)
     {
-        var (lc, mc, sc) = LabToLms.Apply(l, a, b);
+        (double lc, double mc, double sc) = LabToLms.Apply(l, a, b);
         return (lc * lc * lc, mc * mc * mc, sc * sc * sc);
     }
 
     public static (double L, double A, double B) FromXyz(double x, double y, double z)
     {
-        var (l, m, s) = XyzToLms.Apply(x, y, z);
+        (double l, double m, double s) = XyzToLms.Apply(x, y, z);
         return FromLms(l, m, s);
     }
 
     public static (double X, double Y, double Z) ToXyz(double l, double a, double b)
     {
-        var (lms, mms, sms) = ToLms(l, a, b);
+        (double lms, double mms, double sms) = ToLms(l, a, b);
         return LmsToXyz.Apply(lms, mms, sms);
     }
 
     public static (double L, double A, double B) FromLinearSrgb(double r, double g, double b)
     {
-        var (l, m, s) = SrgbToLms.Apply(r, g, b);
+        (double l, double m, double s) = SrgbToLms.Apply(r, g, b);
         return FromLms(l, m, s);
     }
 
     public static (double R, double G, double B) ToLinearSrgb(double l, double a, double b)
     {
-        var (lms, mms, sms) = ToLms(l, a, b);
+        (double lms, double mms, double sms) = ToLms(l, a, b);
         return LmsToSrgb.Apply(lms, mms, sms);
     }
 }

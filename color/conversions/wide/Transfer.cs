@@ -9,20 +9,20 @@ internal static class Transfer
     // sRGB and Display P3 (IEC 61966-2-1).
     public static double SrgbToLinear(double v)
     {
-        var magnitude = Math.Abs(v);
+        double magnitude = Math.Abs(v);
         return magnitude <= 0.04045 ? v / 12.92 : Math.CopySign(Math.Pow((magnitude + 0.055) / 1.055, 2.4), v);
     }
 
     public static double SrgbFromLinear(double v)
     {
-        var magnitude = Math.Abs(v);
+        double magnitude = Math.Abs(v);
         if (magnitude <= 0.0031308)
         {
             return v * 12.92;
         }
 
         // 1.055 p − 0.055 written so that 1 encodes to exactly 1 (the plain form gives 0.9999999999999999).
-        var p = Math.Pow(magnitude, InverseGamma);
+        double p = Math.Pow(magnitude, InverseGamma);
         return Math.CopySign(p + 0.055 * (p - 1), v);
     }
 
@@ -39,13 +39,13 @@ internal static class Transfer
     // ProPhoto (ROMM) RGB: power 1.8 with a straight segment near black.
     public static double ProphotoToLinear(double v)
     {
-        var magnitude = Math.Abs(v);
+        double magnitude = Math.Abs(v);
         return magnitude <= 16.0 / 512 ? v / 16 : Math.CopySign(Math.Pow(magnitude, 1.8), v);
     }
 
     public static double ProphotoFromLinear(double v)
     {
-        var magnitude = Math.Abs(v);
+        double magnitude = Math.Abs(v);
         return magnitude < 1.0 / 512 ? v * 16 : Math.CopySign(Math.Pow(magnitude, 1 / 1.8), v);
     }
 }

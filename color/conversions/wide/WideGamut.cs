@@ -8,7 +8,7 @@ internal static class WideGamut
 {
     public static double DecodeSrgb(double component)
     {
-        var whole = (int)component;
+        int whole = (int)component;
         return (uint)whole <= 255 && whole == component && !double.IsNegative(component)
             ? Srgb.LinearTable[whole]
             : Transfer.SrgbToLinear(component / 255);
@@ -25,14 +25,14 @@ internal static class WideGamut
 
     public static OklabColor ToOklab(double r, double g, double b, GamutMatrices gamut)
     {
-        var (l, m, s) = gamut.LinearToLms.Apply(r, g, b);
-        var (ol, oa, ob) = Oklab.FromLms(l, m, s);
+        (double l, double m, double s) = gamut.LinearToLms.Apply(r, g, b);
+        (double ol, double oa, double ob) = Oklab.FromLms(l, m, s);
         return new OklabColor(ol, oa, ob);
     }
 
     public static (double R, double G, double B) FromOklab(OklabColor color, GamutMatrices gamut)
     {
-        var (l, m, s) = Oklab.ToLms(color.L, color.A, color.B);
+        (double l, double m, double s) = Oklab.ToLms(color.L, color.A, color.B);
         return gamut.LmsToLinear.Apply(l, m, s);
     }
 

@@ -17,14 +17,14 @@ public sealed class Board
     /// <summary>The most bottles and distinct starting colours a board may have.</summary>
     public const int MaxBottles = 7;
 
-    const int CountBits = 8;
+    private const int CountBits = 8;
 
     /// <summary>The top bit of every count byte.</summary>
-    const ulong HighBits = 0x0202_0202_0202_0200UL;
+    private const ulong HighBits = 0x0202_0202_0202_0200UL;
 
-    readonly ulong[] bottles;
+    private readonly ulong[] bottles;
 
-    Board(ColorF target, ColorF[] palette, ulong[] bottles)
+    private Board(ColorF target, ColorF[] palette, ulong[] bottles)
     {
         Target = target;
         Palette = palette;
@@ -46,14 +46,19 @@ public sealed class Board
 
     /// <summary>
     /// The starting board of a level, as the board set-up builds it: every bottle with water holds its own colour once,
-    /// and the target is the mix of the level's mix colours by <paramref name="rules"/> (the campaign's by default).
+    /// and the target is the mix of the level's mix colours by <paramref name="rules"/> (by default the level's own).
     /// </summary>
     public static Board FromLevel(LevelScriptable level, BoardRules? rules = null)
     {
         if (level.mixes is not { Length: > 0 } mixes)
+        {
             throw new ArgumentException($"{level.file} has no mix colours", nameof(level));
+        }
+
         if (level.colors.Count < level.listOfWaterLevel.Count)
+        {
             throw new ArgumentException($"{level.file} gives {level.listOfWaterLevel.Count} bottles only {level.colors.Count} colours", nameof(level));
+        }
 
         var water = new List<(eWaterAmount, IReadOnlyList<ColorF>)>();
         for (int i = 0; i < level.listOfWaterLevel.Count; i++)
@@ -61,27 +66,37 @@ public sealed class Board
             eWaterAmount amount = level.listOfWaterLevel[i];
             water.Add((amount, amount == eWaterAmount.empty ? [] : [level.colors[i]]));
         }
-        return FromWater((rules ?? BoardRules.Campaign).Mix(mixes), water);
+        return FromWater((rules ?? BoardRules.For(level)).Mix(mixes), water);
     }
 
     /// <summary>A board from bottles as they stand: each one's water and its list of colour entries (ignored when empty).</summary>
     public static Board FromWater(ColorF target, IReadOnlyList<(eWaterAmount amount, IReadOnlyList<ColorF> colors)> water)
     {
         if (water.Count == 0)
+        {
             throw new ArgumentException("a board needs at least one bottle", nameof(water));
+        }
+
         if (water.Count > MaxBottles)
+        {
             throw new ArgumentException($"the solver handles at most {MaxBottles} bottles, not {water.Count}", nameof(water));
+        }
 
         var palette = new List<ColorF>();
-        var bottles = new ulong[water.Count];
+        ulong[] bottles = new ulong[water.Count];
         for (int i = 0; i < water.Count; i++)
         {
             (eWaterAmount amount, IReadOnlyList<ColorF> colors) = water[i];
             int steps = Steps(amount);
             if (steps == 0)
+            {
                 continue;
+            }
+
             if (colors.Count == 0)
+            {
                 throw new ArgumentException($"bottle {i} holds water but no colour", nameof(water));
+            }
 
             ulong bottle = (ulong)steps;
             foreach (ColorF color in colors)
@@ -90,12 +105,18 @@ public sealed class Board
                 if (index < 0)
                 {
                     if (palette.Count == MaxBottles)
+                    {
                         throw new ArgumentException($"the solver handles at most {MaxBottles} distinct colours", nameof(water));
+                    }
+
                     index = palette.Count;
                     palette.Add(color);
                 }
                 if (CountOf(bottle, index) == (1 << CountBits) - 1)
+                {
                     throw new ArgumentException($"bottle {i} holds too many entries of one colour", nameof(water));
+                }
+
                 bottle += 1UL << Shift(index);
             }
             bottles[i] = bottle;
@@ -112,7 +133,10 @@ public sealed class Board
     public Board Pour(int from, int to)
     {
         if (!CanPour(from, to))
+        {
             throw new InvalidOperationException($"bottle {from} cannot pour into bottle {to}");
+        }
+
         ulong[] next = (ulong[])bottles.Clone();
         (next[from], next[to]) = Poured(bottles[from], bottles[to]);
         return new Board(Target, (ColorF[])Palette, next);
@@ -125,8 +149,13 @@ public sealed class Board
     {
         var entries = new List<ColorF>();
         for (int colour = 0; colour < Palette.Count; colour++)
+        {
             for (int n = CountOf(bottle, colour); n > 0; n--)
+            {
                 entries.Add(Palette[colour]);
+            }
+        }
+
         return [.. entries];
     }
 
@@ -149,11 +178,11 @@ public sealed class Board
         return (pourer, received | ((to & 3UL) + 1));
     }
 
-    static int CountOf(ulong bottle, int colour) => (int)((bottle >> Shift(colour)) & ((1 << CountBits) - 1));
+    private static int CountOf(ulong bottle, int colour) => (int)((bottle >> Shift(colour)) & ((1 << CountBits) - 1));
 
-    static int Shift(int colour) => 2 + colour * CountBits;
+    private static int Shift(int colour) => 2 + colour * CountBits;
 
-    static int Steps(eWaterAmount amount) => amount switch
+    private static int Steps(eWaterAmount amount) => amount switch
     {
         eWaterAmount.full => 2,
         eWaterAmount.half => 1,

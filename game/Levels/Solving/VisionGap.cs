@@ -22,7 +22,9 @@ public sealed record VisionGap(ColorVisionDeficiency Deficiency, double Differen
             .Where((_, i) => level.listOfWaterLevel[i] != eWaterAmount.empty).Distinct()];
         var gaps = new List<VisionGap>();
         if (colours.Count < 2)
+        {
             return gaps;
+        }
 
         var difference = new CieDe2000Comparison();
         foreach (ColorVisionDeficiency deficiency in Simulated)
@@ -36,7 +38,9 @@ public sealed record VisionGap(ColorVisionDeficiency Deficiency, double Differen
                 {
                     double d = seen[i].Compare(seen[j], difference);
                     if (closest == null || d < closest.Difference)
+                    {
                         closest = new VisionGap(deficiency, d, colours[i], colours[j]);
+                    }
                 }
             }
             gaps.Add(closest!);

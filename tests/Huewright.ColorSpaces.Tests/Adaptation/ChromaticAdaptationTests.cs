@@ -11,7 +11,7 @@ public class ChromaticAdaptationTests
     [InlineData(0, 0, 100, -5.01270, -1.70491, 75.21316)]
     public void D65_to_d50_is_the_published_bradford_matrix(double x, double y, double z, double ax, double ay, double az)
     {
-        var adapted = ChromaticAdaptation.D65ToD50.Adapt(new XyzColor(x, y, z));
+        XyzColor adapted = ChromaticAdaptation.D65ToD50.Adapt(new XyzColor(x, y, z));
 
         Assert.Equal(ax, adapted.X, 0.00001);
         Assert.Equal(ay, adapted.Y, 0.00001);
@@ -33,8 +33,8 @@ public class ChromaticAdaptationTests
     {
         var colour = new XyzColor(31.5, 27.1, 12.25);
 
-        var library = ChromaticAdaptation.CToD65.Adapt(colour);
-        var generator = Huewright.MunsellTableGenerator.ChromaticAdaptation.ToD65([colour.X, colour.Y, colour.Z]);
+        XyzColor library = ChromaticAdaptation.CToD65.Adapt(colour);
+        double[] generator = Huewright.MunsellTableGenerator.ChromaticAdaptation.ToD65([colour.X, colour.Y, colour.Z]);
 
         Assert.Equal(generator, new[] { library.X, library.Y, library.Z }, (a, b) => Math.Abs(a - b) <= 1e-12);
     }

@@ -10,10 +10,10 @@ public class CieDe2000SharmaTests
     public static TheoryData<int, double[], double[], double> Pairs()
     {
         var data = new TheoryData<int, double[], double[], double>();
-        var path = Path.Combine(AppContext.BaseDirectory, "Comparisons", "ciede2000-sharma-2005.csv");
-        foreach (var line in File.ReadLines(path).Skip(1))
+        string path = Path.Combine(AppContext.BaseDirectory, "Comparisons", "ciede2000-sharma-2005.csv");
+        foreach (string? line in File.ReadLines(path).Skip(1))
         {
-            var f = line.Split(',').Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+            double[] f = line.Split(',').Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
             data.Add((int)f[0], [f[1], f[2], f[3]], [f[4], f[5], f[6]], f[7]);
         }
 
@@ -28,8 +28,8 @@ public class CieDe2000SharmaTests
     public void Pair_matches_to_four_decimals_in_both_orders(int pair, double[] first, double[] second, double expected)
     {
         var comparer = new CieDe2000Comparison();
-        var a = Lab(first[0], first[1], first[2]);
-        var b = Lab(second[0], second[1], second[2]);
+        Lab a = Lab(first[0], first[1], first[2]);
+        Lab b = Lab(second[0], second[1], second[2]);
 
         Assert.True(Math.Round(comparer.Compare(a, b), 4) == expected, $"pair {pair}: {comparer.Compare(a, b)}");
         Assert.Equal(comparer.Compare(a, b), comparer.Compare(b, a), 12);

@@ -14,16 +14,16 @@ public class ColorDifferenceTests
     public void Values_give_the_comparison_classes_doubles_and_the_span_forms_give_the_values()
     {
         var textiles = new Cie94Comparison(Cie94Comparison.Application.Textiles);
-        var second = Colours.Skip(1).Append(Colours[0]).ToArray();
-        var pairs = new double[Colours.Length];
-        var against = new double[Colours.Length];
-        var floats = new float[Colours.Length];
-        var triples = Colours.SelectMany(c => new[] { (float)c.L, (float)c.A, (float)c.B }).ToArray();
-        var secondTriples = second.SelectMany(c => new[] { (float)c.L, (float)c.A, (float)c.B }).ToArray();
+        LabColor[] second = Colours.Skip(1).Append(Colours[0]).ToArray();
+        double[] pairs = new double[Colours.Length];
+        double[] against = new double[Colours.Length];
+        float[] floats = new float[Colours.Length];
+        float[] triples = Colours.SelectMany(c => new[] { (float)c.L, (float)c.A, (float)c.B }).ToArray();
+        float[] secondTriples = second.SelectMany(c => new[] { (float)c.L, (float)c.A, (float)c.B }).ToArray();
 
-        for (var i = 0; i < Colours.Length; i++)
+        for (int i = 0; i < Colours.Length; i++)
         {
-            var (p, q) = (Colours[i].ToColorSpace(), second[i].ToColorSpace());
+            (Lab? p, Lab? q) = (Colours[i].ToColorSpace(), second[i].ToColorSpace());
             Assert.Equal(new Cie1976Comparison().Compare(p, q), ColorDifference.Cie76(Colours[i], second[i]));
             Assert.Equal(new Cie94Comparison().Compare(p, q), ColorDifference.Cie94(Colours[i], second[i]));
             Assert.Equal(textiles.Compare(p, q), ColorDifference.Cie94(Colours[i], second[i], Cie94Comparison.Application.Textiles));
@@ -33,7 +33,7 @@ public class ColorDifferenceTests
         ColorDifference.CieDe2000(Colours, second, pairs);
         ColorDifference.CieDe2000(Colours[0], Colours, against);
         ColorDifference.CieDe2000(triples, secondTriples, floats);
-        for (var i = 0; i < Colours.Length; i++)
+        for (int i = 0; i < Colours.Length; i++)
         {
             Assert.Equal(ColorDifference.CieDe2000(Colours[i], second[i]), pairs[i]);
             Assert.Equal(ColorDifference.CieDe2000(Colours[0], Colours[i]), against[i]);
@@ -57,14 +57,14 @@ public class ColorDifferenceTests
     public void Mismatched_spans_are_argument_errors_naming_the_span()
     {
         var three = new LabColor[3];
-        var room = new double[3];
-        var floats = new float[3];
+        double[] room = new double[3];
+        float[] floats = new float[3];
 
         Assert.Equal("second", Assert.Throws<ArgumentException>(() => ColorDifference.Cie76(three, new LabColor[2], room)).ParamName);
         Assert.Equal("differences", Assert.Throws<ArgumentException>(() => ColorDifference.CieDe2000(new LabColor(), three, new double[2])).ParamName);
         Assert.Equal("first", Assert.Throws<ArgumentException>(() => ColorDifference.Cie94(new float[4], new float[4], floats)).ParamName);
         Assert.Equal("samples", Assert.Throws<ArgumentException>(() => ColorDifference.Cie76(new LabColor(), new float[5], floats)).ParamName);
-        var wrong = Assert.Throws<ArgumentOutOfRangeException>(() => ColorDifference.Cie94(default, default, (Cie94Comparison.Application)7));
+        ArgumentOutOfRangeException wrong = Assert.Throws<ArgumentOutOfRangeException>(() => ColorDifference.Cie94(default, default, (Cie94Comparison.Application)7));
         Assert.Equal("application", wrong.ParamName);
         Assert.Equal((Cie94Comparison.Application)7, wrong.ActualValue);
 

@@ -48,7 +48,7 @@ public class ComparisonTests
     [MemberData(nameof(Pairs))]
     public void Formula_gives_the_reference_difference_with_the_first_colour_as_reference(string formula, string first, string second, double expected)
     {
-        var result = Named[first].Compare(Named[second], Formulas[formula]);
+        double result = Named[first].Compare(Named[second], Formulas[formula]);
 
         Assert.Equal(expected, result);
     }
@@ -59,7 +59,7 @@ public class ComparisonTests
     [MemberData(nameof(FormulaNames))]
     public void Equal_colours_differ_by_zero(string formula)
     {
-        var comparer = Formulas[formula];
+        IColorSpaceComparison comparer = Formulas[formula];
 
         Assert.Equal(0, comparer.Compare(Rgb(0, 0, 0), Rgb(0, 0, 0)));
         Assert.Equal(0, comparer.Compare(Rgb(12, 200, 77), Rgb(12, 200, 77)));
@@ -72,9 +72,9 @@ public class ComparisonTests
     {
         // Greys and colours on one line through the neutral axis have a hue difference of 0,
         // which rounding can make a tiny negative square.
-        var comparer = Formulas[formula];
+        IColorSpaceComparison comparer = Formulas[formula];
 
-        for (var i = 0; i <= 255; i += 5)
+        for (int i = 0; i <= 255; i += 5)
         {
             Assert.False(double.IsNaN(comparer.Compare(Rgb(i, i, i), Rgb(255 - i, 255 - i, 255 - i))));
             Assert.False(double.IsNaN(comparer.Compare(Lab(50, 0.1 * i, 0.3 * i), Lab(60, 0.2 * i, 0.6 * i))));
@@ -85,7 +85,7 @@ public class ComparisonTests
     [MemberData(nameof(FormulaNames))]
     public void Operands_are_taken_as_their_lab_form(string formula)
     {
-        var comparer = Formulas[formula];
+        IColorSpaceComparison comparer = Formulas[formula];
 
         // Every channel of this XYZ clamps to white on the way through RGB.
         Assert.Equal(0, comparer.Compare(Xyz(200, 200, 200), Rgb(255, 255, 255)));
@@ -120,7 +120,7 @@ public class ComparisonTests
     [MemberData(nameof(CmcHueBounds))]
     public void Cmc_switches_its_hue_weight_at_164_and_345_degrees(double l, double a, double b, double expected)
     {
-        var first = Lab(l, a, b);
+        Lab first = Lab(l, a, b);
 
         Assert.Equal(expected, new CmcComparison().Compare(first, Lab(50, 5, 5)));
     }

@@ -20,10 +20,10 @@ public class CmykConverterTests
     [MemberData(nameof(RgbToCmyAndCmyk))]
     public void Rgb_converts_to_cmy_and_cmyk(double[] rgb, double[] cmy, double[] cmyk)
     {
-        var color = Rgb(rgb[0], rgb[1], rgb[2]);
+        Rgb color = Rgb(rgb[0], rgb[1], rgb[2]);
 
-        var c = color.To<Cmy>();
-        var k = color.To<Cmyk>();
+        Cmy c = color.To<Cmy>();
+        Cmyk k = color.To<Cmyk>();
 
         Assert.Equal(cmy, new[] { c.C, c.M, c.Y });
         Assert.Equal(cmyk, new[] { k.C, k.M, k.Y, k.K });

@@ -17,16 +17,16 @@ public class FastPathTests
         {
             yield return (random.Next(256), random.Next(256), random.Next(256));
             yield return (random.NextDouble() * 260 - 2, random.NextDouble() * 260 - 2, random.NextDouble() * 260 - 2);
-            var v = random.Next(256);
+            int v = random.Next(256);
             yield return (v, v, random.Next(256));
             yield return (v, random.Next(256), v);
         }
 
-        foreach (var a in Specials)
+        foreach (double a in Specials)
         {
-            foreach (var b in Specials)
+            foreach (double b in Specials)
             {
-                foreach (var c in Specials)
+                foreach (double c in Specials)
                 {
                     yield return (a, b, c);
                 }
@@ -39,7 +39,7 @@ public class FastPathTests
     {
         Assert.All(Colours(), c =>
         {
-            var xyz = new Rgb { R = c.R, G = c.G, B = c.B }.To<Xyz>();
+            Xyz xyz = new Rgb { R = c.R, G = c.G, B = c.B }.To<Xyz>();
             AssertSameBits(Reference.Xyz(c.R, c.G, c.B), (xyz.X, xyz.Y, xyz.Z));
         });
     }
@@ -49,8 +49,8 @@ public class FastPathTests
     {
         Assert.All(Colours(), c =>
         {
-            var expected = Record(() => Reference.Hex(c.R, c.G, c.B));
-            var actual = Record(() => new Rgb { R = c.R, G = c.G, B = c.B }.To<Hex>().Code);
+            string expected = Record(() => Reference.Hex(c.R, c.G, c.B));
+            string actual = Record(() => new Rgb { R = c.R, G = c.G, B = c.B }.To<Hex>().Code);
             Assert.Equal(expected, actual);
         });
     }
@@ -60,10 +60,10 @@ public class FastPathTests
     {
         Assert.All(Colours(), c =>
         {
-            var hsl = new Rgb { R = c.R, G = c.G, B = c.B }.To<Hsl>();
+            Hsl hsl = new Rgb { R = c.R, G = c.G, B = c.B }.To<Hsl>();
             AssertSameBits(Reference.Hsl(c.R, c.G, c.B), (hsl.H, hsl.S, hsl.L));
 
-            var hsv = new Rgb { R = c.R, G = c.G, B = c.B }.To<Hsv>();
+            Hsv hsv = new Rgb { R = c.R, G = c.G, B = c.B }.To<Hsv>();
             AssertSameBits(Reference.Hsv(c.R, c.G, c.B), (hsv.H, hsv.S, hsv.V));
         });
     }
@@ -72,15 +72,15 @@ public class FastPathTests
     public void Hsv_to_rgb_matches_the_sector_switch()
     {
         var random = new Random(17);
-        var hues = Enumerable.Range(0, 50_000).Select(_ => random.NextDouble() * 1000 - 500).Concat([0, -0.0, 60, 359.999, 360, -30, -360.5, 1e10, double.NaN]);
+        IEnumerable<double> hues = Enumerable.Range(0, 50_000).Select(_ => random.NextDouble() * 1000 - 500).Concat([0, -0.0, 60, 359.999, 360, -30, -360.5, 1e10, double.NaN]);
         Assert.All(hues, h =>
         {
-            var s = random.NextDouble();
-            var v = random.NextDouble();
-            var expected = Record(() => Reference.HsvToRgb(h, s, v));
-            var actual = Record(() =>
+            double s = random.NextDouble();
+            double v = random.NextDouble();
+            string expected = Record(() => Reference.HsvToRgb(h, s, v));
+            string actual = Record(() =>
             {
-                var rgb = new Hsv { H = h, S = s, V = v }.ToRgb();
+                IRgb rgb = new Hsv { H = h, S = s, V = v }.ToRgb();
                 return Bits((rgb.R, rgb.G, rgb.B));
             });
             Assert.Equal(expected, actual);
@@ -116,9 +116,9 @@ public class FastPathTests
     {
         public static (double X, double Y, double Z) Xyz(double red, double green, double blue)
         {
-            var r = PivotRgb(red / 255);
-            var g = PivotRgb(green / 255);
-            var b = PivotRgb(blue / 255);
+            double r = PivotRgb(red / 255);
+            double g = PivotRgb(green / 255);
+            double b = PivotRgb(blue / 255);
             return (r * 0.4124 + g * 0.3576 + b * 0.1805, r * 0.2126 + g * 0.7152 + b * 0.0722, r * 0.0193 + g * 0.1192 + b * 0.9505);
         }
 
@@ -126,28 +126,28 @@ public class FastPathTests
 
         public static (double H, double S, double L) Hsl(double red, double green, double blue)
         {
-            var r = Math.Round(red, MidpointRounding.ToEven);
-            var g = Math.Round(green, MidpointRounding.ToEven);
-            var b = Math.Round(blue, MidpointRounding.ToEven);
-            var max = Math.Max(r, Math.Max(g, b));
-            var min = Math.Min(r, Math.Min(g, b));
-            var delta = max - min;
-            var l255 = (max + min) * 0.5;
+            double r = Math.Round(red, MidpointRounding.ToEven);
+            double g = Math.Round(green, MidpointRounding.ToEven);
+            double b = Math.Round(blue, MidpointRounding.ToEven);
+            double max = Math.Max(r, Math.Max(g, b));
+            double min = Math.Min(r, Math.Min(g, b));
+            double delta = max - min;
+            double l255 = (max + min) * 0.5;
             if (Math.Abs(delta) <= float.Epsilon)
             {
                 return (0, 0, l255 / 255);
             }
 
-            var s = delta / (l255 <= 127 ? max + min : 510 - max - min);
-            var h = Hue(r, g, b, max, delta);
+            double s = delta / (l255 <= 127 ? max + min : 510 - max - min);
+            double h = Hue(r, g, b, max, delta);
             return (h < 0 ? h + 360 : h, s, l255 / 255);
         }
 
         public static (double H, double S, double V) Hsv(double r, double g, double b)
         {
-            var max = Math.Max(r, Math.Max(g, b));
-            var min = Math.Min(r, Math.Min(g, b));
-            var delta = max - min;
+            double max = Math.Max(r, Math.Max(g, b));
+            double min = Math.Min(r, Math.Min(g, b));
+            double delta = max - min;
             double h = 0;
             if (!(Math.Abs(delta) <= float.Epsilon))
             {
@@ -163,13 +163,13 @@ public class FastPathTests
 
         public static string HsvToRgb(double h, double s, double value)
         {
-            var v = value * 255;
-            var floor = Math.Floor(h / 60);
-            var sector = checked((int)floor) % 6;
-            var f = h / 60 - floor;
-            var p = v * (1 - s);
-            var q = v * (1 - f * s);
-            var t = v * (1 - (1 - f) * s);
+            double v = value * 255;
+            double floor = Math.Floor(h / 60);
+            int sector = checked((int)floor) % 6;
+            double f = h / 60 - floor;
+            double p = v * (1 - s);
+            double q = v * (1 - f * s);
+            double t = v * (1 - (1 - f) * s);
             return Bits(sector switch
             {
                 0 => (v, t, p),
@@ -193,8 +193,8 @@ public class FastPathTests
 
         private static string Digits(double component)
         {
-            var rounded = Math.Round(component, MidpointRounding.AwayFromZero);
-            var digits = ((int)rounded).ToString("X2", CultureInfo.InvariantCulture);
+            double rounded = Math.Round(component, MidpointRounding.AwayFromZero);
+            string digits = ((int)rounded).ToString("X2", CultureInfo.InvariantCulture);
             return digits.Length <= 2 && rounded is >= 0 and <= 255 ? digits : throw new FormatException();
         }
 

@@ -33,7 +33,7 @@ public class HexConverterTests
     {
         var hex = new Hex("#102030");
 
-        var error = Assert.Throws<FormatException>(() => hex.Code = code);
+        FormatException error = Assert.Throws<FormatException>(() => hex.Code = code);
 
         Assert.Equal(new FormatException().Message, error.Message);
         Assert.Equal("#102030", hex.Code);
@@ -100,7 +100,7 @@ public class HexConverterTests
     [InlineData(0.5, "01")]
     public void Rgb_converts_to_two_upper_case_digits_rounding_halves_away_from_zero(double red, string expected)
     {
-        var hex = Rgb(red, 255, 16).To<Hex>();
+        Hex hex = Rgb(red, 255, 16).To<Hex>();
 
         Assert.Equal(expected, hex.R);
         Assert.Equal("#" + expected + "FF10", hex.Code);

@@ -25,7 +25,7 @@ public class HslConverterTests
     [MemberData(nameof(RgbToHsl))]
     public void Rgb_converts_to_hsl(double[] rgb, double[] expected)
     {
-        var hsl = Rgb(rgb[0], rgb[1], rgb[2]).To<Hsl>();
+        Hsl hsl = Rgb(rgb[0], rgb[1], rgb[2]).To<Hsl>();
 
         Assert.Equal(expected, new[] { hsl.H, hsl.S, hsl.L });
     }
@@ -35,9 +35,9 @@ public class HslConverterTests
     [InlineData(11.5, 0.4999, 254.5, 12, 0, 254)]
     public void Converting_to_hsl_rounds_halves_to_even_without_changing_the_callers_colour(double r, double g, double b, double er, double eg, double eb)
     {
-        var rgb = Rgb(r, g, b);
+        Rgb rgb = Rgb(r, g, b);
 
-        var hsl = rgb.To<Hsl>();
+        Hsl hsl = rgb.To<Hsl>();
 
         Assert.Equal([r, g, b], Components(rgb));
         Assert.Equal(Rgb(er, eg, eb).To<Hsl>(), hsl);
@@ -62,7 +62,7 @@ public class HslConverterTests
     [MemberData(nameof(HslToRgb))]
     public void Hsl_converts_to_rgb(double[] hsl, double[] expected)
     {
-        var rgb = new Hsl { H = hsl[0], S = hsl[1], L = hsl[2] }.ToRgb();
+        IRgb rgb = new Hsl { H = hsl[0], S = hsl[1], L = hsl[2] }.ToRgb();
 
         Assert.Equal(expected, Components(rgb));
     }

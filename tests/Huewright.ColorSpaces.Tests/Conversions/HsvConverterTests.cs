@@ -20,10 +20,10 @@ public class HsvConverterTests
     [MemberData(nameof(RgbToHsv))]
     public void Rgb_converts_to_hsv_and_hsb_alike(double[] rgb, double[] expected)
     {
-        var color = Rgb(rgb[0], rgb[1], rgb[2]);
+        Rgb color = Rgb(rgb[0], rgb[1], rgb[2]);
 
-        var hsv = color.To<Hsv>();
-        var hsb = color.To<Hsb>();
+        Hsv hsv = color.To<Hsv>();
+        Hsb hsb = color.To<Hsb>();
 
         Assert.Equal(expected, new[] { hsv.H, hsv.S, hsv.V });
         Assert.Equal(expected, new[] { hsb.H, hsb.S, hsb.B });

@@ -17,7 +17,7 @@ public class HunterLabConverterTests
     [MemberData(nameof(RgbToHunterLab))]
     public void Rgb_converts_to_hunter_lab(double[] rgb, double[] expected)
     {
-        var lab = Rgb(rgb[0], rgb[1], rgb[2]).To<HunterLab>();
+        HunterLab lab = Rgb(rgb[0], rgb[1], rgb[2]).To<HunterLab>();
 
         Assert.Equal(expected, new[] { lab.L, lab.A, lab.B });
     }

@@ -21,7 +21,7 @@ public class LabConverterTests
     [MemberData(nameof(RgbToLab))]
     public void Rgb_converts_to_lab_through_xyz(double[] rgb, double[] expected)
     {
-        var lab = Rgb(rgb[0], rgb[1], rgb[2]).To<Lab>();
+        Lab lab = Rgb(rgb[0], rgb[1], rgb[2]).To<Lab>();
 
         Assert.Equal(expected, Components(lab));
     }
@@ -45,7 +45,7 @@ public class LabConverterTests
     [MemberData(nameof(LabToRgb))]
     public void Lab_converts_to_rgb_through_xyz(double[] lab, double[] expected)
     {
-        var rgb = Lab(lab[0], lab[1], lab[2]).ToRgb();
+        IRgb rgb = Lab(lab[0], lab[1], lab[2]).ToRgb();
 
         Assert.Equal(expected, Components(rgb));
     }

@@ -19,7 +19,7 @@ public class LchConverterTests
     [MemberData(nameof(RgbToLch))]
     public void Rgb_converts_to_lch_with_the_hue_in_every_quadrant(double[] rgb, double[] expected)
     {
-        var lch = Rgb(rgb[0], rgb[1], rgb[2]).To<Lch>();
+        Lch lch = Rgb(rgb[0], rgb[1], rgb[2]).To<Lch>();
 
         Assert.Equal(expected, new[] { lch.L, lch.C, lch.H });
     }
@@ -30,7 +30,7 @@ public class LchConverterTests
     [InlineData(60, 40, -30, new double[] { 188.3522041744172, 122.64804209332563, 180.35286284233305 })]
     public void Lch_converts_to_rgb_for_any_hue_angle(double l, double c, double h, double[] expected)
     {
-        var rgb = new Lch { L = l, C = c, H = h }.ToRgb();
+        IRgb rgb = new Lch { L = l, C = c, H = h }.ToRgb();
 
         Assert.All(expected.Zip(Components(rgb)), pair => Assert.Equal(pair.First, pair.Second, 10));
     }

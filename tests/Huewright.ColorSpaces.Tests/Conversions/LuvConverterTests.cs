@@ -20,7 +20,7 @@ public class LuvConverterTests
     [MemberData(nameof(RoundTrips))]
     public void Rgb_converts_to_luv_and_back(double[] rgb, double[] luv, double[] back)
     {
-        var result = Rgb(rgb[0], rgb[1], rgb[2]).To<Luv>();
+        Luv result = Rgb(rgb[0], rgb[1], rgb[2]).To<Luv>();
 
         Assert.Equal(luv, new[] { result.L, result.U, result.V });
         Assert.Equal(back, Components(result.ToRgb()));

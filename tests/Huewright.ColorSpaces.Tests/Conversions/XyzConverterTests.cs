@@ -22,7 +22,7 @@ public class XyzConverterTests
     [MemberData(nameof(RgbToXyz))]
     public void Rgb_converts_to_xyz_through_the_srgb_curve_and_matrix(double[] rgb, double[] expected)
     {
-        var xyz = Rgb(rgb[0], rgb[1], rgb[2]).To<Xyz>();
+        Xyz xyz = Rgb(rgb[0], rgb[1], rgb[2]).To<Xyz>();
 
         Assert.Equal(expected, Components(xyz));
     }
@@ -42,7 +42,7 @@ public class XyzConverterTests
     [MemberData(nameof(XyzToRgb))]
     public void Xyz_converts_to_rgb_clamped_to_the_cube(double[] xyz, double[] expected)
     {
-        var rgb = Xyz(xyz[0], xyz[1], xyz[2]).ToRgb();
+        IRgb rgb = Xyz(xyz[0], xyz[1], xyz[2]).ToRgb();
 
         Assert.Equal(expected, Components(rgb));
     }
@@ -50,7 +50,7 @@ public class XyzConverterTests
     [Fact]
     public void The_reference_white_is_d65()
     {
-        var white = Huewright.ColorSpaces.Conversions.XyzConverter.WhiteReference;
+        Xyz white = Huewright.ColorSpaces.Conversions.XyzConverter.WhiteReference;
 
         Assert.Equal([95.047, 100.000, 108.883], Components(white));
     }

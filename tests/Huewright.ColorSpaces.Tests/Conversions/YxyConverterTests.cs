@@ -18,7 +18,7 @@ public class YxyConverterTests
     [MemberData(nameof(RgbToYxy))]
     public void Rgb_converts_to_yxy(double[] rgb, double[] expected)
     {
-        var yxy = Rgb(rgb[0], rgb[1], rgb[2]).To<Yxy>();
+        Yxy yxy = Rgb(rgb[0], rgb[1], rgb[2]).To<Yxy>();
 
         Assert.Equal(expected, new[] { yxy.Y1, yxy.X, yxy.Y2 });
     }

@@ -60,7 +60,7 @@ public class CssParseTests
     [MemberData(nameof(Colours))]
     public void Css_text_reads_as_its_space_components_and_alpha(string text, CssColorSpace space, double c0, double c1, double c2, double alpha)
     {
-        Assert.True(CssColor.TryParse(text, out var color), text);
+        Assert.True(CssColor.TryParse(text, out CssColor color), text);
 
         Assert.Equal(space, color.Space);
         Assert.Equal([c0, c1, c2, alpha], new[] { color.C0, color.C1, color.C2, color.Alpha }, (x, y) => x.Equals(y) || Math.Abs(x - y) <= 1e-12);
@@ -104,9 +104,9 @@ public class CssParseTests
     [InlineData("(255 0 0)")]
     public void Text_that_is_not_a_css_colour_gives_false_and_parse_says_what_was_expected(string text)
     {
-        Assert.False(CssColor.TryParse(text, out var color));
+        Assert.False(CssColor.TryParse(text, out CssColor color));
         Assert.Equal(default, color);
-        var error = Assert.Throws<FormatException>(() => CssColor.Parse(text));
+        FormatException error = Assert.Throws<FormatException>(() => CssColor.Parse(text));
         Assert.Contains("not a CSS colour", error.Message);
     }
 
@@ -123,10 +123,10 @@ public class CssParseTests
         var names = Huewright.ColorSpaces.Css.NamedColors.All.ToList();
         Assert.Equal(148, names.Count);
         Span<char> upper = stackalloc char[32];
-        foreach (var (name, rgb) in names)
+        foreach ((string? name, int rgb) in names)
         {
-            var length = name.AsSpan().ToUpperInvariant(upper);
-            Assert.True(CssColor.TryParse(upper[..length], out var color), name);
+            int length = name.AsSpan().ToUpperInvariant(upper);
+            Assert.True(CssColor.TryParse(upper[..length], out CssColor color), name);
             Assert.Equal(rgb, ((int)Math.Round(color.C0 * 255) << 16) | ((int)Math.Round(color.C1 * 255) << 8) | (int)Math.Round(color.C2 * 255));
         }
     }
@@ -137,9 +137,9 @@ public class CssParseTests
         var random = new Random(23);
         const string alphabet = "#0123456789abcdefABCDEF(),/%. +-enorgbhslwacktuxyzd_\n";
         string[] seeds = ["rgb(", "hsl(", "oklch(", "color(srgb ", "lab(", "#", "hwb(", "color(xyz-d50 "];
-        for (var i = 0; i < 20_000; i++)
+        for (int i = 0; i < 20_000; i++)
         {
-            var text = seeds[random.Next(seeds.Length)] + new string(Enumerable.Range(0, random.Next(0, 30)).Select(_ => alphabet[random.Next(alphabet.Length)]).ToArray());
+            string text = seeds[random.Next(seeds.Length)] + new string(Enumerable.Range(0, random.Next(0, 30)).Select(_ => alphabet[random.Next(alphabet.Length)]).ToArray());
             if (random.Next(2) == 0)
             {
                 text += ")";

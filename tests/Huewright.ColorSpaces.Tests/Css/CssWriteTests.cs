@@ -35,9 +35,9 @@ public class CssWriteTests
     {
         var random = new Random(4);
         CssColorSpace[] spaces = Enum.GetValues<CssColorSpace>();
-        for (var i = 0; i < 20_000; i++)
+        for (int i = 0; i < 20_000; i++)
         {
-            var space = spaces[random.Next(spaces.Length)];
+            S space = spaces[random.Next(spaces.Length)];
             double Component() => random.Next(10) switch
             {
                 0 => double.NaN,
@@ -45,16 +45,16 @@ public class CssWriteTests
                 2 => Math.Round(random.NextDouble(), random.Next(4)),
                 _ => random.NextDouble() * (space is S.Lab or S.Lch or S.Hsl or S.Hwb ? 100 : 1),
             };
-            var alpha = random.Next(3) == 0 ? Math.Round(random.NextDouble(), 2) : 1;
+            double alpha = random.Next(3) == 0 ? Math.Round(random.NextDouble(), 2) : 1;
             var color = new CssColor(space, Component(), Component(), Component(), alpha);
             if (space is S.Lch or S.Oklch && color.C1 < 0)
             {
                 continue;
             }
 
-            var text = color.ToString();
+            string text = color.ToString();
 
-            Assert.True(CssColor.TryParse(text, out var back), text);
+            Assert.True(CssColor.TryParse(text, out CssColor back), text);
             Assert.Equal(color, back);
         }
     }
@@ -84,7 +84,7 @@ public class CssWriteTests
     [Fact]
     public void Rounding_for_display_keeps_the_space_and_missing_components()
     {
-        var rounded = CssColor.Parse("oklch(0.123456789 none 29.87654321 / 0.33333)").Round(3);
+        CssColor rounded = CssColor.Parse("oklch(0.123456789 none 29.87654321 / 0.33333)").Round(3);
 
         Assert.Equal("oklch(.123 none 29.877/.333)", rounded.ToString());
         Assert.Throws<ArgumentOutOfRangeException>(() => rounded.Round(16));

@@ -18,7 +18,7 @@ public class GamutMappingTests
         var color = CssColor.Parse(text);
         Assert.False(color.IsInGamut(gamut));
 
-        var mapped = color.ToGamut(gamut);
+        CssColor mapped = color.ToGamut(gamut);
 
         Assert.Equal(gamut, mapped.Space);
         Assert.Equal([c0, c1, c2], new[] { mapped.C0, mapped.C1, mapped.C2 }, (x, y) => Math.Abs(x - y) <= 1e-6);
@@ -29,10 +29,10 @@ public class GamutMappingTests
     public void Mapping_keeps_lightness_and_hue_and_lands_within_a_just_noticeable_difference_of_the_gamut_edge()
     {
         var random = new Random(2);
-        for (var i = 0; i < 2_000; i++)
+        for (int i = 0; i < 2_000; i++)
         {
             var origin = new OklchColor(0.05 + random.NextDouble() * 0.9, random.NextDouble() * 0.4, random.NextDouble() * 360);
-            var mapped = GamutMapping.ToSrgb(origin);
+            RgbColor mapped = GamutMapping.ToSrgb(origin);
 
             Assert.InRange(Math.Min(mapped.R, Math.Min(mapped.G, mapped.B)), 0, 255);
             Assert.InRange(Math.Max(mapped.R, Math.Max(mapped.G, mapped.B)), 0, 255);
@@ -58,8 +58,19 @@ public class GamutMappingTests
     public void Lightness_at_or_beyond_the_ends_gives_white_or_black(double l, double c, double h, double component)
     {
         Assert.Equal(new RgbColor(component, component, component), GamutMapping.ToSrgb(new OklchColor(l, c, h)));
-        var mapped = new CssColor(CssColorSpace.Oklch, l, c, h, 0.5).ToGamut();
+        CssColor mapped = new CssColor(CssColorSpace.Oklch, l, c, h, 0.5).ToGamut();
         Assert.Equal(new CssColor(CssColorSpace.Srgb, component / 255, component / 255, component / 255, 0.5), mapped);
+    }
+
+    [Fact]
+    public void An_endless_chroma_maps_to_the_gamut_edge_and_not_a_number_stays_not_a_number()
+    {
+        RgbColor endless = GamutMapping.ToSrgb(new OklchColor(0.6, double.PositiveInfinity, 30));
+        RgbColor finite = GamutMapping.ToSrgb(new OklchColor(0.6, 10, 30));
+
+        Assert.Equal(finite, endless);
+        Assert.InRange(endless.R, 0, 255);
+        Assert.True(double.IsNaN(GamutMapping.ToSrgb(new OklchColor(double.NaN, 0.1, 30)).R));
     }
 
     [Fact]
@@ -68,11 +79,11 @@ public class GamutMappingTests
         var origin = new OklchColor(0.7, 0.3, 150);
         var css = new CssColor(CssColorSpace.Oklch, 0.7, 0.3, 150);
 
-        var srgb = GamutMapping.ToSrgb(origin);
-        var p3 = GamutMapping.ToDisplayP3(origin);
-        var rec2020 = GamutMapping.ToRec2020(new OklchColor(0.8, 0.5, 30));
+        RgbColor srgb = GamutMapping.ToSrgb(origin);
+        DisplayP3Color p3 = GamutMapping.ToDisplayP3(origin);
+        Rec2020Color rec2020 = GamutMapping.ToRec2020(new OklchColor(0.8, 0.5, 30));
 
-        var cssSrgb = css.ToGamut(CssColorSpace.Srgb);
+        CssColor cssSrgb = css.ToGamut(CssColorSpace.Srgb);
         Assert.Equal(cssSrgb.C1 * 255, srgb.G, 1e-9);
         Assert.Equal(cssSrgb.C2 * 255, srgb.B, 1e-9);
         Assert.Equal(css.ToGamut(CssColorSpace.DisplayP3).C1, p3.G, 1e-12);
@@ -88,7 +99,7 @@ public class GamutMappingTests
         Assert.True(wide.IsInGamut(CssColorSpace.Lab));
         Assert.Equal(wide.To(CssColorSpace.Lab), wide.ToGamut(CssColorSpace.Lab));
         Assert.False(wide.IsInGamut(CssColorSpace.Hsl));
-        var hsl = wide.ToGamut(CssColorSpace.Hsl);
+        CssColor hsl = wide.ToGamut(CssColorSpace.Hsl);
         Assert.Equal(CssColorSpace.Hsl, hsl.Space);
         Assert.True(hsl.IsInGamut());
     }
@@ -98,7 +109,7 @@ public class GamutMappingTests
     {
         var p3Red = CssColor.Parse("color(display-p3 1 0 0)");
 
-        var clipped = p3Red.Clip();
+        CssColor clipped = p3Red.Clip();
 
         Assert.Equal(new CssColor(CssColorSpace.Srgb, 1, 0, 0), clipped);
         Assert.NotEqual(clipped, p3Red.ToGamut());

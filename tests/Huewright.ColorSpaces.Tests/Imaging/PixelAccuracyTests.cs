@@ -10,8 +10,8 @@ public class PixelAccuracyTests(ITestOutputHelper output)
 
     private static byte[] EveryColour()
     {
-        var pixels = new byte[Side * Side * 3];
-        for (var i = 0; i < Side * Side; i++)
+        byte[] pixels = new byte[Side * Side * 3];
+        for (int i = 0; i < Side * Side; i++)
         {
             pixels[3 * i] = (byte)(i >> 16);
             pixels[3 * i + 1] = (byte)(i >> 8);
@@ -24,17 +24,17 @@ public class PixelAccuracyTests(ITestOutputHelper output)
     [Fact]
     public void Lab_of_every_colour_lies_within_0_005_of_the_double_formulas_and_the_scalar_path_gives_the_same_bits()
     {
-        var pixels = EveryColour();
+        byte[] pixels = EveryColour();
         var layout = new PixelLayout(PixelFormat.Rgb24, Side, Side);
-        var lab = new float[3 * Side * Side];
+        float[] lab = new float[3 * Side * Side];
         Pixels.ToLab(pixels, layout, lab);
 
-        var worst = 0.0;
-        var worstAt = 0;
-        for (var i = 0; i < Side * Side; i++)
+        double worst = 0.0;
+        int worstAt = 0;
+        for (int i = 0; i < Side * Side; i++)
         {
-            var exact = new Rgb24(pixels[3 * i], pixels[3 * i + 1], pixels[3 * i + 2]).ToLab();
-            var error = Math.Max(Math.Abs(lab[3 * i] - exact.L), Math.Max(Math.Abs(lab[3 * i + 1] - exact.A), Math.Abs(lab[3 * i + 2] - exact.B)));
+            LabColor exact = new Rgb24(pixels[3 * i], pixels[3 * i + 1], pixels[3 * i + 2]).ToLab();
+            double error = Math.Max(Math.Abs(lab[3 * i] - exact.L), Math.Max(Math.Abs(lab[3 * i + 1] - exact.A), Math.Abs(lab[3 * i + 2] - exact.B)));
             if (error > worst)
             {
                 (worst, worstAt) = (error, i);
@@ -44,7 +44,7 @@ public class PixelAccuracyTests(ITestOutputHelper output)
         output.WriteLine($"largest L*a*b* error over all 2^24 colours: {worst:E3} at #{worstAt:X6}");
         Assert.True(worst <= 0.005, $"{worst} at #{worstAt:X6}");
 
-        var scalar = new float[lab.Length];
+        float[] scalar = new float[lab.Length];
         LabKernels.UseVectors = false;
         try
         {
@@ -61,26 +61,26 @@ public class PixelAccuracyTests(ITestOutputHelper output)
     [Fact]
     public void Lab_back_to_bytes_returns_every_colour_within_one_step_and_the_scalar_path_gives_the_same_bytes()
     {
-        var pixels = EveryColour();
+        byte[] pixels = EveryColour();
         var layout = new PixelLayout(PixelFormat.Rgb24, Side, Side);
-        var lab = new float[3 * Side * Side];
+        float[] lab = new float[3 * Side * Side];
         Pixels.ToLab(pixels, layout, lab);
 
-        var back = new byte[pixels.Length];
+        byte[] back = new byte[pixels.Length];
         Pixels.FromLab(lab, back, layout);
 
-        var moved = 0;
-        var farthest = 0;
-        var viaDoubles = 0;
-        for (var i = 0; i < pixels.Length; i++)
+        int moved = 0;
+        int farthest = 0;
+        int viaDoubles = 0;
+        for (int i = 0; i < pixels.Length; i++)
         {
-            var step = Math.Abs(back[i] - pixels[i]);
+            int step = Math.Abs(back[i] - pixels[i]);
             moved += step == 0 ? 0 : 1;
             farthest = Math.Max(farthest, step);
         }
 
         // Against the double formulas run on the same single-precision L*a*b*.
-        for (var i = 0; i < Side * Side; i += 97)
+        for (int i = 0; i < Side * Side; i += 97)
         {
             var exact = new LabColor(lab[3 * i], lab[3 * i + 1], lab[3 * i + 2]).ToRgb24();
             viaDoubles += Math.Abs(exact.R - back[3 * i]) + Math.Abs(exact.G - back[3 * i + 1]) + Math.Abs(exact.B - back[3 * i + 2]) > 0 ? 1 : 0;
@@ -89,7 +89,7 @@ public class PixelAccuracyTests(ITestOutputHelper output)
         output.WriteLine($"round trip: {moved} of {pixels.Length} components moved, by at most {farthest}; {viaDoubles} of {Side * Side / 97 + 1} sampled pixels differ from the double formulas on the same L*a*b*");
         Assert.True(farthest <= 1);
 
-        var scalar = new byte[back.Length];
+        byte[] scalar = new byte[back.Length];
         LabKernels.UseVectors = false;
         try
         {
@@ -107,19 +107,19 @@ public class PixelAccuracyTests(ITestOutputHelper output)
     public void The_encoding_table_gives_the_byte_of_the_double_formula_for_single_precision_values_around_every_threshold()
     {
         var random = new Random(22);
-        for (var k = 1; k < 256; k++)
+        for (int k = 1; k < 256; k++)
         {
-            var bits = BitConverter.SingleToInt32Bits(PixelTables.Thresholds[k]);
-            for (var d = -300; d <= 300; d++)
+            int bits = BitConverter.SingleToInt32Bits(PixelTables.Thresholds[k]);
+            for (int d = -300; d <= 300; d++)
             {
-                var v = BitConverter.Int32BitsToSingle(bits + d);
+                float v = BitConverter.Int32BitsToSingle(bits + d);
                 Assert.Equal(PixelTables.ByteOf(v), PixelTables.Encode(v));
             }
         }
 
-        for (var n = 0; n < 200_000; n++)
+        for (int n = 0; n < 200_000; n++)
         {
-            var v = (float)random.NextDouble();
+            float v = (float)random.NextDouble();
             Assert.Equal(PixelTables.ByteOf(v), PixelTables.Encode(v));
         }
 

@@ -20,12 +20,12 @@ public class InterpolatingMixerTests
     public void The_order_of_the_colours_and_the_scale_of_the_weights_do_not_change_the_mix(CssColorSpace space)
     {
         var mixer = new InterpolatingMixer(space);
-        var mix = mixer.Mix(Paints);
+        RgbColor mix = mixer.Mix(Paints);
 
         Assert.Equal(mix, mixer.Mix(Enumerable.Reverse(Paints).ToArray()));
         Assert.Equal(mix, mixer.Mix([Paints[2], Paints[0], Paints[3], Paints[1]]));
         Assert.Equal(mix, mixer.Mix(Paints.Take(3).ToArray()));
-        var scaled = mixer.Mix(Paints.Select(p => p with { Weight = p.Weight * 8 }).ToArray());
+        RgbColor scaled = mixer.Mix(Paints.Select(p => p with { Weight = p.Weight * 8 }).ToArray());
         Assert.Equal(mix.R, scaled.R, 1e-9);
         Assert.Equal(mix.B, scaled.B, 1e-9);
         Assert.InRange(mix.R, 0, 255);
@@ -36,7 +36,7 @@ public class InterpolatingMixerTests
     [Fact]
     public void Mixing_in_srgb_is_the_weighted_average_of_the_components()
     {
-        var mix = new InterpolatingMixer(CssColorSpace.Srgb).Mix([new(new RgbColor(255, 0, 0), 1), new(new RgbColor(0, 0, 255), 3)]);
+        RgbColor mix = new InterpolatingMixer(CssColorSpace.Srgb).Mix([new(new RgbColor(255, 0, 0), 1), new(new RgbColor(0, 0, 255), 3)]);
 
         Assert.Equal(63.75, mix.R, 1e-9);
         Assert.Equal(0, mix.G, 1e-9);
@@ -47,12 +47,12 @@ public class InterpolatingMixerTests
     public void Mixing_in_oklch_can_leave_srgb_and_is_mapped_back()
     {
         // Red and lime half way round the shorter arc in Oklch are a yellow more chromatic than sRGB holds.
-        var css = ColorInterpolation.Interpolate(CssColor.Parse("red"), CssColor.Parse("lime"), 0.5, CssColorSpace.Oklch);
+        CssColor css = ColorInterpolation.Interpolate(CssColor.Parse("red"), CssColor.Parse("lime"), 0.5, CssColorSpace.Oklch);
         Assert.False(css.IsInGamut());
 
-        var mix = new InterpolatingMixer(CssColorSpace.Oklch).Mix([new(new RgbColor(255, 0, 0), 1), new(new RgbColor(0, 255, 0), 1)]);
+        RgbColor mix = new InterpolatingMixer(CssColorSpace.Oklch).Mix([new(new RgbColor(255, 0, 0), 1), new(new RgbColor(0, 255, 0), 1)]);
 
-        var expected = css.ToGamut();
+        CssColor expected = css.ToGamut();
         Assert.Equal(expected.C0 * 255, mix.R, 1e-9);
         Assert.Equal(expected.C1 * 255, mix.G, 1e-9);
     }

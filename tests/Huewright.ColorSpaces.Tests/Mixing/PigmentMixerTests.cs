@@ -18,7 +18,7 @@ public class PigmentMixerTests
     [Fact]
     public void Blue_and_yellow_in_equal_parts_give_a_green()
     {
-        var green = Mix((new RgbColor(0x00, 0x21, 0x85), 1), (new RgbColor(0xFC, 0xD2, 0x00), 1)).ToLch();
+        LchColor green = Mix((new RgbColor(0x00, 0x21, 0x85), 1), (new RgbColor(0xFC, 0xD2, 0x00), 1)).ToLch();
 
         Assert.InRange(green.H, 120, 170);
         Assert.InRange(green.C, 20, double.MaxValue);
@@ -29,8 +29,8 @@ public class PigmentMixerTests
     {
         RgbColor red = new(255, 0, 0), yellow = new(255, 255, 0), blue = new(0, 0, 255);
 
-        var orange = Mix((red, 1), (yellow, 1)).ToLch();
-        var violet = Mix((blue, 1), (red, 1)).ToLch();
+        LchColor orange = Mix((red, 1), (yellow, 1)).ToLch();
+        LchColor violet = Mix((blue, 1), (red, 1)).ToLch();
 
         Assert.InRange(orange.H, red.ToLch().H + 5, yellow.ToLch().H - 5);
         Assert.InRange(violet.H, 280, 340);
@@ -41,9 +41,9 @@ public class PigmentMixerTests
     public Property Adding_white_raises_lightness_and_adding_black_lowers_it() =>
         Prop.ForAll(Colours.ToArbitrary(), Colours.ToArbitrary(), (a, b) =>
         {
-            var mix = Mix((a, 1), (b, 1)).ToLab().L;
-            var lighter = Mix((a, 1), (b, 1), (White, 1)).ToLab().L;
-            var darker = Mix((a, 1), (b, 1), (Black, 1)).ToLab().L;
+            double mix = Mix((a, 1), (b, 1)).ToLab().L;
+            double lighter = Mix((a, 1), (b, 1), (White, 1)).ToLab().L;
+            double darker = Mix((a, 1), (b, 1), (Black, 1)).ToLab().L;
             return (lighter >= mix - 1e-9 && darker <= mix + 1e-9).Label($"{darker} ≤ {mix} ≤ {lighter}");
         });
 
@@ -51,10 +51,10 @@ public class PigmentMixerTests
     public Property A_colour_mixed_with_itself_or_a_hair_off_itself_comes_back_within_one_8_bit_step() =>
         Prop.ForAll(Colours.ToArbitrary(), c =>
         {
-            var itself = Mix((c, 1), (c, 3));
+            RgbColor itself = Mix((c, 1), (c, 3));
 
             // Not quite the same colour, so the whole pigment path runs.
-            var nearly = Mix((c, 1), (c with { R = c.R + 1e-7 }, 1));
+            RgbColor nearly = Mix((c, 1), (c with { R = c.R + 1e-7 }, 1));
             return (Within(itself, c, 0) && Within(nearly, c, 1)).Label($"{itself}, {nearly}");
         });
 
@@ -63,7 +63,7 @@ public class PigmentMixerTests
     {
         RgbColor red = new(230, 20, 40), blue = new(20, 60, 200), ochre = new(200, 150, 40);
 
-        var mix = Mix((red, 1), (blue, 2), (ochre, 1));
+        RgbColor mix = Mix((red, 1), (blue, 2), (ochre, 1));
 
         Assert.Equal(mix, Mix((ochre, 1), (blue, 2), (red, 1)));
         Assert.Equal(mix, Mix((blue, 2), (Black, 0), (red, 1), (ochre, 1)));
@@ -94,7 +94,7 @@ public class PigmentMixerTests
     public void Many_colours_at_once_mix_like_few()
     {
         // More colours than the mixer orders on the stack.
-        var many = Enumerable.Range(0, 40).Select(i => (new RgbColor(i * 6, 255 - i * 6, 128), 1.0)).ToArray();
+        (RgbColor, double)[] many = Enumerable.Range(0, 40).Select(i => (new RgbColor(i * 6, 255 - i * 6, 128), 1.0)).ToArray();
 
         Assert.Equal(Mix(many), Mix([.. Enumerable.Reverse(many)]));
     }

@@ -75,7 +75,7 @@ public class MunsellHueTests
     [Fact]
     public void Equal_hues_hash_alike_so_sets_and_distinct_treat_them_as_one()
     {
-        var hues = new[] { new MunsellHue(5, HueBase.R), new MunsellHue(5, HueBase.R), new MunsellHue(0, HueBase.YR), new MunsellHue(10, HueBase.R) };
+        MunsellHue[] hues = new[] { new MunsellHue(5, HueBase.R), new MunsellHue(5, HueBase.R), new MunsellHue(0, HueBase.YR), new MunsellHue(10, HueBase.R) };
 
         Assert.Equal(2, hues.Distinct().Count());
     }

@@ -15,16 +15,16 @@ public class MunsellIndexTests
     {
         var random = new Random(11);
         var queries = new List<(double L, double C, double H)>();
-        foreach (var row in Rows)
+        foreach (MunsellDat row in Rows)
         {
-            var lch = row.Lch!;
+            Lch lch = row.Lch!;
             queries.Add((lch.L, lch.C, lch.H));
             queries.Add((lch.L + random.NextDouble() * 8 - 4, lch.C + random.NextDouble() * 8 - 4, lch.H + random.NextDouble() * 8 - 4));
         }
 
         for (int i = 0; i < 10000; i++)
         {
-            var lch = LchOf(new Rgb { R = random.Next(256), G = random.Next(256), B = random.Next(256) });
+            Lch lch = LchOf(new Rgb { R = random.Next(256), G = random.Next(256), B = random.Next(256) });
             queries.Add((lch.L, lch.C, lch.H));
         }
 
@@ -33,8 +33,8 @@ public class MunsellIndexTests
 
         Assert.All(queries, q =>
         {
-            var row = Indexed.Nearest(q.L, q.C, q.H, out var distance);
-            var (expectedRow, expectedDistance) = LinearNearest(Rows, q.L, q.C, q.H);
+            int row = Indexed.Nearest(q.L, q.C, q.H, out double distance);
+            (int expectedRow, double expectedDistance) = LinearNearest(Rows, q.L, q.C, q.H);
             Assert.Equal((expectedRow, expectedDistance), (row, distance));
         });
     }
@@ -49,13 +49,13 @@ public class MunsellIndexTests
             lines.Add(Line(2.5 * (1 + i % 4), HueBase.R + i % 10, 1 + i % 9, 2 + 2 * (i % 5), 10 * (i % 3), 10 * (i % 4), 16 * (i % 5)));
         }
 
-        var rows = Table([.. lines]).ToArray();
+        MunsellDat[] rows = Table([.. lines]).ToArray();
         var index = new MunsellIndex(Table([.. lines]));
         for (double l = -10; l <= 30; l += 2.5)
         {
             for (double h = -8; h <= 72; h += 4)
             {
-                var row = index.Nearest(l, 15, h, out var distance);
+                int row = index.Nearest(l, 15, h, out double distance);
                 Assert.Equal(LinearNearest(rows, l, 15, h), (row, distance));
             }
         }
@@ -64,16 +64,16 @@ public class MunsellIndexTests
     [Fact]
     public void Page_and_row_lookups_are_the_ones_a_linear_scan_finds()
     {
-        var hues = Rows.Select(r => (r.H!.Number, r.H.Base)).Distinct().Select(h => new MunsellHue(h.Number, h.Base))
+        IEnumerable<MunsellHue> hues = Rows.Select(r => (r.H!.Number, r.H.Base)).Distinct().Select(h => new MunsellHue(h.Number, h.Base))
             .Append(new MunsellHue(1.25, HueBase.R)).Append(new MunsellHue()).Append(new MunsellHue(double.NaN, HueBase.R));
         double[] values = [0, 1, 2, 3, 4, 4.5, 5, 6, 7, 8, 9, 10, double.NaN];
 
-        foreach (var hue in hues)
+        foreach (MunsellHue? hue in hues)
         {
-            foreach (var value in values)
+            foreach (double value in values)
             {
                 var page = Rows.Where(r => r.H! == hue && Same(r.V, value)).ToList();
-                var found = Indexed.FindPage(hue, value);
+                MunsellPage? found = Indexed.FindPage(hue, value);
                 Assert.Equal(page.Count > 0, found is not null);
                 if (found is null)
                 {
@@ -81,10 +81,10 @@ public class MunsellIndexTests
                 }
 
                 Assert.Equal((page.Min(r => r.C), page.Max(r => r.C)), (found.MinC, found.MaxC));
-                var chromas = page.Select(r => r.C).Concat([found.MinC - 2, found.MaxC + 2, found.MinC + 1, 0, double.NaN]);
-                foreach (var chroma in chromas)
+                IEnumerable<double> chromas = page.Select(r => r.C).Concat([found.MinC - 2, found.MaxC + 2, found.MinC + 1, 0, double.NaN]);
+                foreach (double chroma in chromas)
                 {
-                    var expected = Array.FindIndex(Rows, r => r.H! == hue && Same(r.V, value) && Same(r.C, chroma));
+                    int expected = Array.FindIndex(Rows, r => r.H! == hue && Same(r.V, value) && Same(r.C, chroma));
                     Assert.Equal(expected, found.FindRow(chroma));
                 }
             }
@@ -98,15 +98,15 @@ public class MunsellIndexTests
             return (-1, double.PositiveInfinity);
         }
 
-        var distances = new double[rows.Length];
+        double[] distances = new double[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            var lch = rows[i].Lch!;
+            Lch lch = rows[i].Lch!;
             distances[i] = Math.Abs(lch.L - l) + Math.Abs(lch.C - c) + Math.Abs(lch.H - h);
         }
 
-        var smallest = distances.Min();
-        var first = Array.FindIndex(distances, d => Same(d, smallest));
+        double smallest = distances.Min();
+        int first = Array.FindIndex(distances, d => Same(d, smallest));
         return (first, distances[first]);
     }
 

@@ -10,14 +10,14 @@ public class MunsellLoadOnceTests
     public void Many_first_conversions_at_once_share_one_load_and_all_see_the_whole_table()
     {
         var random = new Random(3);
-        var colours = Enumerable.Range(0, 32)
+        Rgb[] colours = Enumerable.Range(0, 32)
             .Select(_ => new Rgb { R = random.Next(256), G = random.Next(256), B = random.Next(256) })
             .ToArray();
         var reference = new MunsellIndex(new MunsellTable());
-        var expected = colours.Select(c => ToMunsell(c, reference).ToString()).ToArray();
+        string[] expected = colours.Select(c => ToMunsell(c, reference).ToString()).ToArray();
 
         int loads = 0;
-        var index = MunsellIndex.LoadOnce(() =>
+        Lazy<MunsellIndex> index = MunsellIndex.LoadOnce(() =>
         {
             Interlocked.Increment(ref loads);
             // Hold the load open so that the other threads arrive while it runs.
@@ -25,7 +25,7 @@ public class MunsellLoadOnceTests
             return new MunsellTable();
         });
         using var start = new Barrier(colours.Length);
-        var results = new string[colours.Length];
+        string[] results = new string[colours.Length];
         var threads = colours.Select((colour, i) => new Thread(() =>
         {
             start.SignalAndWait();
@@ -45,7 +45,7 @@ public class MunsellLoadOnceTests
     public void A_failed_load_fails_every_later_use_without_loading_again()
     {
         int loads = 0;
-        var index = MunsellIndex.LoadOnce(() =>
+        Lazy<MunsellIndex> index = MunsellIndex.LoadOnce(() =>
         {
             loads++;
             return Table("5,R,4");

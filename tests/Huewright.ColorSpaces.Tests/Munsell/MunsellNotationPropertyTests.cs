@@ -52,7 +52,7 @@ public class MunsellNotationPropertyTests
             var hue = new MunsellHue(5, HueBase.G);
             var munsell = new Munsell { H = hue, V = 3, C = 4 };
 
-            var error = Record.Exception(() => munsell.SetMunsellString(text));
+            Exception? error = Record.Exception(() => munsell.SetMunsellString(text));
 
             if (error is null)
             {
@@ -87,7 +87,7 @@ public class MunsellNotationPropertyTests
     public Property The_constructor_fails_only_in_the_documented_ways() =>
         Prop.ForAll(Notations.ToArbitrary(), text =>
         {
-            var error = Record.Exception(() => new Munsell(text));
+            Exception? error = Record.Exception(() => new Munsell(text));
 
             if (error is not null)
             {
@@ -99,9 +99,9 @@ public class MunsellNotationPropertyTests
     public Property Try_parse_succeeds_exactly_when_the_constructor_does_and_reads_the_same_colour() =>
         Prop.ForAll(Notations.ToArbitrary(), text =>
         {
-            var error = Record.Exception(() => new Munsell(text));
+            Exception? error = Record.Exception(() => new Munsell(text));
 
-            var read = Munsell.TryParse(text, out var munsell);
+            bool read = Munsell.TryParse(text, out Munsell? munsell);
 
             Assert.Equal(error is null, read);
             if (read)
@@ -118,16 +118,16 @@ public class MunsellNotationPropertyTests
         Prop.ForAll(Notations.ToArbitrary(), Notations.ToArbitrary(), (before, notation) =>
         {
             // Not starting with N, so the chromatic pattern applies.
-            var text = "x" + before + notation;
-            var match = Unguarded.Match(text);
-            var groups = match.Groups;
-            var expected = match.Success
-                && TryNumber(groups[1].Value, out var number) && Enum.TryParse<HueBase>(groups[2].Value, out var family)
-                && TryNumber(groups[3].Value, out var value) && TryNumber(groups[4].Value, out var chroma)
+            string text = "x" + before + notation;
+            Match match = Unguarded.Match(text);
+            GroupCollection groups = match.Groups;
+            Munsell? expected = match.Success
+                && TryNumber(groups[1].Value, out double number) && Enum.TryParse<HueBase>(groups[2].Value, out HueBase family)
+                && TryNumber(groups[3].Value, out double value) && TryNumber(groups[4].Value, out double chroma)
                 ? new Munsell { H = new MunsellHue(number, family), V = value, C = chroma }
                 : null;
 
-            Munsell.TryParse(text, out var munsell);
+            Munsell.TryParse(text, out Munsell? munsell);
 
             Assert.Equal(expected, munsell);
         });
@@ -139,7 +139,7 @@ public class MunsellNotationPropertyTests
     public async Task A_long_run_of_digits_is_read_in_linear_time()
     {
         // Read from every one of its characters in turn, this run would take minutes; read once, milliseconds.
-        var digits = new string('1', 4_000_000);
+        string digits = new string('1', 4_000_000);
 
         await Task.Run(() =>
         {
@@ -157,7 +157,7 @@ public class MunsellNotationPropertyTests
 
     private static string Apply(string text, (int Kind, int Position, char Char) edit)
     {
-        var at = text.Length == 0 ? 0 : edit.Position % (text.Length + (edit.Kind == 0 ? 1 : 0));
+        int at = text.Length == 0 ? 0 : edit.Position % (text.Length + (edit.Kind == 0 ? 1 : 0));
         return edit.Kind switch
         {
             0 => text.Insert(Math.Min(at, text.Length), edit.Char.ToString()),

@@ -72,7 +72,7 @@ public class MunsellNotationTests
     [Fact]
     public void A_notation_without_message_is_reported_as_a_bare_format_error()
     {
-        var error = Assert.Throws<FormatException>(() => new Munsell("blue"));
+        FormatException error = Assert.Throws<FormatException>(() => new Munsell("blue"));
 
         Assert.Equal(new FormatException().Message, error.Message);
     }
@@ -129,7 +129,7 @@ public class MunsellNotationTests
     [Fact]
     public void Numbers_are_read_and_written_with_a_period_under_any_culture()
     {
-        var previous = CultureInfo.CurrentCulture;
+        CultureInfo previous = CultureInfo.CurrentCulture;
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Huewright.ColorSpaces.Conversions;
 using Huewright.ColorSpaces.Conversions.Utility;
 using Huewright.MunsellTableGenerator;
@@ -15,13 +16,13 @@ public class MunsellTableFileTests
     public void The_committed_table_is_what_the_generator_makes_from_the_renotation_data()
     {
         var generated = new StringWriter();
-        using (var renotation = RenotationTable.OpenRenotationData())
+        using (Stream renotation = RenotationTable.OpenRenotationData())
         {
             RenotationTable.Generate(renotation, generated);
         }
 
-        var assembly = typeof(Munsell).Assembly;
-        var name = assembly.GetManifestResourceNames().Single(n => n.EndsWith("Munsell.csv", StringComparison.OrdinalIgnoreCase));
+        Assembly assembly = typeof(Munsell).Assembly;
+        string name = assembly.GetManifestResourceNames().Single(n => n.EndsWith("Munsell.csv", StringComparison.OrdinalIgnoreCase));
         using var committed = new StreamReader(assembly.GetManifestResourceStream(name)!);
 
         Assert.Equal(committed.ReadToEnd().Split('\n'), generated.ToString().Split('\n'));
@@ -35,11 +36,11 @@ public class MunsellTableFileTests
         Assert.Equal(2734, rows.Count);
         Assert.All(rows, r => Assert.Contains(r.H!.Number, GridNumbers));
         var pages = rows.Select(r => (r.H!.Base, r.H.Number, r.V)).ToHashSet();
-        foreach (var family in Families)
+        foreach (HueBase family in Families)
         {
-            foreach (var number in GridNumbers)
+            foreach (double number in GridNumbers)
             {
-                for (var value = 1; value <= 9; value++)
+                for (int value = 1; value <= 9; value++)
                 {
                     Assert.Contains((family, number, (double)value), pages);
                 }
@@ -50,12 +51,12 @@ public class MunsellTableFileTests
     [Fact]
     public void Every_page_has_even_whole_chromas_from_its_smallest_to_its_largest_without_gaps()
     {
-        var pages = MunsellConverter.Table.GroupBy(r => (r.H!.Base, r.H.Number, r.V));
+        IEnumerable<IGrouping<(HueBase Base, double Number, double V), MunsellDat>> pages = MunsellConverter.Table.GroupBy(r => (r.H!.Base, r.H.Number, r.V));
 
         Assert.All(pages, page =>
         {
             var chromas = page.Select(r => r.C).ToList();
-            var expected = Enumerable.Range(0, (int)((chromas.Max() - chromas.Min()) / 2) + 1).Select(i => chromas.Min() + 2 * i);
+            IEnumerable<double> expected = Enumerable.Range(0, (int)((chromas.Max() - chromas.Min()) / 2) + 1).Select(i => chromas.Min() + 2 * i);
             Assert.All(chromas, c => Assert.Equal(0, c % 2));
             Assert.Equal(expected, chromas.Order());
         });
@@ -94,8 +95,8 @@ public class MunsellTableFileTests
         for (int i = 0; i < 2000; i++)
         {
             var rgb = new Rgb { R = random.NextDouble() * 255, G = random.NextDouble() * 255, B = random.NextDouble() * 255 };
-            var xyz = rgb.To<Xyz>();
-            var lch = rgb.To<Lch>();
+            Xyz xyz = rgb.To<Xyz>();
+            Lch lch = rgb.To<Lch>();
 
             Assert.Equal((lch.L, lch.C, lch.H), LchFromXyz.Convert([xyz.X, xyz.Y, xyz.Z]));
         }
@@ -104,7 +105,7 @@ public class MunsellTableFileTests
     [Fact]
     public void The_adaptation_takes_illuminant_c_to_the_library_white()
     {
-        var white = ChromaticAdaptation.ToD65(ChromaticAdaptation.IlluminantC);
+        double[] white = ChromaticAdaptation.ToD65(ChromaticAdaptation.IlluminantC);
 
         Assert.Equal([95.047, 100.000, 108.883], white, new Tolerance(1e-12));
         Assert.Equal([98.0705971659919, 100, 118.22494939271255], ChromaticAdaptation.IlluminantC, new Tolerance(1e-12));
@@ -115,9 +116,9 @@ public class MunsellTableFileTests
         static (double A, double B) Ab(Lch lch) =>
             (lch.C * Math.Cos(lch.H * Math.PI / 180), lch.C * Math.Sin(lch.H * Math.PI / 180));
 
-        var (a1, b1) = Ab(a.Lch!);
-        var (a2, b2) = Ab(b.Lch!);
-        var dl = a.Lch!.L - b.Lch!.L;
+        (double a1, double b1) = Ab(a.Lch!);
+        (double a2, double b2) = Ab(b.Lch!);
+        double dl = a.Lch!.L - b.Lch!.L;
         return Math.Sqrt(dl * dl + (a1 - a2) * (a1 - a2) + (b1 - b2) * (b1 - b2));
     }
 

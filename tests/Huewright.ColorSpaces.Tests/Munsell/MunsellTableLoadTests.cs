@@ -10,7 +10,7 @@ public class MunsellTableLoadTests
     [Fact]
     public void Rows_load_in_order_with_every_column_in_its_place()
     {
-        var table = Table(
+        MunsellTable table = Table(
             "2.5,YR,4,6,0.1,0.2,12,40.5,30.25,60.125",
             // 0 of a family is 10 of the previous one; white space around fields and extra fields are fine.
             " 0 , R ,1, 2 ,0.3,0.4,1.21,10,13,350, extra",
@@ -19,7 +19,7 @@ public class MunsellTableLoadTests
         var rows = table.ToList();
 
         Assert.Equal(3, rows.Count);
-        var first = rows[0];
+        MunsellDat first = rows[0];
         Assert.Equal((2.5, HueBase.YR, 4.0, 6.0), (first.H!.Number, first.H.Base, first.V, first.C));
         Assert.Equal((0.1, 0.2, 12.0), (first.Yxy!.X, first.Yxy.Y2, first.Yxy.Y1));
         Assert.Equal((40.5, 30.25, 60.125), (first.Lch!.L, first.Lch.C, first.Lch.H));
@@ -31,7 +31,7 @@ public class MunsellTableLoadTests
     [Fact]
     public void A_byte_order_mark_and_crlf_line_ends_are_read()
     {
-        var bytes = Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes("5,R,4,8,0,0,0,41,36,27\r\n5,R,4,10,0,0,0,41,44,28\r\n")).ToArray();
+        byte[] bytes = Encoding.UTF8.GetPreamble().Concat(Encoding.UTF8.GetBytes("5,R,4,8,0,0,0,41,36,27\r\n5,R,4,10,0,0,0,41,44,28\r\n")).ToArray();
 
         var rows = new MunsellTable(new MemoryStream(bytes)).ToList();
 
@@ -42,12 +42,12 @@ public class MunsellTableLoadTests
     [Fact]
     public void Numbers_load_with_a_period_under_any_culture()
     {
-        var previous = CultureInfo.CurrentCulture;
+        CultureInfo previous = CultureInfo.CurrentCulture;
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
 
-            var row = Table("2.5,YR,4.5,6,0.1,0.2,12.5,40.5,30.25,60.125").Single();
+            MunsellDat row = Table("2.5,YR,4.5,6,0.1,0.2,12.5,40.5,30.25,60.125").Single();
 
             Assert.Equal((2.5, 4.5, 12.5, 60.125), (row.H!.Number, row.V, row.Yxy!.Y1, row.Lch!.H));
         }
@@ -95,7 +95,7 @@ public class MunsellTableLoadTests
     [Fact]
     public void The_enumerator_cannot_be_reset()
     {
-        using var rows = new MunsellTable().GetEnumerator();
+        using IEnumerator<MunsellDat> rows = new MunsellTable().GetEnumerator();
 
         Assert.True(rows.MoveNext());
         Assert.Throws<NotSupportedException>(rows.Reset);
@@ -104,9 +104,9 @@ public class MunsellTableLoadTests
     [Fact]
     public void Clone_copies_every_part_into_new_objects_and_leaves_missing_parts_missing()
     {
-        var row = Table("7.5,GY,6,10,0.35,0.45,30.05,61,50,125").Single();
+        MunsellDat row = Table("7.5,GY,6,10,0.35,0.45,30.05,61,50,125").Single();
 
-        var copy = row.Clone();
+        MunsellDat copy = row.Clone();
 
         Assert.NotSame(row.H, copy.H);
         Assert.NotSame(row.Yxy, copy.Yxy);
@@ -115,7 +115,7 @@ public class MunsellTableLoadTests
         Assert.Equal((0.35, 0.45, 30.05), (copy.Yxy!.X, copy.Yxy.Y2, copy.Yxy.Y1));
         Assert.Equal((61.0, 50.0, 125.0), (copy.Lch!.L, copy.Lch.C, copy.Lch.H));
 
-        var bare = new MunsellDat { V = 3 }.Clone();
+        MunsellDat bare = new MunsellDat { V = 3 }.Clone();
         Assert.Equal((null, null, null, 3.0), (bare.H, bare.Yxy, bare.Lch, bare.V));
     }
 
@@ -126,9 +126,9 @@ public class MunsellTableLoadTests
         var random = new Random(5);
         string Number()
         {
-            var digits = string.Concat(Enumerable.Range(0, random.Next(1, 21)).Select(_ => (char)('0' + random.Next(10))));
-            var point = random.Next(digits.Length + 1);
-            var text = random.Next(4) == 0 ? digits : digits.Insert(point, ".");
+            string digits = string.Concat(Enumerable.Range(0, random.Next(1, 21)).Select(_ => (char)('0' + random.Next(10))));
+            int point = random.Next(digits.Length + 1);
+            string text = random.Next(4) == 0 ? digits : digits.Insert(point, ".");
             return random.Next(10) switch
             {
                 0 => "-" + text,
@@ -138,15 +138,15 @@ public class MunsellTableLoadTests
             };
         }
 
-        var lines = Enumerable.Range(0, 3000).Select(_ => new[] { "5", "R" }.Concat(Enumerable.Range(0, 8).Select(_ => Number())).ToArray()).ToArray();
+        string[][] lines = Enumerable.Range(0, 3000).Select(_ => new[] { "5", "R" }.Concat(Enumerable.Range(0, 8).Select(_ => Number())).ToArray()).ToArray();
 
         var rows = new MunsellTable(new MemoryStream(Encoding.UTF8.GetBytes(string.Join("\n", lines.Select(l => string.Join(",", l)))))).ToList();
 
         Assert.All(Enumerable.Range(0, lines.Length), i =>
         {
-            var row = rows[i];
-            var loaded = new[] { row.V, row.C, row.Yxy!.X, row.Yxy.Y2, row.Yxy.Y1, row.Lch!.L, row.Lch.C, row.Lch.H };
-            var parsed = lines[i][2..].Select(text => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
+            MunsellDat row = rows[i];
+            double[] loaded = new[] { row.V, row.C, row.Yxy!.X, row.Yxy.Y2, row.Yxy.Y1, row.Lch!.L, row.Lch.C, row.Lch.H };
+            IEnumerable<double> parsed = lines[i][2..].Select(text => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture));
             Assert.Equal(parsed.Select(BitConverter.DoubleToInt64Bits), loaded.Select(BitConverter.DoubleToInt64Bits));
         });
     }

@@ -1,4 +1,5 @@
 using Huewright.ColorSpaces.Conversions;
+using Huewright.ColorSpaces.Conversions.Utility;
 using static Huewright.ColorSpaces.Tests.Colors;
 using static Huewright.ColorSpaces.Tests.MunsellColor.MunsellFixtures;
 
@@ -18,7 +19,7 @@ public class MunsellToRgbTests
     [MemberData(nameof(Ends))]
     public void Values_at_or_beyond_the_ends_are_black_and_white_whatever_the_hue(double value, double component)
     {
-        foreach (var hue in new[] { null, new MunsellHue(), new MunsellHue(5, HueBase.R) })
+        foreach (MunsellHue? hue in new[] { null, new MunsellHue(), new MunsellHue(5, HueBase.R) })
         {
             var munsell = new Munsell { V = value, C = 8 };
             if (hue is not null)
@@ -42,7 +43,7 @@ public class MunsellToRgbTests
     [Fact]
     public void A_grid_notation_reads_its_row_and_raises_the_lightness_by_0_1402()
     {
-        var row = Row(5, HueBase.R, 4, 8).Lch!;
+        Lch row = Row(5, HueBase.R, 4, 8).Lch!;
 
         AssertRgb(LchRgb(row.L + 0.1402, row.C, row.H), new Munsell("5R 4/8").ToRgb());
     }
@@ -60,7 +61,7 @@ public class MunsellToRgbTests
     [MemberData(nameof(BetweenPages))]
     public void A_value_between_pages_uses_the_nearest_whole_value_1_to_9_and_corrects_the_lightness(string notation, double page, double lightnessChange)
     {
-        var row = Row(5, HueBase.R, page, 6).Lch!;
+        Lch row = Row(5, HueBase.R, page, 6).Lch!;
 
         AssertRgb(LchRgb(row.L + lightnessChange, row.C, row.H), new Munsell(notation).ToRgb());
     }
@@ -68,10 +69,10 @@ public class MunsellToRgbTests
     [Fact]
     public void An_odd_chroma_lies_halfway_between_the_even_chromas_around_it()
     {
-        var six = Row(5, HueBase.R, 4, 6).Lch!;
-        var eight = Row(5, HueBase.R, 4, 8).Lch!;
+        Lch six = Row(5, HueBase.R, 4, 6).Lch!;
+        Lch eight = Row(5, HueBase.R, 4, 8).Lch!;
 
-        var expected = LchRgb(six.L + 0.1402, (six.C + eight.C) / 2, (six.H + eight.H) / 2);
+        IRgb expected = LchRgb(six.L + 0.1402, (six.C + eight.C) / 2, (six.H + eight.H) / 2);
 
         AssertRgb(expected, new Munsell("5R 4/7").ToRgb());
     }
@@ -79,10 +80,10 @@ public class MunsellToRgbTests
     [Fact]
     public void A_hue_between_grid_hues_interpolates_from_the_previous_family_and_keeps_the_smaller_chroma_of_an_even_chroma()
     {
-        var low = Row(10, HueBase.RP, 4, 8).Lch!;
-        var high = Row(2.5, HueBase.R, 4, 8).Lch!;
+        Lch low = Row(10, HueBase.RP, 4, 8).Lch!;
+        Lch high = Row(2.5, HueBase.R, 4, 8).Lch!;
 
-        var expected = LchRgb(low.L + 0.1402, Math.Min(low.C, high.C), (low.H + high.H) / 2);
+        IRgb expected = LchRgb(low.L + 0.1402, Math.Min(low.C, high.C), (low.H + high.H) / 2);
 
         AssertRgb(expected, new Munsell("1.25R 4/8").ToRgb());
     }
@@ -91,11 +92,11 @@ public class MunsellToRgbTests
     public void Hues_on_both_sides_of_0_degrees_interpolate_through_red()
     {
         // At value 2, 10RP 2/8 lies near 357° and 2.5R 2/8 near 4°.
-        var low = Row(10, HueBase.RP, 2, 8).Lch!;
-        var high = Row(2.5, HueBase.R, 2, 8).Lch!;
+        Lch low = Row(10, HueBase.RP, 2, 8).Lch!;
+        Lch high = Row(2.5, HueBase.R, 2, 8).Lch!;
         Assert.True(low.H > 350 && high.H < 10);
 
-        var rgb = new Munsell("1.25R 2/8").ToRgb();
+        IRgb rgb = new Munsell("1.25R 2/8").ToRgb();
 
         AssertRgb(LchRgb(low.L + 0.1402, Math.Min(low.C, high.C), (low.H + high.H + 360) / 2), rgb);
         Assert.True(rgb.R > rgb.G && rgb.R > rgb.B, $"{rgb.R} {rgb.G} {rgb.B}");
@@ -106,7 +107,7 @@ public class MunsellToRgbTests
     [InlineData("5R 5/1", 2, 0.5)]
     public void A_chroma_beyond_its_page_scales_the_page_end_in_proportion(string notation, double end, double factor)
     {
-        var row = Row(5, HueBase.R, 5, end).Lch!;
+        Lch row = Row(5, HueBase.R, 5, end).Lch!;
 
         AssertRgb(LchRgb(row.L + 0.1402, row.C * factor, row.H), new Munsell(notation).ToRgb());
     }
@@ -114,7 +115,7 @@ public class MunsellToRgbTests
     [Fact]
     public void A_missing_page_is_a_no_elements_error_and_a_gap_in_a_page_a_missing_row()
     {
-        var index = Index(
+        MunsellIndex index = Index(
             Line(5, HueBase.R, 4, 2, 40, 10, 20),
             Line(5, HueBase.R, 4, 6, 40, 30, 20));
 
@@ -142,7 +143,7 @@ public class MunsellToRgbTests
     [MemberData(nameof(NotANumber))]
     public void A_value_or_chromatic_hue_number_that_is_not_a_number_is_out_of_range(Munsell colour, string component)
     {
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => colour.ToRgb());
+        ArgumentOutOfRangeException error = Assert.Throws<ArgumentOutOfRangeException>(() => colour.ToRgb());
 
         Assert.Equal(component, error.ParamName);
     }

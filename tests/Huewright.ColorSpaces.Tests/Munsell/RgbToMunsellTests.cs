@@ -1,4 +1,5 @@
 using Huewright.ColorSpaces.Conversions;
+using Huewright.ColorSpaces.Conversions.Utility;
 using static Huewright.ColorSpaces.Tests.Colors;
 using static Huewright.ColorSpaces.Tests.MunsellColor.MunsellFixtures;
 
@@ -67,7 +68,7 @@ public class RgbToMunsellTests
     [Fact]
     public void A_row_within_distance_3_gives_its_own_value_and_chroma_unrounded()
     {
-        var index = Index(
+        MunsellIndex index = Index(
             Line(5, HueBase.R, 4.44, 6.66, Q.L + 1, Q.C - 1, Q.H + 0.9),
             Line(7.5, HueBase.R, 4, 6, Q.L, Q.C, Q.H + 5));
 
@@ -77,8 +78,8 @@ public class RgbToMunsellTests
     [Fact]
     public void Rows_at_the_same_smallest_distance_resolve_to_the_one_loaded_first()
     {
-        var red = Line(5, HueBase.R, 4, 6, Q.L, Q.C, Q.H + 1);
-        var yellowRed = Line(5, HueBase.YR, 4, 6, Q.L, Q.C, Q.H + 1);
+        string red = Line(5, HueBase.R, 4, 6, Q.L, Q.C, Q.H + 1);
+        string yellowRed = Line(5, HueBase.YR, 4, 6, Q.L, Q.C, Q.H + 1);
 
         Assert.Equal(HueBase.R, ToMunsell(Brick, Index(red, yellowRed)).H!.Base);
         Assert.Equal(HueBase.YR, ToMunsell(Brick, Index(yellowRed, red)).H!.Base);
@@ -87,7 +88,7 @@ public class RgbToMunsellTests
     [Fact]
     public void A_colour_far_from_every_row_interpolates_hue_towards_its_side_and_chroma_between_the_page_rows()
     {
-        var index = Index(
+        MunsellIndex index = Index(
             Line(5, HueBase.R, 5, 2, Q.L, Q.C - 10, Q.H - 4),
             Line(5, HueBase.R, 5, 4, Q.L, Q.C - 1, Q.H - 4),
             Line(5, HueBase.R, 5, 6, Q.L, Q.C + 3, Q.H - 4),
@@ -101,7 +102,7 @@ public class RgbToMunsellTests
     [Fact]
     public void The_interpolated_hue_carries_across_a_family_border_and_chroma_at_a_page_end_scales_in_proportion()
     {
-        var index = Index(
+        MunsellIndex index = Index(
             Line(2.5, HueBase.R, 5, 4, Q.L, Q.C - 1, Q.H + 4),
             // The neighbour lookup falls back to lower chromas.
             Line(10, HueBase.RP, 5, 2, Q.L, Q.C - 1, Q.H - 6));
@@ -115,14 +116,14 @@ public class RgbToMunsellTests
     public void Hues_on_both_sides_of_0_degrees_interpolate_through_red()
     {
         // LCh about (42.2, 48.1, 4.6): between 10RP at 358.6° and 2.5R at 8.6°.
-        var rose = Rgb(170, 60, 95);
-        var q = LchOf(rose);
-        var index = Index(
+        Rgb rose = Rgb(170, 60, 95);
+        Lch q = LchOf(rose);
+        MunsellIndex index = Index(
             Line(2.5, HueBase.R, 4, 4, q.L, q.C - 1, q.H + 4),
             Line(10, HueBase.RP, 4, 4, q.L, q.C - 1, q.H - 6 + 360));
 
         // 6 of the 10 degrees from 10RP: 1.5R, not a hue pinned at 10RP by the 350° gap the long way round.
-        var hue = ToMunsell(rose, index).H!;
+        MunsellHue hue = ToMunsell(rose, index).H!;
         Assert.Equal((1.5, HueBase.R), (hue.Number, hue.Base));
     }
 

@@ -26,7 +26,7 @@ public class ColorVisionSimulatorTests
     [MemberData(nameof(HandChecked))]
     public void Simulated_colour_matches_the_hand_worked_value(ColorVisionDeficiency deficiency, double severity, double[] input, double[] expected)
     {
-        var simulated = new ColorVisionSimulator(deficiency, severity).Simulate(Rgb(input[0], input[1], input[2]));
+        Rgb simulated = new ColorVisionSimulator(deficiency, severity).Simulate(Rgb(input[0], input[1], input[2]));
 
         Assert.Equal(expected, Components(simulated), (e, a) => Math.Abs(e - a) < 1e-3);
     }
@@ -38,12 +38,12 @@ public class ColorVisionSimulatorTests
     [MemberData(nameof(Deficiencies))]
     public void Greys_stay_grey_at_every_severity(ColorVisionDeficiency deficiency)
     {
-        for (var step = 0; step <= 20; step++)
+        for (int step = 0; step <= 20; step++)
         {
             var simulator = new ColorVisionSimulator(deficiency, step / 20.0);
-            foreach (var level in new[] { 255.0, 128, 30 })
+            foreach (double level in new[] { 255.0, 128, 30 })
             {
-                var simulated = simulator.Simulate(Rgb(level, level, level));
+                Rgb simulated = simulator.Simulate(Rgb(level, level, level));
                 Assert.All(Components(simulated), c => Assert.Equal(level, c, 0.01));
             }
         }
@@ -53,9 +53,9 @@ public class ColorVisionSimulatorTests
     [MemberData(nameof(Deficiencies))]
     public void Severity_zero_returns_the_input_exactly_even_out_of_range(ColorVisionDeficiency deficiency)
     {
-        var input = Rgb(300.25, -4, 17.123456789);
+        Rgb input = Rgb(300.25, -4, 17.123456789);
 
-        var simulated = new ColorVisionSimulator(deficiency, 0).Simulate(input);
+        Rgb simulated = new ColorVisionSimulator(deficiency, 0).Simulate(input);
 
         Assert.NotSame(input, simulated);
         Assert.Equal(Components(input), Components(simulated));
@@ -70,9 +70,9 @@ public class ColorVisionSimulatorTests
         Assert.Equal(Components(simulator.Simulate(Rgb(0, 0, 0))), Components(simulator.Simulate(Rgb(double.NaN, 0, 0))));
 
         var random = new Random(7);
-        for (var i = 0; i < 2000; i++)
+        for (int i = 0; i < 2000; i++)
         {
-            var simulated = simulator.Simulate(Rgb(random.Next(256), random.Next(256), random.Next(256)));
+            Rgb simulated = simulator.Simulate(Rgb(random.Next(256), random.Next(256), random.Next(256)));
             Assert.All(Components(simulated), c => Assert.InRange(c, 0, 255));
         }
     }
@@ -83,8 +83,8 @@ public class ColorVisionSimulatorTests
     {
         var simulator = new ColorVisionSimulator(ColorVisionDeficiency.Deuteranopia);
         var comparer = new CieDe2000Comparison();
-        var red = Rgb(200, 40, 40);
-        var green = Rgb(60, 150, 50);
+        Rgb red = Rgb(200, 40, 40);
+        Rgb green = Rgb(60, 150, 50);
 
         Assert.True(red.Compare(green, comparer) > 50);
         Assert.True(simulator.Simulate(red).Compare(simulator.Simulate(green), comparer) < 20);

@@ -8,9 +8,9 @@ public class ColorSpaceTests
     [Fact]
     public void ToRgb_of_an_rgb_is_the_object_itself()
     {
-        var rgb = Rgb(1, 2, 3);
+        Rgb rgb = Rgb(1, 2, 3);
 
-        var result = rgb.ToRgb();
+        IRgb result = rgb.ToRgb();
         result.R = 99;
 
         Assert.Same(rgb, result);
@@ -20,9 +20,9 @@ public class ColorSpaceTests
     [Fact]
     public void To_rgb_of_an_rgb_is_an_equal_copy()
     {
-        var rgb = Rgb(1.5, 2.25, 300);
+        Rgb rgb = Rgb(1.5, 2.25, 300);
 
-        var copy = rgb.To<Rgb>();
+        Rgb copy = rgb.To<Rgb>();
 
         Assert.NotSame(rgb, copy);
         Assert.Equal(Components(rgb), Components(copy));
@@ -32,9 +32,9 @@ public class ColorSpaceTests
     public void To_its_own_space_copies_without_passing_through_rgb()
     {
         // Outside the RGB cube: a trip through RGB would clamp it.
-        var lab = Lab(50, 120, -120);
+        Lab lab = Lab(50, 120, -120);
 
-        var copy = lab.To<Lab>();
+        Lab copy = lab.To<Lab>();
 
         Assert.NotSame(lab, copy);
         Assert.Equal([50, 120, -120], Components(copy));
@@ -44,7 +44,7 @@ public class ColorSpaceTests
     public void To_another_space_passes_through_the_clamped_rgb()
     {
         // Every channel of this XYZ lies above 1 and clamps to white.
-        var lab = Xyz(200, 200, 200).To<Lab>();
+        Lab lab = Xyz(200, 200, 200).To<Lab>();
 
         Assert.Equal(Components(Rgb(255, 255, 255).To<Lab>()), Components(lab));
     }
@@ -52,7 +52,7 @@ public class ColorSpaceTests
     [Fact]
     public void Initialize_overwrites_every_component()
     {
-        var lab = Lab(1, 2, 3);
+        Lab lab = Lab(1, 2, 3);
 
         lab.Initialize(Rgb(0, 0, 0));
 
@@ -62,11 +62,11 @@ public class ColorSpaceTests
     [Fact]
     public void Compare_passes_this_colour_as_the_first_operand()
     {
-        var first = Rgb(255, 0, 0);
-        var second = Lab(50, 0, 0);
+        Rgb first = Rgb(255, 0, 0);
+        Lab second = Lab(50, 0, 0);
         var recorder = new RecordingComparison();
 
-        var result = first.Compare(second, recorder);
+        double result = first.Compare(second, recorder);
 
         Assert.Same(first, recorder.A);
         Assert.Same(second, recorder.B);

@@ -26,8 +26,8 @@ public class InputUnchangedPropertyTests
     public Property No_conversion_changes_the_colour_it_converts() =>
         Prop.ForAll(Colours.ToArbitrary(), c =>
         {
-            var inCube = c.R is >= 0 and <= 255 && c.G is >= 0 and <= 255 && c.B is >= 0 and <= 255;
-            foreach (var convert in Conversions)
+            bool inCube = c.R is >= 0 and <= 255 && c.G is >= 0 and <= 255 && c.B is >= 0 and <= 255;
+            foreach (Func<IRgb, IColorSpace> convert in Conversions)
             {
                 var rgb = new Rgb { R = c.R, G = c.G, B = c.B };
                 IColorSpace converted;
@@ -43,7 +43,7 @@ public class InputUnchangedPropertyTests
 
                 Assert.Equal(new Rgb { R = c.R, G = c.G, B = c.B }, rgb);
 
-                var before = converted.ToString();
+                string? before = converted.ToString();
                 converted.To<Lab>();
                 converted.To<Rgb>();
                 Assert.Equal(before, converted.ToString());

@@ -23,7 +23,7 @@ public class TryParseTests
     [MemberData(nameof(HexCodes))]
     public void Hex_try_parse_reads_what_the_constructor_reads_and_otherwise_gives_false(string? code, string? expected)
     {
-        var read = Hex.TryParse(code, out var hex);
+        bool read = Hex.TryParse(code, out Hex? hex);
 
         Assert.Equal(expected is not null, read);
         Assert.Equal(expected, hex?.Code);
@@ -57,7 +57,7 @@ public class TryParseTests
     [MemberData(nameof(Notations))]
     public void Munsell_try_parse_reads_what_the_constructor_reads_and_otherwise_gives_false(string? notation, string? expected)
     {
-        var read = Munsell.TryParse(notation, out var munsell);
+        bool read = Munsell.TryParse(notation, out Munsell? munsell);
 
         Assert.Equal(expected is not null, read);
         Assert.Equal(expected, munsell?.ToString());

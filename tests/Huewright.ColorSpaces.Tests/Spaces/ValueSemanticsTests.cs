@@ -25,9 +25,9 @@ public class ValueSemanticsTests
     [MemberData(nameof(Spaces))]
     public void Colours_with_the_same_components_are_equal_and_hash_alike_and_any_one_component_tells_them_apart(string space, Func<double[], IColorSpace> make, int count)
     {
-        var components = new[] { 1.25, -0.0, double.NaN, 7 }[..count];
-        var colour = make(components);
-        var same = make(new[] { 1.25, 0.0, double.NaN, 7 }[..count]);
+        double[] components = new[] { 1.25, -0.0, double.NaN, 7 }[..count];
+        IColorSpace colour = make(components);
+        IColorSpace same = make(new[] { 1.25, 0.0, double.NaN, 7 }[..count]);
 
         // NaN equals itself and -0 equals 0, as double.Equals has it, so the equality is reflexive.
         Assert.True(colour.Equals(same), space);
@@ -35,7 +35,7 @@ public class ValueSemanticsTests
 
         for (int i = 0; i < count; i++)
         {
-            var changed = (double[])components.Clone();
+            double[] changed = (double[])components.Clone();
             changed[i] = 99;
             Assert.False(colour.Equals(make(changed)), $"{space} component {i}");
         }
@@ -83,7 +83,7 @@ public class ValueSemanticsTests
     [MemberData(nameof(Texts))]
     public void The_text_form_names_the_space_and_rounds_to_two_decimals_in_any_culture(IColorSpace colour, string expected)
     {
-        var previous = CultureInfo.CurrentCulture;
+        CultureInfo previous = CultureInfo.CurrentCulture;
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -97,13 +97,21 @@ public class ValueSemanticsTests
     }
 
     [Fact]
-    public void Hex_codes_are_equal_when_their_stored_digits_are_letter_case_included()
+    public void Hex_codes_are_equal_when_they_stand_for_the_same_colour_whatever_the_letter_case_or_form()
     {
-        Assert.Equal(new Hex("#abc"), new Hex("aabbcc"));
-        Assert.Equal(new Hex("#abc").GetHashCode(), new Hex("#aabbcc").GetHashCode());
-        Assert.NotEqual(new Hex("#abc"), new Hex("#AABBCC"));
-        Assert.Equal(new Hex(), new Hex());
-        Assert.NotEqual(new Hex(), new Hex { R = "0" });
+        Hex[] orange = [new("#ff8800"), new("#FF8800"), new("#F80"), new("f80"), new("Ff8800")];
+        foreach (Hex code in orange)
+        {
+            Assert.Equal(orange[0], code);
+            Assert.Equal(orange[0].GetHashCode(), code.GetHashCode());
+        }
+
+        Assert.NotEqual(new Hex("#ff8800"), new Hex("#ff8801"));
+        Assert.Equal(new Hex { R = "A", G = "0", B = "00" }, new Hex("#0A0000"));
+
+        // A missing component is 0, as the conversion to RGB has it; the letters stay as they were typed.
+        Assert.Equal(new Hex(), new Hex("#000"));
+        Assert.Equal("#ff8800", orange[0].Code);
     }
 
     [Fact]

@@ -8,20 +8,20 @@ public class ReflectanceTests
     [Fact]
     public void Every_colour_of_a_17_step_grid_comes_back_within_one_8_bit_step_with_every_band_strictly_inside_0_to_1()
     {
-        var worst = 0.0;
-        foreach (var r in Steps)
+        double worst = 0.0;
+        foreach (double r in Steps)
         {
-            foreach (var g in Steps)
+            foreach (double g in Steps)
             {
-                foreach (var b in Steps)
+                foreach (double b in Steps)
                 {
                     var reflectance = Reflectance.FromRgb(new RgbColor(r, g, b));
-                    foreach (var band in reflectance.Bands)
+                    foreach (double band in reflectance.Bands)
                     {
                         Assert.True(band > 0 && band < 1, $"a band of ({r}, {g}, {b}) is {band}");
                     }
 
-                    var back = reflectance.ToRgb();
+                    RgbColor back = reflectance.ToRgb();
                     worst = Math.Max(worst, Math.Max(Math.Abs(back.R - r), Math.Max(Math.Abs(back.G - g), Math.Abs(back.B - b))));
                 }
             }
@@ -36,7 +36,7 @@ public class ReflectanceTests
     [InlineData(255)]
     public void A_grey_has_a_flat_reflectance(double level)
     {
-        var bands = Reflectance.FromRgb(new RgbColor(level, level, level)).Bands.ToArray();
+        double[] bands = Reflectance.FromRgb(new RgbColor(level, level, level)).Bands.ToArray();
 
         Assert.InRange(bands.Max() - bands.Min(), 0, 1e-9);
     }
@@ -53,7 +53,7 @@ public class ReflectanceTests
     {
         var white = new Reflectance(Enumerable.Repeat(1.0, 36).ToArray());
 
-        var xyz = white.ToXyz();
+        XyzColor xyz = white.ToXyz();
         Assert.Equal(95.05, xyz.X, 1e-9);
         Assert.Equal(100, xyz.Y, 1e-9);
         Assert.Equal(108.9, xyz.Z, 1e-9);
@@ -64,9 +64,9 @@ public class ReflectanceTests
     public void A_band_counts_by_the_observer_where_the_eye_sees_it()
     {
         // One band of 555 nm light is bright green; one of 380 nm is next to nothing.
-        var green = new double[36];
+        double[] green = new double[36];
         green[17] = 1;
-        var violet = new double[36];
+        double[] violet = new double[36];
         violet[0] = 1;
 
         Assert.InRange(new Reflectance(green).ToXyz().Y, 5, 15);
@@ -76,7 +76,7 @@ public class ReflectanceTests
     [Fact]
     public void Components_outside_the_cube_are_clamped_first()
     {
-        var clamped = Reflectance.FromRgb(new RgbColor(300, -5, 128)).Bands.ToArray();
+        double[] clamped = Reflectance.FromRgb(new RgbColor(300, -5, 128)).Bands.ToArray();
 
         Assert.Equal(Reflectance.FromRgb(new RgbColor(255, 0, 128)).Bands.ToArray(), clamped);
     }

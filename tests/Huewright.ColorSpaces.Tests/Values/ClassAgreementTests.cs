@@ -7,11 +7,11 @@ public class ClassAgreementTests
     public static IEnumerable<RgbColor> Colours()
     {
         int[] steps = [0, 1, 10, 11, 50, 127, 128, 200, 254, 255];
-        foreach (var r in steps)
+        foreach (int r in steps)
         {
-            foreach (var g in steps)
+            foreach (int g in steps)
             {
-                foreach (var b in steps)
+                foreach (int b in steps)
                 {
                     yield return new RgbColor(r, g, b);
                 }
@@ -30,9 +30,9 @@ public class ClassAgreementTests
     [Fact]
     public void Conversions_out_of_rgb_give_the_class_doubles()
     {
-        foreach (var c in Colours())
+        foreach (RgbColor c in Colours())
         {
-            var rgb = c.ToColorSpace();
+            Rgb rgb = c.ToColorSpace();
             Assert.Equal(rgb.To<Xyz>().ToValue(), c.ToXyz());
             Assert.Equal(rgb.To<Lab>().ToValue(), c.ToLab());
             Assert.Equal(rgb.To<Lch>().ToValue(), c.ToLch());
@@ -41,7 +41,7 @@ public class ClassAgreementTests
         }
 
         // The class rounds to whole numbers before HSL; the value does not, so they meet on whole numbers.
-        foreach (var c in WholeColours())
+        foreach (RgbColor c in WholeColours())
         {
             Assert.Equal(c.ToColorSpace().To<Hsl>().ToValue(), c.ToHsl());
             Assert.Equal(c.ToColorSpace().To<Hsl>().ToValue(), new Rgb24((byte)c.R, (byte)c.G, (byte)c.B).ToHsl());
@@ -53,13 +53,13 @@ public class ClassAgreementTests
     public void Conversions_into_rgb_give_the_class_doubles_inside_the_gamut_rules_they_share()
     {
         // The class clips XYZ and L*a*b* but not HSV and HSL, so these start inside the cube.
-        foreach (var c in InCube())
+        foreach (RgbColor c in InCube())
         {
-            var xyz = c.ToXyz();
-            var lab = c.ToLab();
-            var lch = c.ToLch();
-            var luv = c.ToLuv();
-            var hsv = c.ToHsv();
+            XyzColor xyz = c.ToXyz();
+            LabColor lab = c.ToLab();
+            LchColor lch = c.ToLch();
+            LuvColor luv = c.ToLuv();
+            HsvColor hsv = c.ToHsv();
             Assert.Equal(xyz.ToColorSpace().ToRgb().ToValue(), xyz.ToRgb());
             Assert.Equal(lab.ToColorSpace().ToRgb().ToValue(), lab.ToRgb());
             Assert.Equal(lch.ToColorSpace().ToRgb().ToValue(), lch.ToRgb());
@@ -68,9 +68,9 @@ public class ClassAgreementTests
         }
 
         // The class does not clip HSL; inside the cube there is nothing to clip.
-        foreach (var c in WholeColours())
+        foreach (RgbColor c in WholeColours())
         {
-            var hsl = c.ToHsl();
+            HslColor hsl = c.ToHsl();
             Assert.Equal(hsl.ToColorSpace().ToRgb().ToValue(), hsl.ToRgb());
         }
 
@@ -80,10 +80,10 @@ public class ClassAgreementTests
     [Fact]
     public void Bytes_and_hex_codes_are_the_same_colour_both_ways()
     {
-        foreach (var c in WholeColours())
+        foreach (RgbColor c in WholeColours())
         {
             var bytes = c.ToRgb24();
-            var hex = c.ToColorSpace().To<Hex>();
+            Hex hex = c.ToColorSpace().To<Hex>();
             Assert.Equal(hex.Code, bytes.ToString());
             Assert.Equal(bytes, hex.ToValue());
             Assert.Equal(hex, bytes.ToColorSpace());

@@ -35,7 +35,7 @@ public class GamutRuleTests
     public void Not_a_number_stays_not_a_number_and_becomes_0_in_bytes()
     {
         // The class throws OverflowException for this hue.
-        var rgb = new HsvColor(double.NaN, 1, 1).ToRgb();
+        RgbColor rgb = new HsvColor(double.NaN, 1, 1).ToRgb();
         Assert.True(double.IsNaN(rgb.R) && double.IsNaN(rgb.G) && double.IsNaN(rgb.B));
         Assert.True(double.IsNaN(new HsvColor(double.PositiveInfinity, 1, 1).ToRgb().R));
         Assert.True(double.IsNaN(new LabColor(double.NaN, 0, 0).ToRgb().G));

@@ -58,8 +58,8 @@ public class OklabSpacesTests
     [InlineData(0.72322, -0.0465, -0.1150, 0.12403, 247.996)]
     public void Oklab_and_oklch_are_the_rectangular_and_polar_forms_of_one_colour(double l, double a, double b, double c, double h)
     {
-        var oklch = new OklabColor(l, a, b).ToOklch();
-        var back = new OklchColor(l, c, h).ToOklab();
+        OklchColor oklch = new OklabColor(l, a, b).ToOklch();
+        OklabColor back = new OklchColor(l, c, h).ToOklab();
 
         Assert.Equal(c, oklch.C, 0.0001);
         Assert.Equal(h, oklch.H, 0.05);
@@ -123,14 +123,14 @@ public class OklabSpacesTests
     [MemberData(nameof(RoundTrips))]
     public void In_gamut_colours_come_back_within_1e_9(string road, Func<RgbColor, RgbColor> roundTrip)
     {
-        var worst = 0.0;
-        for (var r = 0; r <= 255; r += 17)
+        double worst = 0.0;
+        for (int r = 0; r <= 255; r += 17)
         {
-            for (var g = 0; g <= 255; g += 17)
+            for (int g = 0; g <= 255; g += 17)
             {
-                for (var b = 0.5; b <= 255; b += 31.75)
+                for (double b = 0.5; b <= 255; b += 31.75)
                 {
-                    var back = roundTrip(new RgbColor(r, g, b));
+                    RgbColor back = roundTrip(new RgbColor(r, g, b));
                     worst = Math.Max(worst, Math.Max(Math.Abs(back.R - r), Math.Max(Math.Abs(back.G - g), Math.Abs(back.B - b))) / 255);
                 }
             }
@@ -142,7 +142,7 @@ public class OklabSpacesTests
     [Fact]
     public void Colours_outside_srgb_keep_their_components_below_0_and_above_1_in_linear_light()
     {
-        var linear = new DisplayP3Color(1, 0, 0).ToOklab().ToLinearRgb();
+        LinearRgbColor linear = new DisplayP3Color(1, 0, 0).ToOklab().ToLinearRgb();
 
         Assert.True(linear.R > 1);
         Assert.True(linear.G < 0);
@@ -162,6 +162,25 @@ public class OklabSpacesTests
         Assert.Equal(red.DistanceTo(blue), blue.DistanceTo(red));
         Assert.Equal(0, red.DistanceTo(red));
         Assert.Equal(red.DistanceTo(blue), new Huewright.ColorSpaces.Comparisons.OklabComparison().Compare(Colors.Rgb(255, 0, 0), Colors.Rgb(0, 0, 255)), 1e-15);
+    }
+
+    [Fact]
+    public void The_fast_cube_root_is_within_a_few_units_in_the_last_place_of_the_platforms()
+    {
+        var random = new Random(5);
+        for (int i = 0; i < 200_000; i++)
+        {
+            double x = (random.Next(2) == 0 ? -1 : 1) * Math.Pow(10, random.NextDouble() * 40 - 20);
+            double exact = Math.Cbrt(x);
+            Assert.True(Math.Abs(Huewright.ColorSpaces.Conversions.Wide.Oklab.Cbrt(x) - exact) <= 4 * Math.BitIncrement(Math.Abs(exact)) - 4 * Math.Abs(exact), $"{x}");
+        }
+
+        foreach (double special in new[] { 0.0, -0.0, 1.0, 8.0, -27.0, 1e-310, double.Epsilon, double.MaxValue, double.PositiveInfinity, double.NegativeInfinity })
+        {
+            Assert.Equal(Math.Cbrt(special), Huewright.ColorSpaces.Conversions.Wide.Oklab.Cbrt(special), 1e-15 * Math.Max(1, Math.Abs(Math.Cbrt(special))));
+        }
+
+        Assert.True(double.IsNaN(Huewright.ColorSpaces.Conversions.Wide.Oklab.Cbrt(double.NaN)));
     }
 
     private sealed class OklabTolerance(double tolerance) : IEqualityComparer<OklabColor>

@@ -8,7 +8,7 @@ public class ValueTypeTests
     public void A_value_is_built_taken_apart_and_compared_by_its_components()
     {
         var orange = new RgbColor(255, 136, 0);
-        var (r, g, b) = orange;
+        (double r, double g, double b) = orange;
 
         Assert.Equal((255.0, 136.0, 0.0), (r, g, b));
         Assert.True(orange == new RgbColor(255, 136, -0.0));
@@ -20,8 +20,8 @@ public class ValueTypeTests
     [Fact]
     public void Text_is_the_type_and_round_trip_components_in_the_invariant_culture_unless_asked_otherwise()
     {
-        var lab = new RgbColor(255, 0, 0).ToLab();
-        var previous = CultureInfo.CurrentCulture;
+        LabColor lab = new RgbColor(255, 0, 0).ToLab();
+        CultureInfo previous = CultureInfo.CurrentCulture;
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -33,7 +33,7 @@ public class ValueTypeTests
             CultureInfo.CurrentCulture = previous;
         }
 
-        var parts = lab.ToString()["LabColor(".Length..^1].Split(", ");
+        string[] parts = lab.ToString()["LabColor(".Length..^1].Split(", ");
         Assert.Equal(lab, new LabColor(double.Parse(parts[0], CultureInfo.InvariantCulture), double.Parse(parts[1], CultureInfo.InvariantCulture), double.Parse(parts[2], CultureInfo.InvariantCulture)));
         Assert.Equal("HsvColor(NaN, -0, Infinity)", new HsvColor(double.NaN, -0.0, double.PositiveInfinity).ToString());
         Assert.Equal("#FF8800", new Rgb24(255, 136, 0).ToString());
@@ -46,7 +46,7 @@ public class ValueTypeTests
         var xyz = new XyzColor(41.24, 21.26, 1.93);
         Span<char> room = stackalloc char[64];
 
-        Assert.True(xyz.TryFormat(room, out var written, "", null));
+        Assert.True(xyz.TryFormat(room, out int written, "", null));
         Assert.Equal(xyz.ToString(), room[..written].ToString());
         Assert.False(xyz.TryFormat(room[..(written - 1)], out written, "", null));
         Assert.Equal(0, written);
@@ -55,7 +55,7 @@ public class ValueTypeTests
         Assert.Equal("#010203", room[..written].ToString());
         Assert.False(new Rgb24(1, 2, 3).TryFormat(room[..6], out written, default, null));
 
-        var bad = Assert.Throws<FormatException>(() => new Rgb24(1, 2, 3).ToString("N", null));
+        FormatException bad = Assert.Throws<FormatException>(() => new Rgb24(1, 2, 3).ToString("N", null));
         Assert.Contains("\"X\"", bad.Message, StringComparison.Ordinal);
         Assert.Contains("\"N\"", bad.Message, StringComparison.Ordinal);
     }
@@ -70,7 +70,7 @@ public class ValueTypeTests
     public void Codes_parse_in_either_form_and_case(string code, byte r, byte g, byte b)
     {
         Assert.Equal(new Rgb24(r, g, b), Rgb24.Parse(code));
-        Assert.True(Rgb24.TryParse(code.AsSpan(), out var parsed));
+        Assert.True(Rgb24.TryParse(code.AsSpan(), out Rgb24 parsed));
         Assert.Equal(new Rgb24(r, g, b), parsed);
     }
 
@@ -85,10 +85,10 @@ public class ValueTypeTests
     [InlineData("#ＦＦ8800")]
     public void Anything_else_is_a_format_error_saying_what_was_expected(string code)
     {
-        var error = Assert.Throws<FormatException>(() => Rgb24.Parse(code));
+        FormatException error = Assert.Throws<FormatException>(() => Rgb24.Parse(code));
         Assert.Contains("3 or 6 digits", error.Message, StringComparison.Ordinal);
         Assert.Contains(code, error.Message, StringComparison.Ordinal);
-        Assert.False(Rgb24.TryParse(code, out var result));
+        Assert.False(Rgb24.TryParse(code, out Rgb24 result));
         Assert.Equal(default, result);
     }
 

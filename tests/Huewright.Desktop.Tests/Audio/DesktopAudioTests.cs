@@ -11,12 +11,12 @@ public class DesktopAudioTests
     {
         var log = new DebugLog();
 
-        var audio = DesktopAudio.Create("sounds", log, () => throw new NoAudioHardwareException("no device"));
+        IAudioBackend audio = DesktopAudio.Create("sounds", log, () => throw new NoAudioHardwareException("no device"));
         audio.Update(1.0);
-        var voice = audio.Play(new AudioClip("pour", 0.5f), 1f);
+        IAudioVoice voice = audio.Play(new AudioClip("pour", 0.5f), 1f);
         audio.Play(new AudioClip("click", 0.1f), 1f);
 
-        var line = Assert.Single(log.Lines);
+        string line = Assert.Single(log.Lines);
         Assert.Contains("no sound device", line);
         Assert.True(voice.IsPlaying);
         audio.Update(1.49);

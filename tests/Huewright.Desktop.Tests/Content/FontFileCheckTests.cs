@@ -15,8 +15,8 @@ public class FontFileCheckTests
 
     public static TheoryData<string, Func<byte[]>> Damaged => new()
     {
-        { "random bytes", () => { var bytes = new byte[4096]; new Random(7).NextBytes(bytes); return bytes; } },
-        { "random bytes after a TrueType tag", () => { var bytes = new byte[4096]; new Random(7).NextBytes(bytes); Shipped.AsSpan(0, 4).CopyTo(bytes); return bytes; } },
+        { "random bytes", () => { byte[] bytes = new byte[4096]; new Random(7).NextBytes(bytes); return bytes; } },
+        { "random bytes after a TrueType tag", () => { byte[] bytes = new byte[4096]; new Random(7).NextBytes(bytes); Shipped.AsSpan(0, 4).CopyTo(bytes); return bytes; } },
         { "cut to a header", () => Shipped[..40] },
         { "cut in half", () => Shipped[..(Shipped.Length / 2)] },
         { "cut by one byte", () => Shipped[..^1] },
@@ -49,7 +49,9 @@ public class FontFileCheckTests
         {
             int entry = 12 + 16 * i;
             if (System.Text.Encoding.ASCII.GetString(font, entry, 4) == tag)
+            {
                 return (entry, (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(entry + 8)), (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(entry + 12)));
+            }
         }
         throw new InvalidOperationException("no table " + tag);
     }

@@ -6,14 +6,14 @@ public class PixelImageTests
 {
     private static PixelImage DecodeFixture(string name)
     {
-        using var stream = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "content", "sprites", name + ".png"));
+        using FileStream stream = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "content", "sprites", name + ".png"));
         return PixelImage.Decode(stream);
     }
 
     [Fact]
     public void Decoding_premultiplies_colour_by_alpha()
     {
-        var image = DecodeFixture("half-white");
+        PixelImage image = DecodeFixture("half-white");
 
         Assert.Equal(new byte[] { 128, 128, 128, 128 }, image.Rgba[..4]);
     }
@@ -21,7 +21,7 @@ public class PixelImageTests
     [Fact]
     public void Decoded_rows_run_top_to_bottom()
     {
-        var image = DecodeFixture("red-over-blue");
+        PixelImage image = DecodeFixture("red-over-blue");
 
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, image.Rgba[..4]);
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, image.Rgba[^4..]);
@@ -33,7 +33,7 @@ public class PixelImageTests
     [InlineData(1, 4, "1x4 1x2 1x1")]
     public void Mip_chain_halves_each_side_down_to_one_pixel(int width, int height, string expected)
     {
-        var chain = new PixelImage(width, height, new byte[width * height * 4]).MipChain();
+        IReadOnlyList<PixelImage> chain = new PixelImage(width, height, new byte[width * height * 4]).MipChain();
 
         Assert.Equal(expected, string.Join(" ", chain.Select(level => $"{level.Width}x{level.Height}")));
     }
@@ -48,7 +48,7 @@ public class PixelImageTests
             200, 200, 200, 200, 100, 100, 100, 100, 40, 40, 40, 40,
         ];
 
-        var half = new PixelImage(3, 2, rgba).HalfSize();
+        PixelImage half = new PixelImage(3, 2, rgba).HalfSize();
 
         Assert.Equal((1, 1), (half.Width, half.Height));
         Assert.Equal(new byte[] { 100, 100, 100, 100 }, half.Rgba);

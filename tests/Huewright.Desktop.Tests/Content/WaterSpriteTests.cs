@@ -14,7 +14,10 @@ public class WaterSpriteTests
     {
         PixelImage image;
         using (FileStream file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "content", "water", name + ".png")))
+        {
             image = PixelImage.Decode(file);
+        }
+
         int middle = image.Width / 2;
         int surface = Enumerable.Range(0, image.Height).First(y => Alpha(image, middle, y) > 250);
 
@@ -28,7 +31,7 @@ public class WaterSpriteTests
         Assert.True(outline <= 215, $"the edge against the glass is only {outline}/255 dark");
     }
 
-    static int Alpha(PixelImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4 + 3];
+    private static int Alpha(PixelImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4 + 3];
 
-    static int Grey(PixelImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4];
+    private static int Grey(PixelImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4];
 }

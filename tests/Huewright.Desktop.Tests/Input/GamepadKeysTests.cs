@@ -16,7 +16,7 @@ public class GamepadKeysTests
         var pad = new GamepadKeys();
 
         Assert.True(pad.Read(Pad(buttons: Buttons.A | Buttons.Start)).Contains(Key.GamepadStart));
-        var held = pad.Read(Pad(buttons: Buttons.A | Buttons.Start));
+        KeySet held = pad.Read(Pad(buttons: Buttons.A | Buttons.Start));
 
         Assert.True(held.IsEmpty);
         Assert.True(pad.Down.Contains(Key.GamepadA));

@@ -17,11 +17,17 @@ public class WindowInputTests(WindowFixture window)
 
         protected override void OnUpdate()
         {
-            var p = World.Pointer;
+            Pointer p = World.Pointer;
             if (p.WasPressedThisFrame || p.WasReleasedThisFrame)
+            {
                 Pointer.Add($"pressed={p.WasPressedThisFrame} released={p.WasReleasedThisFrame} down={p.IsDown} at {p.Position}");
+            }
+
             if (World.Keyboard.WasPressedThisFrame(Key.R))
+            {
                 Keys.Add($"R pressed, down={World.Keyboard.IsDown(Key.R)}");
+            }
+
             Typed += World.Keyboard.TextTyped;
         }
     }
@@ -31,7 +37,7 @@ public class WindowInputTests(WindowFixture window)
         Probe? probe = null;
         window.Show(scene => probe = scene.CreateObject("Probe").AddComponent<Probe>());
         // This process's own window: other test runs may show windows of the same title on the display at once.
-        var windowId = Xdotool($"search --pid {Environment.ProcessId} --name ^Huewright$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        string windowId = Xdotool($"search --pid {Environment.ProcessId} --name ^Huewright$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         // Stepping frames one by one never runs the game loop's start, which is what shows the window.
         Xdotool($"windowmap --sync {windowId}");
         // Keys go to the focused window, which another window may have taken.
@@ -43,14 +49,16 @@ public class WindowInputTests(WindowFixture window)
 
     private void RunFramesUntil(Func<bool> seen)
     {
-        for (var frame = 0; frame < 120 && !seen(); frame++)
+        for (int frame = 0; frame < 120 && !seen(); frame++)
+        {
             window.RunFrames(1);
+        }
     }
 
     [WindowFact(NeedsXdotool = true)]
     public void A_click_between_two_frames_reaches_the_world_as_a_press_and_a_release_in_one_frame()
     {
-        var probe = ShowProbe();
+        Probe probe = ShowProbe();
 
         Xdotool("click 1");
         RunFramesUntil(() => probe.Pointer.Count > 0);
@@ -62,7 +70,7 @@ public class WindowInputTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void A_key_tapped_between_two_frames_is_seen_as_pressed()
     {
-        var probe = ShowProbe();
+        Probe probe = ShowProbe();
 
         Xdotool("key r");
         RunFramesUntil(() => probe.Keys.Count > 0);
@@ -73,7 +81,7 @@ public class WindowInputTests(WindowFixture window)
     [WindowFact(NeedsXdotool = true)]
     public void Typed_characters_reach_the_world_as_the_layout_makes_them()
     {
-        var probe = ShowProbe();
+        Probe probe = ShowProbe();
 
         Xdotool("type --delay 20 a1F#");
         RunFramesUntil(() => probe.Typed.Length >= 4);
@@ -83,8 +91,8 @@ public class WindowInputTests(WindowFixture window)
 
     private static string Xdotool(string arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEnd();
+        using Process process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         Assert.True(process.ExitCode == 0, $"xdotool {arguments} failed with exit code {process.ExitCode}");
         return output;

@@ -13,7 +13,7 @@ public class DrawingTests(WindowFixture window)
 
     private static void Camera(Scene scene)
     {
-        var camera = scene.CreateObject("Camera").AddComponent<Camera2D>();
+        Camera2D camera = scene.CreateObject("Camera").AddComponent<Camera2D>();
         camera.IsMain = true;
         camera.OrthographicSize = 5f;
         camera.Background = Background;
@@ -23,7 +23,7 @@ public class DrawingTests(WindowFixture window)
     private static SpriteRenderer Sprite(Scene scene, string name, ColorF color, float x, float y, int order = 0,
         float size = 1f, Vec2? pivot = null, Transform? parent = null)
     {
-        var renderer = scene.CreateObject(name, parent).AddComponent<SpriteRenderer>();
+        SpriteRenderer renderer = scene.CreateObject(name, parent).AddComponent<SpriteRenderer>();
         renderer.Sprite = new Sprite(name, size, size, pivot ?? new Vec2(0.5f, 0.5f));
         renderer.Color = color;
         renderer.SortingOrder = order;
@@ -33,7 +33,7 @@ public class DrawingTests(WindowFixture window)
 
     private static void AssertColor(Color expected, Color actual, string where, int tolerance = 3)
     {
-        var close = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
+        bool close = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
             && Math.Abs(expected.B - actual.B) <= tolerance;
         Assert.True(close, $"{where}: expected {expected}, got {actual}");
     }
@@ -41,7 +41,7 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void Clears_with_the_main_cameras_background_and_draws_a_tinted_sprite_at_its_world_size()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
             Sprite(scene, "white", new ColorF(1f, 0f, 0f, 1f), -2f, 4f);
@@ -60,7 +60,7 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void Higher_sorting_orders_draw_on_top_and_ties_go_in_hierarchy_order()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
             // Created first, so earlier in the hierarchy, but sorted higher.
@@ -79,7 +79,7 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void Images_are_drawn_upright_and_turn_counter_clockwise()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
             Sprite(scene, "red-over-blue", ColorF.White, -1f, 2f);
@@ -95,10 +95,10 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void A_sprite_hangs_from_its_pivot_and_takes_its_parents_scale()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
-            var parent = scene.CreateObject("Squeezed");
+            SceneObject parent = scene.CreateObject("Squeezed");
             parent.Transform.LocalScale = new Vec3(0.5f, 1f, 1f);
             // Pivot at the bottom-left corner at (1.5, 1.5): covers x 1.5..2 and y 1.5..2.5 after the parent's squeeze.
             Sprite(scene, "white", new ColorF(1f, 0.5f, 0f, 1f), 1.5f, 1.5f, pivot: new Vec2(0f, 0f), parent: parent.Transform);
@@ -115,7 +115,7 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void Translucent_art_blends_with_its_alpha_once()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
             Sprite(scene, "half-white", ColorF.White, -2f, 0f);
@@ -128,10 +128,10 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void A_masked_sprite_shows_exactly_the_pixels_inside_the_mask()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
-            var mask = scene.CreateObject("Mask").AddComponent<SpriteMask>();
+            SpriteMask mask = scene.CreateObject("Mask").AddComponent<SpriteMask>();
             mask.Transform.Position = new Vec3(0f, -0.25f, 0f);
             // World x 0..1.0125 and y -0.5..0: pixels 270..367.2 and 480..528.
             mask.Size = new Vec2(1.0125f, 0.5f);
@@ -151,7 +151,7 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void Missing_art_draws_magenta_and_is_logged_once()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
             Sprite(scene, "no-such-sprite", ColorF.White, 2f, 0f, size: 0.5f);
@@ -165,16 +165,16 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void A_ui_image_fills_from_the_left_over_the_world()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
             Sprite(scene, "white", new ColorF(0f, 0f, 1f, 1f), -1.5f, -4.5f, size: 2f);
-            var bar = scene.CreateObject("Bar");
-            var rect = bar.AddComponent<UiRect>();
+            SceneObject bar = scene.CreateObject("Bar");
+            UiRect rect = bar.AddComponent<UiRect>();
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vec2(0f, 0f);
             rect.AnchoredPosition = new Vec2(20f, 20f);
             rect.SizeDelta = new Vec2(200f, 40f);
-            var image = bar.AddComponent<UiImage>();
+            UiImage image = bar.AddComponent<UiImage>();
             image.Color = new ColorF(1f, 1f, 0f, 1f);
             image.FillAmount = 0.5f;
         });
@@ -189,38 +189,38 @@ public class DrawingTests(WindowFixture window)
     [WindowFact]
     public void A_ui_text_is_drawn_inside_its_rectangle_in_its_colour_and_alignment()
     {
-        var frame = window.Show(scene =>
+        Frame frame = window.Show(scene =>
         {
             Camera(scene);
-            var label = scene.CreateObject("Label");
-            var rect = label.AddComponent<UiRect>();
+            SceneObject label = scene.CreateObject("Label");
+            UiRect rect = label.AddComponent<UiRect>();
             rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vec2(0.5f, 0f);
             rect.AnchoredPosition = new Vec2(0f, 80f);
             rect.SizeDelta = new Vec2(400f, 80f);
-            var text = label.AddComponent<UiText>();
+            UiText text = label.AddComponent<UiText>();
             text.Text = "Huewright 42%";
             text.Color = new ColorF(1f, 1f, 1f, 1f);
             text.FontSize = 40f;
-            var right = scene.CreateObject("RightLabel");
-            var rightRect = right.AddComponent<UiRect>();
+            SceneObject right = scene.CreateObject("RightLabel");
+            UiRect rightRect = right.AddComponent<UiRect>();
             rightRect.AnchorMin = rightRect.AnchorMax = rightRect.Pivot = new Vec2(0f, 1f);
             rightRect.AnchoredPosition = new Vec2(20f, -20f);
             rightRect.SizeDelta = new Vec2(500f, 60f);
-            var rightText = right.AddComponent<UiText>();
+            UiText rightText = right.AddComponent<UiText>();
             rightText.Text = "12";
             rightText.Color = new ColorF(1f, 1f, 0f, 1f);
             rightText.Align = TextAlign.Right;
         });
 
         // The centred label's rectangle spans x 70..470 and y 800..880 from the top.
-        var ink = Ink(frame, 60, 790, 480, 890);
+        List<Point> ink = Ink(frame, 60, 790, 480, 890);
         Assert.True(ink.Count > 500, $"only {ink.Count} text pixels");
         Assert.All(ink, p => Assert.True(p.X is >= 70 and < 470 && p.Y is >= 800 and < 880, $"text pixel at {p} outside its rectangle"));
         Assert.Contains(ink, p => frame[p.X, p.Y] == Color.White);
         Assert.InRange(ink.Average(p => p.X), 250, 290);
 
         // The right-aligned number ends at the right edge of x 20..520, y 20..80.
-        var number = Ink(frame, 0, 10, 540, 90);
+        List<Point> number = Ink(frame, 0, 10, 540, 90);
         Assert.NotEmpty(number);
         Assert.InRange(number.Max(p => p.X), 505, 519);
         Assert.True(number.Min(p => p.X) > 400, "a short right-aligned text starts near the right edge");
@@ -230,20 +230,20 @@ public class DrawingTests(WindowFixture window)
     public void Hiding_an_object_takes_its_sprites_and_ui_off_the_next_frame()
     {
         SceneObject? group = null;
-        var shown = window.Show(scene =>
+        Frame shown = window.Show(scene =>
         {
             Camera(scene);
             group = scene.CreateObject("Group");
             Sprite(scene, "white", new ColorF(1f, 0f, 0f, 1f), -2f, 4f, parent: group.Transform);
-            var label = scene.CreateObject("Label", group.Transform);
-            var rect = label.AddComponent<UiRect>();
+            SceneObject label = scene.CreateObject("Label", group.Transform);
+            UiRect rect = label.AddComponent<UiRect>();
             rect.SizeDelta = new Vec2(300f, 80f);
             label.AddComponent<UiText>().Text = "Hidden soon";
         });
         Assert.NotEmpty(Ink(shown, 120, 440, 420, 520));
 
         group!.Hide();
-        var hidden = window.Capture();
+        Frame hidden = window.Capture();
 
         AssertColor(BackgroundPixel, hidden[78, 96], "where the sprite was");
         Assert.Empty(Ink(hidden, 120, 440, 420, 520));
@@ -252,13 +252,15 @@ public class DrawingTests(WindowFixture window)
     private static List<Point> Ink(Frame frame, int left, int top, int right, int bottom)
     {
         var ink = new List<Point>();
-        for (var y = top; y < bottom; y++)
+        for (int y = top; y < bottom; y++)
         {
-            for (var x = left; x < right; x++)
+            for (int x = left; x < right; x++)
             {
-                var c = frame[x, y];
+                Color c = frame[x, y];
                 if (Math.Abs(c.R - BackgroundPixel.R) + Math.Abs(c.G - BackgroundPixel.G) + Math.Abs(c.B - BackgroundPixel.B) > 30)
+                {
                     ink.Add(new Point(x, y));
+                }
             }
         }
         return ink;

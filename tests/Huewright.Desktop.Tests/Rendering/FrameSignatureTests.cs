@@ -11,17 +11,17 @@ public class FrameSignatureTests
     private static Scene Build()
     {
         var host = new HeadlessHost();
-        var world = host.World;
-        var camera = world.CreateObject("Camera", null).AddComponent<Camera2D>();
+        World world = host.World;
+        Camera2D camera = world.CreateObject("Camera", null).AddComponent<Camera2D>();
         camera.IsMain = true;
         camera.OrthographicSize = 48f;
-        var sprite = world.CreateObject("Bottle", null).AddComponent<SpriteRenderer>();
+        SpriteRenderer sprite = world.CreateObject("Bottle", null).AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite("white", 10f, 20f);
-        var mask = world.CreateObject("Mask", null).AddComponent<SpriteMask>();
+        SpriteMask mask = world.CreateObject("Mask", null).AddComponent<SpriteMask>();
         sprite.Mask = mask;
-        var rect = world.CreateObject("Swatch", null).AddComponent<UiRect>();
-        var image = rect.Owner.AddComponent<UiImage>();
-        var text = world.CreateObject("Caption", rect.Transform).AddComponent<UiText>();
+        UiRect rect = world.CreateObject("Swatch", null).AddComponent<UiRect>();
+        UiImage image = rect.Owner.AddComponent<UiImage>();
+        UiText text = world.CreateObject("Caption", rect.Transform).AddComponent<UiText>();
         text.Owner.AddComponent<UiRect>();
         text.Text = "Level 3";
         host.Step();
@@ -34,10 +34,10 @@ public class FrameSignatureTests
     [MemberData(nameof(Changes))]
     public void Every_visible_change_changes_the_fingerprint_and_nothing_else_does(string change)
     {
-        var scene = Build();
-        using var host = scene.Host;
+        Scene scene = Build();
+        using HeadlessHost host = scene.Host;
         var signature = new FrameSignature();
-        var before = signature.Of(host.World);
+        ulong before = signature.Of(host.World);
         host.Step();
         Assert.Equal(before, signature.Of(host.World));
 
@@ -59,5 +59,23 @@ public class FrameSignatureTests
         apply();
 
         Assert.NotEqual(before, signature.Of(host.World));
+    }
+
+    [Fact]
+    public void A_decorations_movement_changes_only_its_own_fingerprint_and_its_showing_changes_the_frames()
+    {
+        Scene scene = Build();
+        using HeadlessHost host = scene.Host;
+        scene.Sprite.IsDecoration = true;
+        var signature = new FrameSignature();
+        ulong frame = signature.Of(host.World);
+        ulong decoration = signature.Decoration;
+
+        scene.Sprite.Transform.Position = new Vec3(0f, 0.8f, 0f);
+        Assert.Equal(frame, signature.Of(host.World));
+        Assert.NotEqual(decoration, signature.Decoration);
+
+        scene.Sprite.Owner.Hide();
+        Assert.NotEqual(frame, signature.Of(host.World));
     }
 }

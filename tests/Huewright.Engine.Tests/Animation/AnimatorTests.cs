@@ -30,7 +30,7 @@ public class AnimatorTests
     [Fact]
     public void A_trigger_plays_its_clip_whose_curves_drive_child_paths()
     {
-        var (host, bottle, animator, water) = PouringBottle();
+        (HeadlessHost? host, Recorder? bottle, Animator? animator, SceneObject? water) = PouringBottle();
         using HeadlessHost _ = host;
         host.Step();
         Assert.Equal("Full", animator.CurrentState);
@@ -47,7 +47,7 @@ public class AnimatorTests
     [Fact]
     public void An_event_at_the_very_end_fires_once_and_the_clip_hands_over_to_its_next_state()
     {
-        var (host, bottle, animator, water) = PouringBottle();
+        (HeadlessHost? host, Recorder? bottle, Animator? animator, SceneObject? water) = PouringBottle();
         using HeadlessHost _ = host;
         host.Step();
         animator.SetTrigger("FillFromFull");
@@ -67,7 +67,7 @@ public class AnimatorTests
     [Fact]
     public void Unknown_triggers_and_event_receivers_are_logged_and_change_nothing()
     {
-        var (host, bottle, animator, water) = PouringBottle();
+        (HeadlessHost? host, Recorder? bottle, Animator? animator, SceneObject? water) = PouringBottle();
         using HeadlessHost _ = host;
         animator.Controller!.FindState("Full")!.Clip!.AddEvent(0f, "NoSuchMethod");
         host.Step();

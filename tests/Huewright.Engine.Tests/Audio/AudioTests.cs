@@ -21,7 +21,7 @@ public class AudioTests
         source.Play();
         source.Stop();
         Assert.False(source.IsPlaying);
-        var played = ((HeadlessAudioBackend)host.World.Audio).Played;
+        IReadOnlyList<(string Clip, float Volume, double Time)> played = ((HeadlessAudioBackend)host.World.Audio).Played;
         Assert.Equal([("pouring", 0.8f, 0.0), ("pouring", 0.8f, 0.5)], played.Select(p => (p.Clip, p.Volume, Math.Round(p.Time, 6))));
     }
 
@@ -36,7 +36,7 @@ public class AudioTests
             string bad = Path.Combine(folder, "bad.wav");
             File.WriteAllBytes(bad, Wav(22050, 1, 16, 100, false)[..30]);
 
-            AudioClip clip = AudioClip.FromWav(wav);
+            var clip = AudioClip.FromWav(wav);
 
             Assert.Equal(("click", 0.5f), (clip.Name, clip.Length));
             InvalidDataException error = Assert.Throws<InvalidDataException>(() => AudioClip.FromWav(bad));

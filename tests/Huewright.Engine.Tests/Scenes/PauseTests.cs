@@ -30,14 +30,14 @@ public class PauseTests
     {
         // The same 0.4 s of play, once straight through and once with 90 paused frames in the middle.
         using HeadlessHost straight = new();
-        var (plainScript, plainBody, _) = BusyWorld(straight);
+        (Recorder? plainScript, SceneObject? plainBody, List<string> _) = BusyWorld(straight);
         straight.StepFor(0.4);
         string plainAtPause = Snapshot(straight, plainScript, plainBody);
         straight.StepFor(0.8);
         string plainEnd = Snapshot(straight, plainScript, plainBody);
 
         using HeadlessHost paused = new();
-        var (script, body, calls) = BusyWorld(paused);
+        (Recorder? script, SceneObject? body, List<string>? calls) = BusyWorld(paused);
         paused.StepFor(0.4);
         paused.World.Paused = true;
         int updatesBefore = calls.Count(c => c.Contains("update", StringComparison.Ordinal));

@@ -8,13 +8,13 @@ public class DataFolderLockTests
     public void A_folder_is_held_by_one_game_until_it_lets_go()
     {
         using TempFolder folder = new();
-        DataFolderLock? first = DataFolderLock.TryTake(folder.Path);
+        var first = DataFolderLock.TryTake(folder.Path);
         Assert.NotNull(first);
 
         Assert.Null(DataFolderLock.TryTake(folder.Path));
 
         first.Dispose();
-        using DataFolderLock? again = DataFolderLock.TryTake(folder.Path);
+        using var again = DataFolderLock.TryTake(folder.Path);
         Assert.NotNull(again);
     }
 }

@@ -28,8 +28,6 @@ public class FilePreferenceStoreTests
     [Theory]
     [InlineData("")]
     [InlineData("{\"format\":1,\"entries\":{\"Level\":{\"int\":3}")]
-    [InlineData("{\"format\":1,\"entries\":{\"Level\":{\"int\":\"3\"}}}")]
-    [InlineData("{\"format\":1,\"entries\":{\"Level\":{\"int\":3000000000}}}")]
     [InlineData("{\"format\":2,\"entries\":{}}")]
     [InlineData("[1,2,3]")]
     [InlineData("\u0000\u0000\u0000")]
@@ -50,6 +48,36 @@ public class FilePreferenceStoreTests
         Assert.Equal(2, new FilePreferenceStore(path, new DebugLog()).GetInt("Level"));
         string line = Assert.Single(log.Lines);
         Assert.Contains("prefs.json.corrupt-2", line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{\"int\":1e308}")]
+    [InlineData("{\"int\":3000000000}")]
+    [InlineData("{\"int\":\"3\"}")]
+    [InlineData("{\"int\":2.5}")]
+    [InlineData("{\"float\":1}")]
+    [InlineData("[1]")]
+    [InlineData("null")]
+    public void An_entry_of_the_wrong_type_costs_that_entry_only(string volume)
+    {
+        using TempFolder folder = new();
+        string path = folder.File("prefs.json");
+        File.WriteAllText(path, "{\"format\":1,\"entries\":{\"Level\":{\"int\":8},\"Volume\":" + volume + ",\"Music\":{\"string\":\"false\"}}}");
+        DebugLog log = new();
+
+        FilePreferenceStore store = new(path, log);
+        Assert.Equal(8, store.GetInt("Level", 1));
+        Assert.Equal("false", store.GetString("Music", "true"));
+        Assert.False(store.HasKey("Volume"));
+        Assert.Equal(100, store.GetInt("Volume", 100));
+        string line = Assert.Single(log.Lines);
+        Assert.Contains("entry \"Volume\" is neither an int nor a string", line, StringComparison.Ordinal);
+
+        // The next write keeps the good values and leaves the bad one out; no file is set aside.
+        store.SetInt("GlobalLevel", 9);
+        FilePreferenceStore reopened = new(path, new DebugLog());
+        Assert.Equal((8, 9, "false", false), (reopened.GetInt("Level"), reopened.GetInt("GlobalLevel"), reopened.GetString("Music"), reopened.HasKey("Volume")));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -104,7 +132,9 @@ public class FilePreferenceStoreSafetyTests
         {
             FilePreferenceStore store = new(path, logs[writer]);
             for (int i = 0; i < 300; i++)
+            {
                 store.SetInt("Writer" + writer, i);
+            }
         });
 
         Assert.All(logs, log => Assert.Empty(log.Lines));

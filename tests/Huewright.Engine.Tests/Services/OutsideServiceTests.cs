@@ -20,7 +20,7 @@ public class OutsideServiceTests
         string[] lines = File.ReadAllLines(path);
         Assert.Contains("\"status\":\"fail\"", lines[2], StringComparison.Ordinal);
         Assert.Equal("{\"seq\":1,\"status\":\"start\",\"progression\":\"0-1\"}", lines[0]);
-        using JsonDocument second = JsonDocument.Parse(lines[1]);
+        using var second = JsonDocument.Parse(lines[1]);
         Assert.Equal(2, second.RootElement.GetProperty("seq").GetInt32());
         Assert.Equal("complete", second.RootElement.GetProperty("status").GetString());
         Assert.Equal("2-5", second.RootElement.GetProperty("progression").GetString());

@@ -23,7 +23,7 @@ public class PreferenceKillTests
             string path = folder.File($"prefs-{worker}.json");
             for (int kill = worker; kill < Kills; kill += Workers)
             {
-                Saved before = Saved.In(path);
+                var before = Saved.In(path);
                 int reported = RunAndKill(writer, path, together, killAfterLines: random.Next(0, 25), before.Counter);
                 string? failure = Check(Saved.In(path), before, reported, together);
                 if (failure is not null)

@@ -9,9 +9,13 @@ public sealed class ReadOnlyFolderFactAttribute : FactAttribute
     public ReadOnlyFolderFactAttribute()
     {
         if (OperatingSystem.IsWindows())
+        {
             Skip = "Folder permissions are Unix modes here.";
+        }
         else if (CanWriteToReadOnlyFolder())
+        {
             Skip = "This user may write to a read-only folder (root), so the folder would not be read-only.";
+        }
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

@@ -23,8 +23,8 @@ public class TweenTests
             return (middle, bottle.Transform.Position, completions);
         }
 
-        var coarse = Run(0.5);
-        var fine = Run(0.1);
+        (Vec3 Middle, Vec3 End, int Completions) coarse = Run(0.5);
+        (Vec3 Middle, Vec3 End, int Completions) fine = Run(0.1);
 
         Assert.Equal(new Vec3(3f, 9f, 0f), coarse.End);
         Assert.Equal(coarse, fine);

@@ -96,7 +96,10 @@ public sealed class ColorDiffCalculatorTests : IDisposable
         string[] lines = [.. host.LogLines.Skip(before)];
         Assert.Equal(prefixes.Length, lines.Length);
         for (int i = 0; i < prefixes.Length; i++)
+        {
             Assert.StartsWith(prefixes[i], lines[i]);
+        }
+
         Assert.Equal(host.LogLines[before - 3], lines[4]); // the same linear value as Compare's
     }
 

@@ -2,14 +2,14 @@ using Huewright.Engine;
 
 public sealed class MBottlePourTests : IDisposable
 {
-    const double Frame = 1.0 / 60.0;
+    private const double Frame = 1.0 / 60.0;
 
-    static readonly ColorF Red = new(1f, 0f, 0f, 1f);
-    static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
-    static readonly ColorF Yellow = new(1f, 1f, 0f, 1f);
+    private static readonly ColorF Red = new(1f, 0f, 0f, 1f);
+    private static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
+    private static readonly ColorF Yellow = new(1f, 1f, 0f, 1f);
 
     // Red full, blue half, yellow half, an empty one and a green full.
-    const string Board = """
+    private const string Board = """
         {
           "colors": ["#FF0000", "#0000FF", "#FFFF00", "#FFFFFF", "#00FF00"],
           "listOfWaterLevel": ["full", "half", "half", "empty", "full"],
@@ -17,8 +17,8 @@ public sealed class MBottlePourTests : IDisposable
         }
         """;
 
-    readonly TestContent content = TestContent.WithLevels(Board, Board);
-    readonly GameTestHost game;
+    private readonly TestContent content = TestContent.WithLevels(Board, Board);
+    private readonly GameTestHost game;
 
     public MBottlePourTests() => game = GameTestHost.Start(level: 1, contentRoot: content.Root);
 
@@ -28,15 +28,15 @@ public sealed class MBottlePourTests : IDisposable
         content.Dispose();
     }
 
-    MBottle RedFull => game.Bottles[0];
-    MBottle BlueHalf => game.Bottles[1];
-    MBottle YellowHalf => game.Bottles[2];
-    MBottle Empty => game.Bottles[3];
+    private MBottle RedFull => game.Bottles[0];
+    private MBottle BlueHalf => game.Bottles[1];
+    private MBottle YellowHalf => game.Bottles[2];
+    private MBottle Empty => game.Bottles[3];
 
-    IReadOnlyList<(string Clip, float Volume, double Time)> Sounds => ((HeadlessAudioBackend)game.World.Audio).Played;
+    private IReadOnlyList<(string Clip, float Volume, double Time)> Sounds => ((HeadlessAudioBackend)game.World.Audio).Played;
 
     /// <summary>Lifts <paramref name="from"/>, taps <paramref name="to"/> and returns the game time of that tap.</summary>
-    double StartPour(MBottle from, MBottle to)
+    private double StartPour(MBottle from, MBottle to)
     {
         game.Tap(from);
         game.StepFor(0.5);
@@ -53,7 +53,9 @@ public sealed class MBottlePourTests : IDisposable
         void Mark(string what, bool happened)
         {
             if (happened && !seen.ContainsKey(what))
+            {
                 seen[what] = game.World.TimeExact - start;
+            }
         }
 
         Vec3 maskHalf = receiver.WaterPointHalf.Transform.LocalPosition;

@@ -2,8 +2,8 @@ using Huewright.Engine;
 
 public sealed class MBottleRestTests : IDisposable
 {
-    readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
-    readonly GameTestHost game;
+    private readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
+    private readonly GameTestHost game;
 
     public MBottleRestTests()
     {

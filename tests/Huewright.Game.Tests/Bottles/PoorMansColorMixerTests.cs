@@ -42,10 +42,10 @@ public sealed class PoorMansColorMixerTests : IDisposable
     [Fact]
     public void MixRejectsAMissingOrEmptyArrayWithoutLogging()
     {
-        var missing = Assert.Throws<ArgumentNullException>(() => mixer.Mix(null!));
+        ArgumentNullException missing = Assert.Throws<ArgumentNullException>(() => mixer.Mix(null!));
         Assert.Equal("colors", missing.ParamName);
 
-        var empty = Assert.Throws<ArgumentException>(() => mixer.Mix([]));
+        ArgumentException empty = Assert.Throws<ArgumentException>(() => mixer.Mix([]));
         Assert.Equal("colors can not be empty", empty.Message);
 
         Assert.Empty(host.LogLines);
@@ -123,7 +123,7 @@ public sealed class PoorMansColorMixerTests : IDisposable
     [InlineData(6)] // halving never reaches it
     public void SplitRejectsCountsItCannotReach(int count)
     {
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => mixer.Split(new ColorF(0.5f, 0.5f, 0.5f, 1f), count));
+        ArgumentOutOfRangeException error = Assert.Throws<ArgumentOutOfRangeException>(() => mixer.Split(new ColorF(0.5f, 0.5f, 0.5f, 1f), count));
 
         Assert.Equal("count", error.ParamName);
     }

@@ -2,15 +2,15 @@ using Huewright.Engine;
 
 public sealed class ColorBlindModeTests : IDisposable
 {
-    GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
+    private GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
 
     public void Dispose() => game.Dispose();
 
-    BottleMarks Marks => game.World.ActiveScene.Find("ColorBlindMode")!.GetComponent<BottleMarks>()!;
+    private BottleMarks Marks => game.World.ActiveScene.Find("ColorBlindMode")!.GetComponent<BottleMarks>()!;
 
-    SceneObject Caption => game.World.ActiveScene.Find("TargetCaption")!;
+    private SceneObject Caption => game.World.ActiveScene.Find("TargetCaption")!;
 
-    void PressC()
+    private void PressC()
     {
         game.Host.KeyDown(Key.C);
         game.Step();
@@ -116,7 +116,9 @@ public sealed class ColorBlindModeTests : IDisposable
         {
             Assert.True(BottleMarks.TopOf(count) < BottleTemplate.HalfLine, $"{count} marks reach {BottleMarks.TopOf(count)}");
             for (int i = 0; i < count; i++)
+            {
                 Assert.InRange(BottleMarks.Place(i, count).x, -BottleTemplate.Width / 2 + 1.5f, BottleTemplate.Width / 2 - 1.5f);
+            }
         }
     }
 }

@@ -6,9 +6,9 @@ using Huewright.Engine;
 
 public sealed class DailyBoardTests
 {
-    static readonly DailyContent Content = DailyContent.Load(GameContent.DefaultRoot);
+    private static readonly DailyContent Content = DailyContent.Load(GameContent.DefaultRoot);
 
-    static readonly string[] PinnedDates =
+    private static readonly string[] PinnedDates =
         ["2026-01-01", "2026-12-25", "2027-01-01", "2027-02-28", "2028-02-29", "2030-06-15", "2031-12-31", "2040-07-04", "2099-12-31", "1999-12-31"];
 
     [Fact]
@@ -16,13 +16,16 @@ public sealed class DailyBoardTests
     {
         var text = new StringBuilder();
         foreach (string date in PinnedDates)
+        {
             text.Append(Line(DailyGenerator.For(DailyPlay.Date(date)!.Value, Content))).Append('\n');
+        }
+
         string pinned = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Daily", "pinned-boards.txt")).ReplaceLineEndings("\n");
         Assert.True(pinned == text.ToString(), "the daily boards changed; if on purpose, pin these:\n" + text);
     }
 
     /// <summary>One board a line: date, bottle set, waters, target mixes, par and the recorded solution.</summary>
-    static string Line(DailyBoard board)
+    private static string Line(DailyBoard board)
     {
         LevelScriptable level = board.Level;
         string Hex(ColorF c) => ContentColor.Write(c).GetValue<string>();
@@ -39,7 +42,9 @@ public sealed class DailyBoardTests
         var difference = new CieDe2000Comparison();
         var boards = new List<DailyBoard>();
         for (DateOnly day = new(2027, 1, 1); day.Year == 2027; day = day.AddDays(6))
+        {
             boards.Add(DailyGenerator.For(day, Content));
+        }
 
         foreach (DailyBoard board in boards)
         {
@@ -56,8 +61,12 @@ public sealed class DailyBoardTests
             Assert.True(Targets.Chroma(Target(board)) >= 15);
         }
         foreach (DailyBoard a in boards)
+        {
             foreach (DailyBoard b in boards.Where(b => b.Day > a.Day && b.Day.DayNumber - a.Day.DayNumber <= DailySchedule.SpacingDays))
+            {
                 Assert.True(Rgb(Target(a)).Compare(Rgb(Target(b)), difference) >= 5, $"{a.Day} and {b.Day}");
+            }
+        }
     }
 
     [Fact]
@@ -67,16 +76,25 @@ public sealed class DailyBoardTests
         var difference = new CieDe2000Comparison();
         Rgb[] targets = [.. Content.Targets.Select(t => Rgb(DailyRules.Board.Mix([.. t.Mixes])))];
         for (int i = 0; i < targets.Length; i++)
+        {
             for (int j = i + 1; j < targets.Length; j++)
+            {
                 Assert.True(targets[i].Compare(targets[j], difference) >= 5, $"pool targets {i} and {j}");
+            }
+        }
 
         // Across the epoch, and far from it either way: three years of days each.
         foreach (DateOnly start in new[] { new DateOnly(2025, 6, 1), new DateOnly(2400, 1, 1), new DateOnly(1700, 3, 1) })
         {
             int[] days = [.. Enumerable.Range(0, 3 * 365).Select(d => schedule.TargetOf(start.AddDays(d)))];
             for (int d = 0; d < days.Length; d++)
+            {
                 for (int e = d + 1; e <= Math.Min(days.Length - 1, d + DailySchedule.SpacingDays); e++)
+                {
                     Assert.NotEqual(days[d], days[e]);
+                }
+            }
+
             Assert.Equal(schedule.Used, days.Distinct().Count());
         }
     }
@@ -98,7 +116,7 @@ public sealed class DailyBoardTests
         Assert.NotEqual(first.TargetIndex, next.TargetIndex);
     }
 
-    static ColorF Target(DailyBoard board) => DailyRules.Board.Mix(board.Level.mixes!);
+    private static ColorF Target(DailyBoard board) => DailyRules.Board.Mix(board.Level.mixes!);
 
-    static Rgb Rgb(ColorF c) => new() { R = c.r * 255.0, G = c.g * 255.0, B = c.b * 255.0 };
+    private static Rgb Rgb(ColorF c) => new() { R = c.r * 255.0, G = c.g * 255.0, B = c.b * 255.0 };
 }

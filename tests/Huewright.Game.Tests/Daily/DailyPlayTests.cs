@@ -2,12 +2,12 @@ using Huewright.Engine;
 
 public sealed class DailyPlayTests
 {
-    static readonly DateOnly Christmas = new(2026, 12, 25);
+    private static readonly DateOnly Christmas = new(2026, 12, 25);
 
     /// <summary>The game on campaign level 5 with the local date given, the level map opened from the pause menu.</summary>
-    static GameTestHost OpenMap(FixedCalendar calendar)
+    private static GameTestHost OpenMap(FixedCalendar calendar)
     {
-        GameTestHost game = GameTestHost.Start(5, 5, options: new HeadlessOptions { Services = new WorldServices { Calendar = calendar } });
+        var game = GameTestHost.Start(5, 5, options: new HeadlessOptions { Services = new WorldServices { Calendar = calendar } });
         game.Host.PressKey(Key.Escape);
         game.Click(PauseMenu.TemplateName, "Card/Levels");
         game.Step();
@@ -15,16 +15,19 @@ public sealed class DailyPlayTests
         return game;
     }
 
-    static void PlayRecordedSolution(GameTestHost game)
+    private static void PlayRecordedSolution(GameTestHost game)
     {
         LevelSolution solution = game.Manager.daily!.Level.solution!;
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+        }
+
         game.SwipeUp(game.Bottles[solution.check]);
         game.StepFor(6);
     }
 
-    static DailyCompletedUI Panel(GameTestHost game) =>
+    private static DailyCompletedUI Panel(GameTestHost game) =>
         game.World.ActiveScene.Find(DailyCompletedTemplate.Name)?.GetComponent<DailyCompletedUI>() ?? throw new InvalidOperationException("no daily panel");
 
     [Fact]
@@ -40,7 +43,7 @@ public sealed class DailyPlayTests
         DailyBoard board = game.Manager.daily!;
         Assert.Equal(Christmas, board.Day);
         Assert.True(game.World.ActiveScene.Find("DailyBar")!.IsShown);
-        Assert.Equal(DailyRules.BarText, game.World.ActiveScene.Find("DailyBar")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("match above 90", game.World.ActiveScene.Find("DailyBar")!.GetComponent<UiText>()!.Text);
 
         PlayRecordedSolution(game);
         DailyCompletedUI panel = Panel(game);
@@ -79,7 +82,7 @@ public sealed class DailyPlayTests
         game.Step();
         Assert.True(game.World.ActiveScene.Find("Calendar")!.IsShown);
         // The 30th cell is today, the 29th yesterday.
-        game.Click("Calendar", "Day 29");
+        game.Click("Calendar", "Card/Day 29");
         game.StepFor(0.5);
         Assert.Equal(Christmas.AddDays(-1), game.Manager.daily!.Day);
 
@@ -109,5 +112,35 @@ public sealed class DailyPlayTests
         LevelSolution shown = game.World.ActiveScene.Find("Hints")!.GetComponent<HintButton>()!.shown!;
         Assert.Equal(game.Manager.daily!.Par, shown.pours.Count);
         Assert.True(DailyGenerator.ScoreOf(Board.FromLevel(game.Manager.daily.Level, DailyRules.Board), shown) > DailyRules.Bar);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 10)]
+    [InlineData(9999, 12, 31)]
+    public void TheMapAndTheDailyBoardStandAtTheEndsOfTheCalendar(int year, int month, int day)
+    {
+        var today = new DateOnly(year, month, day);
+        using GameTestHost game = OpenMap(new FixedCalendar(today));
+        SceneObject[] cells = [.. Enumerable.Range(1, DailyMapTile.CalendarDays).Select(i => game.World.ActiveScene.Find("Day " + i)!)];
+        Assert.Equal(Math.Min(DailyMapTile.CalendarDays, today.DayNumber + 1), cells.Count(c => c.ActiveSelf));
+        game.Press(Key.D);
+        game.StepFor(0.5);
+        Assert.Equal(today, game.Manager.daily!.Day);
+    }
+
+    [Fact]
+    public void TheDailyPickIsHeldByTheRunningGameAloneAndNeverSaved()
+    {
+        using GameTestHost game = OpenMap(new FixedCalendar(Christmas));
+        game.Press(Key.D);
+        game.StepFor(0.5);
+        Assert.NotNull(game.Manager.daily);
+        // A retry plays the same day; a new run of the game on the same saves starts in the campaign.
+        game.World.LoadScene(GameScene.Name);
+        game.StepFor(0.5);
+        Assert.Equal(Christmas, game.Manager.daily?.Day);
+        IPreferenceStore saves = game.World.Preferences;
+        using var next = GameTestHost.Start(5, 5, options: new HeadlessOptions { Services = new WorldServices { Preferences = saves, Calendar = new FixedCalendar(Christmas) } });
+        Assert.Null(next.Manager.daily);
     }
 }

@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class DailyRecordTests
 {
-    static DateOnly D(string text) => DailyPlay.Date(text)!.Value;
+    private static DateOnly D(string text) => DailyPlay.Date(text)!.Value;
 
     [Theory]
     // today, days done on their day, streak
@@ -50,7 +50,10 @@ public sealed class DailyRecordTests
     {
         var store = new MemoryPreferenceStore();
         for (int i = 0; i < 5; i++)
+        {
             DailyRecords.Complete(store, D("2027-05-01").AddDays(i), D("2027-05-01").AddDays(i), 96, 3);
+        }
+
         Assert.Equal(5, DailyRecords.Streak(store, D("2027-05-05")));
 
         // Set back two days: the later days are still saved, only not counted until their dates come round.

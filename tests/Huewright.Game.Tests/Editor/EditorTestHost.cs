@@ -3,7 +3,7 @@ using Huewright.Engine;
 /// <summary>The level editor in a headless host over a throw-away content folder, with helpers that click its controls.</summary>
 public sealed class EditorTestHost : IDisposable
 {
-    EditorTestHost(HeadlessHost host, TestContent content)
+    private EditorTestHost(HeadlessHost host, TestContent content)
     {
         Host = host;
         Content = content;
@@ -20,12 +20,13 @@ public sealed class EditorTestHost : IDisposable
     public LevelDraft Draft => Editor.Draft;
 
     /// <summary>The editor over content holding entry 0 and the four-bottle test board as level 1.</summary>
-    public static EditorTestHost Start()
+    /// <param name="background">Where the editor's verdicts are worked out; at once, inside the frame, by default.</param>
+    public static EditorTestHost Start(IBackgroundWork? background = null)
     {
         GameManager.instance = null;
         SoundManager.instance = null;
-        TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
-        var host = new HeadlessHost();
+        var content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
+        var host = new HeadlessHost(new HeadlessOptions { Services = new WorldServices { Background = background } });
         GameSetup.Register(host.World, content.Root, content.Root);
         host.LoadScene(EditorScene.Name);
         host.StepFor(0.1);

@@ -2,13 +2,45 @@ using Huewright.Engine;
 
 public sealed class LevelEditorTests
 {
-    static readonly ColorF Red = new(1f, 0f, 0f, 1f);
-    static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
+    private static readonly ColorF Red = new(1f, 0f, 0f, 1f);
+    private static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
+
+    [Fact]
+    public void The_mixing_caption_turns_the_board_to_paint_with_jars_a_paint_target_and_a_paint_verdict_that_saves()
+    {
+        using var editor = EditorTestHost.Start();
+        editor.ClickBottle(0);
+        editor.TypeInto("HexField", "#002185");
+        editor.ClickBottle(1);
+        editor.TypeInto("HexField", "#FCD200");
+        editor.Click("Half");
+        editor.Click("Mix0");
+        editor.TypeInto("HexField", "#002185");
+        editor.Click("AddMix");
+        editor.TypeInto("HexField", "#FCD200");
+        ColorF waterTarget = editor.Editor.target.Color;
+
+        editor.Click("Mixing");
+
+        Assert.True(editor.Draft.IsPaint);
+        Assert.Equal("Mix: paint", editor.Editor.mixingLabel.Text);
+        Assert.All(editor.Editor.Bottles, bottle => Assert.True(bottle.paint));
+        Assert.NotEqual(waterTarget, editor.Editor.target.Color);
+        Assert.StartsWith("Solvable as paint · par 1", editor.Editor.Verdict.text);
+        editor.Click("Save");
+        LevelScriptable saved = LevelFile.Load(editor.Content.Root, editor.Editor.Message.Split(' ')[1][(LevelFile.Folder.Length + 1)..]);
+        Assert.True(saved.IsPaint);
+        Assert.True(LevelChecker.Check(saved).Passed);
+
+        editor.Click("Mixing");
+        Assert.False(editor.Draft.IsPaint);
+        Assert.Equal(waterTarget, editor.Editor.target.Color);
+    }
 
     [Fact]
     public void ABoardBuiltInTheEditorIsSavedAsALevelTheGameLoadsAndAddedToThePlayOrder()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         string listBefore = editor.Content.Read(LevelList.FileName);
 
         editor.TypeInto("NameField", "Violet Hour");
@@ -60,7 +92,7 @@ public sealed class LevelEditorTests
     [InlineData("#")]
     public void ABadHexCodeShowsAMessageAndSavingWritesNothing(string code)
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         ColorF before = editor.Draft.colors[0];
         string listBefore = editor.Content.Read(LevelList.FileName);
         string[] filesBefore = Directory.GetFiles(editor.Content.PathOf(LevelFile.Folder));
@@ -79,7 +111,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void ALevelListThatCannotBeReadStopsTheSaveBeforeAnyFileIsWritten()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         editor.Content.Write(LevelList.FileName, "{ \"levels\": [\"level0.json\", ");
 
         editor.Click("Save");
@@ -110,7 +142,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void AnImpossibleBoardIsNamedOnScreenAndNotSaved()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         for (int i = 0; i < editor.Editor.Bottles.Count; i++)
         {
             editor.ClickBottle(i);
@@ -129,7 +161,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void ABoardSolvedBeforeAPourOrRepeatingAShippedOneIsPlayableButNotSaved()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         string listBefore = editor.Content.Read(LevelList.FileName);
         editor.Click("Mix1");
         editor.Click("RemoveMix");
@@ -164,7 +196,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void TwoBottlesThatLookAlikeToAColourBlindPlayerAreAWarning()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         // Red and a green of about its lightness: far apart to most eyes, close without red-green cones.
         editor.ClickBottle(0);
         editor.TypeInto("HexField", "#C04040");
@@ -182,7 +214,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void TheBottlesAndTheTargetFollowEveryChangeAtOnce()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
 
         editor.ClickBottle(1);
         editor.TypeInto("HexField", "#0000FF");
@@ -204,7 +236,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void APlayTestPlaysTheDraftWithoutTouchingSavedProgressAndComesBackToIt()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         editor.World.Preferences.SetInt("Level", 7);
         editor.World.Preferences.SetInt("GlobalLevel", 9);
         editor.ClickBottle(1);
@@ -229,7 +261,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void TheLevelMapOpensTheEditorAndTheEditorGoesBackToIt()
     {
-        using EditorTestHost editor = EditorTestHost.Start();
+        using var editor = EditorTestHost.Start();
         editor.ClickBottle(1);
         editor.Click("Half");
         editor.Click("Levels");
@@ -240,5 +272,58 @@ public sealed class LevelEditorTests
 
         Assert.Equal(EditorScene.Name, editor.World.ActiveScene.Name);
         Assert.Equal(eWaterAmount.half, editor.Editor.Bottles[1].waterLevel);
+    }
+
+    /// <summary>Background work that runs only when the test lets it, in the order asked.</summary>
+    private sealed class HeldWork : IBackgroundWork
+    {
+        private readonly List<Action> waiting = [];
+
+        public int Waiting => waiting.Count;
+
+        public Task<T> Run<T>(Func<T> work)
+        {
+            var done = new TaskCompletionSource<T>();
+            waiting.Add(() => done.SetResult(work()));
+            return done.Task;
+        }
+
+        public void Finish(int index)
+        {
+            waiting[index]();
+        }
+    }
+
+    [Fact]
+    public void TheVerdictIsWorkedOutAwayFromTheFrameAndOnlyTheLatestBoardsVerdictIsShown()
+    {
+        var work = new HeldWork();
+        using var editor = EditorTestHost.Start(work);
+        UiText verdict = editor.Find("Verdict").GetComponent<UiText>()!;
+        Assert.Equal("checking…", verdict.Text);
+        work.Finish(0);
+        editor.Host.Step();
+        string first = verdict.Text;
+        Assert.StartsWith("Solvable", first, StringComparison.Ordinal);
+
+        // Two changes in a row: one solver runs at a time, the answer for the first board is let go, and the board
+        // as it now stands is judged next.
+        editor.ClickBottle(0);
+        editor.Click("Empty");
+        editor.ClickBottle(1);
+        editor.Click("Empty");
+        Assert.Equal(("checking…", 2), (verdict.Text, work.Waiting));
+        editor.Click("Save");
+        Assert.Equal(LevelEditor.CheckingMessage, editor.Editor.Message);
+        Assert.False(File.Exists(editor.Content.PathOf("levels/02-untitled.json")));
+
+        work.Finish(1);
+        editor.Host.Step();
+        Assert.Equal(("checking…", 3), (verdict.Text, work.Waiting));
+        work.Finish(2);
+        editor.Host.Step();
+        string latest = verdict.Text;
+        Assert.NotEqual("checking…", latest);
+        Assert.Equal(EditorVerdict.Judge(editor.Draft, GameContent.Load(editor.Content.Root, new DebugLog()).Levels, null).text, latest);
     }
 }

@@ -8,12 +8,12 @@ using System.Text;
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
-    readonly Process process;
-    readonly StringBuilder output = new();
+    private readonly Process process;
+    private readonly StringBuilder output = new();
 
-    readonly string? display;
+    private readonly string? display;
 
-    GameProcess(Process process, string dataFolder, string? display)
+    private GameProcess(Process process, string dataFolder, string? display)
     {
         this.process = process;
         DataFolder = dataFolder;
@@ -57,10 +57,15 @@ internal sealed class GameProcess : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huewright.dll"));
         foreach (string argument in arguments)
+        {
             start.ArgumentList.Add(argument);
+        }
+
         start.Environment["HUEWRIGHT_DATA_DIR"] = dataFolder;
         if (display != null)
+        {
             start.Environment["DISPLAY"] = display;
+        }
 
         Process process = Process.Start(start) ?? throw new InvalidOperationException("the game process did not start");
         var game = new GameProcess(process, dataFolder, display);
@@ -71,12 +76,17 @@ internal sealed class GameProcess : IDisposable
         return game;
     }
 
-    void Keep(string? line)
+    private void Keep(string? line)
     {
         if (line == null)
+        {
             return;
+        }
+
         lock (output)
+        {
             output.AppendLine(line);
+        }
     }
 
     /// <summary>What the game printed so far, for failure messages.</summary>
@@ -85,7 +95,9 @@ internal sealed class GameProcess : IDisposable
         get
         {
             lock (output)
+            {
                 return output.ToString();
+            }
         }
     }
 
@@ -93,10 +105,13 @@ internal sealed class GameProcess : IDisposable
 
     public string[] AnalyticsLines() => ReadLines(AnalyticsPath);
 
-    static string[] ReadLines(string path)
+    private static string[] ReadLines(string path)
     {
         if (!File.Exists(path))
+        {
             return [];
+        }
+
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -111,9 +126,15 @@ internal sealed class GameProcess : IDisposable
         while (!condition())
         {
             if (process.HasExited)
+            {
                 Assert.Fail($"The game exited (code {process.ExitCode}) while waiting for {what}.\n{Output}");
+            }
+
             if (clock.Elapsed.TotalSeconds > seconds)
+            {
                 Assert.Fail($"Waited {seconds} s for {what}.\nLog:\n{string.Join('\n', LogLines().TakeLast(30))}\nOutput:\n{Output}");
+            }
+
             Thread.Sleep(50);
         }
     }
@@ -131,13 +152,24 @@ internal sealed class GameProcess : IDisposable
         foreach (string line in XdoTool("getwindowgeometry", "--shell", Window).Split('\n'))
         {
             if (line.StartsWith("WIDTH=", StringComparison.Ordinal))
+            {
                 WindowWidth = int.Parse(line[6..], CultureInfo.InvariantCulture);
+            }
+
             if (line.StartsWith("HEIGHT=", StringComparison.Ordinal))
+            {
                 WindowHeight = int.Parse(line[7..], CultureInfo.InvariantCulture);
+            }
+
             if (line.StartsWith("X=", StringComparison.Ordinal))
+            {
                 WindowX = int.Parse(line[2..], CultureInfo.InvariantCulture);
+            }
+
             if (line.StartsWith("Y=", StringComparison.Ordinal))
+            {
                 WindowY = int.Parse(line[2..], CultureInfo.InvariantCulture);
+            }
         }
         Assert.True(WindowWidth > 0 && WindowHeight > 0, "the game window should have a size");
     }
@@ -170,10 +202,34 @@ internal sealed class GameProcess : IDisposable
         Thread.Sleep(60);
     }
 
+    /// <summary>The text on the display's clipboard, as another program reads it (xclip).</summary>
+    public string ReadClipboard()
+    {
+        var start = new ProcessStartInfo("xclip") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (string arg in new[] { "-o", "-selection", "clipboard" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using Process tool = Process.Start(start) ?? throw new InvalidOperationException("xclip did not start");
+        string text = tool.StandardOutput.ReadToEnd();
+        if (!tool.WaitForExit(10_000))
+        {
+            tool.Kill();
+            Assert.Fail("xclip did not finish in 10 s");
+        }
+        return text;
+    }
+
     /// <summary>Puts the pointer over the window, which gives it the keyboard on a display without a window manager.</summary>
     public void PointAtWindow() => MoveTo(WindowWidth / 2f, WindowHeight / 2f);
 
-    void MoveTo(float x, float y)
+    private void MoveTo(float x, float y)
     {
         // xdotool counts from the window's top-left corner.
         string windowX = MathF.Round(x).ToString(CultureInfo.InvariantCulture);
@@ -182,7 +238,7 @@ internal sealed class GameProcess : IDisposable
         Thread.Sleep(30);
     }
 
-    string XdoTool(params string[] args)
+    private string XdoTool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool")
         {
@@ -191,9 +247,14 @@ internal sealed class GameProcess : IDisposable
             UseShellExecute = false,
         };
         if (display != null)
+        {
             start.Environment["DISPLAY"] = display;
+        }
+
         foreach (string arg in args)
+        {
             start.ArgumentList.Add(arg);
+        }
 
         Process tool;
         try
@@ -220,10 +281,16 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Sends the game a signal by name ("TERM", "INT") and returns its exit code once it has gone.</summary>
     public int SignalAndWait(string signal, double seconds)
     {
-        using (Process kill = Process.Start("kill", ["-" + signal, process.Id.ToString(CultureInfo.InvariantCulture)]))
+        using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(CultureInfo.InvariantCulture)]))
+        {
             kill.WaitForExit();
+        }
+
         if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+        {
             Assert.Fail($"The game was still running {seconds} s after SIG{signal}.\n{Output}");
+        }
+
         return process.ExitCode;
     }
 

@@ -1,21 +1,21 @@
-using Huewright.Engine;
 using System.Text.Json;
+using Huewright.Engine;
 
 public sealed class KeysInRealWindowTests
 {
-    static string[] Statuses(GameProcess game) =>
+    private static string[] Statuses(GameProcess game) =>
         game.AnalyticsLines().Select(line =>
         {
-            using JsonDocument json = JsonDocument.Parse(line);
+            using var json = JsonDocument.Parse(line);
             return json.RootElement.GetProperty("status").GetString() + " " + json.RootElement.GetProperty("progression").GetString();
         }).ToArray();
 
-    static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
+    private static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
 
     [RealWindowFact]
     public void TheTutorialLevelPlayedWithKeysAloneAdvancesProgressAndReportsBothEvents()
     {
-        using GameProcess game = GameProcess.Start();
+        using var game = GameProcess.Start();
         game.WaitFor(() => game.CountLog(line => line.EndsWith("has started.", StringComparison.Ordinal)) == 1, 40, "the game scene to start");
         game.FindWindow(10);
         game.PointAtWindow();

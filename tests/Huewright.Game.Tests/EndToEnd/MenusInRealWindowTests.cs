@@ -4,12 +4,12 @@ using StbImageSharp;
 public sealed class MenusInRealWindowTests
 {
     /// <summary>Where the menu's entries, the map's first tile and its stars, the tutorial's bottles and the panel's continue button are.</summary>
-    sealed record Layout(Vec2 Sound, Vec2 Levels, Vec2 FirstTile, Vec2[] FirstTileStars, Vec2 FirstBottle, Vec2 SecondBottle, Vec2 Continue);
+    private sealed record Layout(Vec2 Sound, Vec2 Levels, Vec2 FirstTile, Vec2[] FirstTileStars, Vec2 FirstBottle, Vec2 SecondBottle, Vec2 Continue);
 
-    static Vec2 Centre(SceneObject ui) => ui.GetComponent<UiRect>()!.ScreenRect.Center;
+    private static Vec2 Centre(SceneObject ui) => ui.GetComponent<UiRect>()!.ScreenRect.Center;
 
     /// <summary>The same scenes set up by the game's own code in a headless world with the window's screen size.</summary>
-    static Layout LayoutFor(int width, int height)
+    private static Layout LayoutFor(int width, int height)
     {
         using var game = GameTestHost.Start(level: 1, globalLevel: 1, options: new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         Vec2 first = game.ScreenOf(game.Bottles[0]), second = game.ScreenOf(game.Bottles[1]);
@@ -29,12 +29,12 @@ public sealed class MenusInRealWindowTests
         return new Layout(sound, levels, Centre(tile), stars, first, second, continueAt);
     }
 
-    static int Starts(GameProcess game) => game.CountLog(line => line.EndsWith("has started.", StringComparison.Ordinal));
+    private static int Starts(GameProcess game) => game.CountLog(line => line.EndsWith("has started.", StringComparison.Ordinal));
 
-    static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
+    private static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
 
     /// <summary>Opens the pause menu and then the level map, each time waiting until the game shows it.</summary>
-    static void OpenMap(GameProcess game, Layout layout)
+    private static void OpenMap(GameProcess game, Layout layout)
     {
         int menus = Count(game, "Pause menu opened"), maps = Count(game, "Level map: ");
         game.Key("Escape");
@@ -49,7 +49,7 @@ public sealed class MenusInRealWindowTests
     [RealWindowFact]
     public void SoundOffInTheMenuThenLevelOneFromTheMapPlayedWithTheMouseShowsItsStarsOnTheMap()
     {
-        using GameProcess game = GameProcess.Start();
+        using var game = GameProcess.Start();
         game.WaitFor(() => Starts(game) == 1, 40, "the game scene to start");
         game.FindWindow(10);
         Layout layout = LayoutFor(game.WindowWidth, game.WindowHeight);
@@ -65,8 +65,11 @@ public sealed class MenusInRealWindowTests
         game.Click(layout.Levels.x, layout.Levels.y);
         game.WaitFor(() => Count(game, "Level map: 1 of ") == 1, 10, "the level map to open with level 1 alone open");
         Thread.Sleep(300);
+        // The same attempt at level 1 goes on: its board is built again, with no second start event.
+        int boards = Count(game, "Camera Aspect ");
         game.Click(layout.FirstTile.x, layout.FirstTile.y);
-        game.WaitFor(() => Starts(game) == 2, 10, "level 1 to start from the map");
+        game.WaitFor(() => Count(game, "Camera Aspect ") > boards, 10, "level 1 to open from the map");
+        Assert.Equal(1, Starts(game));
 
         // The tutorial level, played with the mouse: lift, pour, then swipe until the check scores it.
         game.Click(layout.FirstBottle.x, layout.FirstBottle.y);
@@ -76,7 +79,10 @@ public sealed class MenusInRealWindowTests
         {
             Thread.Sleep(1500);
             if (game.CountLog(line => line.StartsWith("similarity (result): ", StringComparison.Ordinal)) > 0)
+            {
                 return true;
+            }
+
             game.Swipe(layout.SecondBottle.x, layout.SecondBottle.y, game.WindowHeight * 0.25f);
             return false;
         }, 25, "the swiped bottle to be checked");
@@ -85,7 +91,7 @@ public sealed class MenusInRealWindowTests
         {
             game.Click(layout.Continue.x, layout.Continue.y);
             Thread.Sleep(1000);
-            return Starts(game) == 3;
+            return Starts(game) == 2;
         }, 20, "continue to start the next level");
         int stars = Prefs().GetInt("BestStars1");
         Assert.InRange(stars, 2, 3);
@@ -97,7 +103,7 @@ public sealed class MenusInRealWindowTests
         game.Key("F12");
         string? saved = null;
         game.WaitFor(() => (saved = game.LogLines().LastOrDefault(line => line.StartsWith("Screenshot saved to ", StringComparison.Ordinal))) != null, 10, "the screenshot");
-        ImageResult shot = ImageResult.FromMemory(File.ReadAllBytes(saved!["Screenshot saved to ".Length..]), ColorComponents.RedGreenBlueAlpha);
+        var shot = ImageResult.FromMemory(File.ReadAllBytes(saved!["Screenshot saved to ".Length..]), ColorComponents.RedGreenBlueAlpha);
         for (int i = 0; i < 3; i++)
         {
             int x = (int)layout.FirstTileStars[i].x, y = shot.Height - 1 - (int)layout.FirstTileStars[i].y;

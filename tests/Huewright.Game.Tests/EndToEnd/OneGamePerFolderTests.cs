@@ -9,7 +9,7 @@ public sealed class OneGamePerFolderTests
         string folder = Directory.CreateTempSubdirectory("huewright-held-").FullName;
         try
         {
-            using DataFolderLock? held = DataFolderLock.TryTake(folder);
+            using var held = DataFolderLock.TryTake(folder);
             Assert.NotNull(held);
 
             var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -24,7 +24,9 @@ public sealed class OneGamePerFolderTests
             Task<string> error = game.StandardError.ReadToEndAsync();
             bool exited = game.WaitForExit(TimeSpan.FromSeconds(60));
             if (!exited)
+            {
                 game.Kill(entireProcessTree: true);
+            }
 
             Assert.True(exited, "the second game kept running");
             Assert.Equal(1, game.ExitCode);

@@ -4,9 +4,9 @@ using System.Globalization;
 /// <summary>An Xvfb display of a given screen size on a free display number, for as long as the test holds it.</summary>
 internal sealed class OwnXDisplay : IDisposable
 {
-    readonly Process server;
+    private readonly Process server;
 
-    OwnXDisplay(Process server, string name)
+    private OwnXDisplay(Process server, string name)
     {
         this.server = server;
         Name = name;
@@ -20,21 +20,33 @@ internal sealed class OwnXDisplay : IDisposable
         for (int number = 140; number < 200; number++)
         {
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
                 continue;
+            }
+
             var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (string arg in new[] { ":" + number, "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+            {
                 start.ArgumentList.Add(arg);
+            }
+
             Process server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
             var clock = Stopwatch.StartNew();
             while (!server.HasExited && clock.Elapsed.TotalSeconds < 10)
             {
                 if (File.Exists($"/tmp/.X11-unix/X{number}"))
+                {
                     return new OwnXDisplay(server, ":" + number.ToString(CultureInfo.InvariantCulture));
+                }
+
                 Thread.Sleep(50);
             }
             // Another server took the number between the check and the start: try the next one.
             if (!server.HasExited)
+            {
                 server.Kill();
+            }
+
             server.Dispose();
         }
         throw new InvalidOperationException("no free X display number between 140 and 199");
@@ -45,10 +57,15 @@ internal sealed class OwnXDisplay : IDisposable
     {
         if (!server.HasExited)
         {
-            using (Process? kill = Process.Start("kill", server.Id.ToString(CultureInfo.InvariantCulture)))
+            using (var kill = Process.Start("kill", server.Id.ToString(CultureInfo.InvariantCulture)))
+            {
                 kill?.WaitForExit(5_000);
+            }
+
             if (!server.WaitForExit(5_000))
+            {
                 server.Kill();
+            }
         }
         server.Dispose();
     }

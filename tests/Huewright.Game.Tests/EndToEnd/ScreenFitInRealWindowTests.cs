@@ -3,15 +3,15 @@ using StbImageSharp;
 
 public sealed class ScreenFitInRealWindowTests
 {
-    const int ScreenWidth = 1366, ScreenHeight = 768;
+    private const int ScreenWidth = 1366, ScreenHeight = 768;
     // The finale: a six-bottle board, the widest the game ships.
-    static readonly int SixBottleLevel = GameTestHost.ShippedLevel("Moss Agate");
+    private static readonly int SixBottleLevel = GameTestHost.ShippedLevel("Moss Agate");
 
     [RealWindowFact]
     public void OnALaptopScreenTheWindowFitsAndShowsEveryBottleWhole()
     {
-        using OwnXDisplay display = OwnXDisplay.Start(ScreenWidth, ScreenHeight);
-        using GameProcess game = GameProcess.Start(display.Name, folder =>
+        using var display = OwnXDisplay.Start(ScreenWidth, ScreenHeight);
+        using var game = GameProcess.Start(display.Name, folder =>
         {
             var saves = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), new DebugLog());
             saves.SetInt("Level", SixBottleLevel);
@@ -28,18 +28,20 @@ public sealed class ScreenFitInRealWindowTests
         Assert.Equal((game.WindowWidth, game.WindowHeight), (shot.Width, shot.Height));
 
         // The board as the game builds it for this window: each bottle inside the window, its water drawn in its colour.
-        using GameTestHost layout = GameTestHost.Start(SixBottleLevel, SixBottleLevel + 1, options: new HeadlessOptions { ScreenWidth = shot.Width, ScreenHeight = shot.Height });
+        using var layout = GameTestHost.Start(SixBottleLevel, SixBottleLevel + 1, options: new HeadlessOptions { ScreenWidth = shot.Width, ScreenHeight = shot.Height });
         Assert.Equal(6, layout.Bottles.Count);
         Camera2D camera = layout.World.MainCamera!;
         foreach (MBottle bottle in layout.Bottles)
         {
-            Vec3 half = new Vec3(BottleTemplate.Width / 2f, BottleTemplate.Height / 2f, 0f);
+            var half = new Vec3(BottleTemplate.Width / 2f, BottleTemplate.Height / 2f, 0f);
             Vec3 scale = bottle.Transform.LossyScale;
             Vec3 low = camera.WorldToScreenPoint(bottle.defaultPos - new Vec3(half.x * scale.x, half.y * scale.y, 0f));
             Vec3 high = camera.WorldToScreenPoint(bottle.defaultPos + new Vec3(half.x * scale.x, half.y * scale.y, 0f));
             Assert.True(low.x >= 0 && low.y >= 0 && high.x <= shot.Width && high.y <= shot.Height, $"{bottle.Owner.Name} from {low} to {high} leaves the window");
             if (bottle.waterLevel == eWaterAmount.empty)
+            {
                 continue;
+            }
 
             // A fifth of the way up the bottle is under water whether it is half or full.
             int x = (int)((low.x + high.x) / 2f), y = shot.Height - 1 - (int)(low.y + (high.y - low.y) * 0.2f);
@@ -51,7 +53,7 @@ public sealed class ScreenFitInRealWindowTests
     }
 
     /// <summary>What the window drew, from the game's own screenshot key.</summary>
-    static ImageResult Screenshot(GameProcess game)
+    private static ImageResult Screenshot(GameProcess game)
     {
         string shots = Path.Combine(game.DataFolder, "screenshots");
         int before = Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").Length : 0;

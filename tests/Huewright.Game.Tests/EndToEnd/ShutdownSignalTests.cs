@@ -5,7 +5,7 @@ public sealed class ShutdownSignalTests
     {
         foreach (string signal in new[] { "TERM", "INT" })
         {
-            using GameProcess game = GameProcess.Start();
+            using var game = GameProcess.Start();
             game.WaitFor(() => game.CountLog(line => line.EndsWith("has started.", StringComparison.Ordinal)) == 1, 40, "the game scene to start");
 
             Assert.Equal(0, game.SignalAndWait(signal, 20));

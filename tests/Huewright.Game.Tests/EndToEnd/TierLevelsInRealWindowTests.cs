@@ -11,12 +11,14 @@ public sealed class TierLevelsInRealWindowTests
         for (int i = 1; i < levels.Count; i++)
         {
             if (i == levels.Count - 1 || levels[i + 1].tier != levels[i].tier)
+            {
                 data.Add(i);
+            }
         }
         return data;
     }
 
-    static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
+    private static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
 
     [RealWindowTheory]
     [MemberData(nameof(LastLevelOfEachTier))]
@@ -24,8 +26,8 @@ public sealed class TierLevelsInRealWindowTests
     {
         // Past the tutorial, straight into the game scene on this level, on a display of its own so the many clicks
         // never meet another window test's pointer.
-        using OwnXDisplay display = OwnXDisplay.Start(1280, 1024);
-        using GameProcess game = GameProcess.Start(display.Name, prepare: folder =>
+        using var display = OwnXDisplay.Start(1280, 1024);
+        using var game = GameProcess.Start(display.Name, prepare: folder =>
         {
             var progress = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), new DebugLog(TextWriter.Null, null));
             progress.SetInt("Level", level);
@@ -35,7 +37,7 @@ public sealed class TierLevelsInRealWindowTests
         game.FindWindow(10);
 
         // Where the bottles stand on a screen of the window's size, set up by the game's own code headless.
-        using GameTestHost layout = GameTestHost.Start(level, level + 1, options: new HeadlessOptions { ScreenWidth = game.WindowWidth, ScreenHeight = game.WindowHeight });
+        using var layout = GameTestHost.Start(level, level + 1, options: new HeadlessOptions { ScreenWidth = game.WindowWidth, ScreenHeight = game.WindowHeight });
         LevelSolution solution = layout.LevelManager.levelData.solution!;
         Vec2[] bottles = [.. layout.Bottles.Select(layout.ScreenOf)];
 
@@ -58,7 +60,10 @@ public sealed class TierLevelsInRealWindowTests
         game.WaitFor(() =>
         {
             if (Count(game, "similarity (result): ") > 0)
+            {
                 return true;
+            }
+
             game.Swipe(check.x, check.y, game.WindowHeight * 0.25f);
             Thread.Sleep(1500);
             return false;

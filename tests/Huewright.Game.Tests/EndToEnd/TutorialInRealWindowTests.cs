@@ -4,10 +4,10 @@ using Huewright.Engine;
 public sealed class TutorialInRealWindowTests
 {
     /// <summary>Where the tutorial's bottles and the panel's continue button are on a screen of this size.</summary>
-    sealed record Layout(Vec2 FirstBottle, Vec2 SecondBottle, Vec3 SecondBottleWorld, Vec2 Continue);
+    private sealed record Layout(Vec2 FirstBottle, Vec2 SecondBottle, Vec3 SecondBottleWorld, Vec2 Continue);
 
     /// <summary>The same level set up by the game's own code in a headless world with the window's screen size.</summary>
-    static Layout LayoutFor(int width, int height)
+    private static Layout LayoutFor(int width, int height)
     {
         using var game = GameTestHost.Start(level: 1, globalLevel: 1, options: new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         MBottle first = game.Bottles[0], second = game.Bottles[1];
@@ -17,19 +17,19 @@ public sealed class TutorialInRealWindowTests
         return new Layout(game.ScreenOf(first), game.ScreenOf(second), second.Transform.Position, continueAt);
     }
 
-    static (string Status, string Progression)[] Events(GameProcess game) =>
+    private static (string Status, string Progression)[] Events(GameProcess game) =>
         game.AnalyticsLines().Select(line =>
         {
-            using JsonDocument json = JsonDocument.Parse(line);
+            using var json = JsonDocument.Parse(line);
             return (json.RootElement.GetProperty("status").GetString()!, json.RootElement.GetProperty("progression").GetString()!);
         }).ToArray();
 
-    static bool IsTargetPosition(string line) => line.StartsWith("Target Position: ", StringComparison.Ordinal);
+    private static bool IsTargetPosition(string line) => line.StartsWith("Target Position: ", StringComparison.Ordinal);
 
     [RealWindowFact]
     public void TheTutorialLevelPlayedWithTheMouseAdvancesProgressAndReportsBothEvents()
     {
-        using GameProcess game = GameProcess.Start();
+        using var game = GameProcess.Start();
         game.WaitFor(() => game.CountLog(line => line.EndsWith("has started.", StringComparison.Ordinal)) == 1, 40, "the game scene to start");
         game.FindWindow(10);
         Layout layout = LayoutFor(game.WindowWidth, game.WindowHeight);
@@ -49,7 +49,10 @@ public sealed class TutorialInRealWindowTests
         {
             Thread.Sleep(1500);
             if (game.CountLog(line => line.StartsWith("similarity (result): ", StringComparison.Ordinal)) > 0)
+            {
                 return true;
+            }
+
             game.Swipe(layout.SecondBottle.x, layout.SecondBottle.y, game.WindowHeight * 0.25f);
             return false;
         }, 20, "the swiped bottle to be checked");

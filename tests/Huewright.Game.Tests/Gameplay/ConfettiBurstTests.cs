@@ -2,11 +2,11 @@ using Huewright.Engine;
 
 public sealed class ConfettiBurstTests : IDisposable
 {
-    static readonly ColorF Teal = new(0.1f, 0.6f, 0.6f, 1f);
+    private static readonly ColorF Teal = new(0.1f, 0.6f, 0.6f, 1f);
 
-    readonly HeadlessHost host = new();
-    readonly SceneObject effect;
-    readonly ConfettiBurst burst;
+    private readonly HeadlessHost host = new();
+    private readonly SceneObject effect;
+    private readonly ConfettiBurst burst;
 
     public ConfettiBurstTests()
     {
@@ -25,10 +25,10 @@ public sealed class ConfettiBurstTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    IEnumerable<Vec3> Positions => burst.Pieces.Select(p => p.Object.Transform.Position);
+    private IEnumerable<Vec3> Positions => burst.Pieces.Select(p => p.Object.Transform.Position);
 
     // The fastest piece covers about two units in its first frame at this camera's zoom.
-    bool JustLeft(Vec3 piece) => Vec3.Distance(piece, effect.Transform.Position) < 2.5f;
+    private bool JustLeft(Vec3 piece) => Vec3.Distance(piece, effect.Transform.Position) < 2.5f;
 
     [Fact]
     public void NothingFliesUntilTheEffectIsShown()

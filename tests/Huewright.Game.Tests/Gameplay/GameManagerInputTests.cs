@@ -2,8 +2,8 @@ using Huewright.Engine;
 
 public sealed class GameManagerInputTests : IDisposable
 {
-    readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
-    readonly GameTestHost game;
+    private readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
+    private readonly GameTestHost game;
 
     public GameManagerInputTests() => game = GameTestHost.Start(contentRoot: content.Root);
 
@@ -13,16 +13,16 @@ public sealed class GameManagerInputTests : IDisposable
         content.Dispose();
     }
 
-    MBottle Red => game.Bottles[0];
-    MBottle BlueHalf => game.Bottles[1];
-    MBottle YellowEmpty => game.Bottles[2];
-    MBottle GreenFull => game.Bottles[3];
+    private MBottle Red => game.Bottles[0];
+    private MBottle BlueHalf => game.Bottles[1];
+    private MBottle YellowEmpty => game.Bottles[2];
+    private MBottle GreenFull => game.Bottles[3];
 
-    static bool IsLifted(MBottle bottle) => GameTestHost.IsLifted(bottle);
+    private static bool IsLifted(MBottle bottle) => GameTestHost.IsLifted(bottle);
 
-    static bool IsAtRest(MBottle bottle) => GameTestHost.IsAt(bottle, bottle.defaultPos);
+    private static bool IsAtRest(MBottle bottle) => GameTestHost.IsAt(bottle, bottle.defaultPos);
 
-    bool IsChecking(MBottle bottle) => game.Manager.lastMatchCheckingBottle == bottle;
+    private bool IsChecking(MBottle bottle) => game.Manager.lastMatchCheckingBottle == bottle;
 
     [Theory]
     [InlineData(0f, 96f, "lifted")]       // exactly a tenth of the 960-pixel screen: still a tap

@@ -2,11 +2,11 @@ using Huewright.Engine;
 
 public sealed class GameSceneStartTests : IDisposable
 {
-    const string Red = """{ "colors": ["#FF0000", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#FF0000"] }""";
-    const string Green = """{ "colors": ["#00FF00", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#00FF00"] }""";
-    const string Blue = """{ "colors": ["#0000FF", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#0000FF"] }""";
+    private const string Red = """{ "colors": ["#FF0000", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#FF0000"] }""";
+    private const string Green = """{ "colors": ["#00FF00", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#00FF00"] }""";
+    private const string Blue = """{ "colors": ["#0000FF", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#0000FF"] }""";
 
-    readonly TestContent content = TestContent.WithLevels(Red, Green, Blue);
+    private readonly TestContent content = TestContent.WithLevels(Red, Green, Blue);
 
     public void Dispose() => content.Dispose();
 
@@ -15,7 +15,9 @@ public sealed class GameSceneStartTests : IDisposable
     {
         using var game = GameTestHost.Start(level: 1, contentRoot: content.Root);
         foreach (string file in new[] { LevelList.FileName, SoundTable.FileName, GameSettingsScriptable.FileName, ResolutionTable.FileName })
+        {
             content.Write(file, "not json");
+        }
 
         game.Host.LoadScene(GameScene.Name);
         game.StepFor(0.4);

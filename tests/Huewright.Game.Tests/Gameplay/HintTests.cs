@@ -2,17 +2,17 @@ using Huewright.Engine;
 
 public sealed class HintTests
 {
-    static HintButton Hint(GameTestHost game) => game.World.ActiveScene.Find("Hints")!.GetComponent<HintButton>()!;
+    private static HintButton Hint(GameTestHost game) => game.World.ActiveScene.Find("Hints")!.GetComponent<HintButton>()!;
 
-    static SceneObject Button(GameTestHost game) => game.World.ActiveScene.Find("ButtonHint")!;
+    private static SceneObject Button(GameTestHost game) => game.World.ActiveScene.Find("ButtonHint")!;
 
-    static void Press(GameTestHost game)
+    private static void Press(GameTestHost game)
     {
         Rect r = Button(game).GetComponent<UiRect>()!.ScreenRect;
         game.Host.Tap(new Vec2(r.x + r.width / 2f, r.y + r.height / 2f));
     }
 
-    static void Miss(GameTestHost game, MBottle bottle)
+    private static void Miss(GameTestHost game, MBottle bottle)
     {
         game.SwipeUp(bottle);
         game.StepUntilChecking(bottle);
@@ -23,7 +23,7 @@ public sealed class HintTests
     public void AfterTwoMissesEveryHintIsTheNextPourOfAParSolutionAndFollowingThemPassesInPar()
     {
         // Candy Shop, par 2: a pour off the path first, so the hints start from a board the player made.
-        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
+        using var game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
         int par = LevelSolver.Solve(game.LevelManager.levelData).Par!.Value;
         game.Pour(game.Bottles[2], game.Bottles[3]);
         Miss(game, game.Bottles[0]);
@@ -54,7 +54,7 @@ public sealed class HintTests
     [Fact]
     public void TakingAPourBackPutsTheHintAwayAndTheNextHintIsForTheBoardAsItNowStands()
     {
-        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
+        using var game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
         game.Pour(game.Bottles[2], game.Bottles[3]);
         Miss(game, game.Bottles[0]);
         Miss(game, game.Bottles[0]);
@@ -84,14 +84,14 @@ public sealed class HintTests
     public void ABoardThatCanNoLongerReachTheColourSaysSoInsteadOfPointing()
     {
         // A red target: once white is poured into the red, no bottle is ever pure red again.
-        using TestContent content = TestContent.WithLevels(TestContent.FourBottles, """
+        using var content = TestContent.WithLevels(TestContent.FourBottles, """
             {
               "colors": ["#FF0000", "#FFFFFF"],
               "listOfWaterLevel": ["half", "full"],
               "mixes": ["#FF0000"]
             }
             """);
-        using GameTestHost game = GameTestHost.Start(level: 1, contentRoot: content.Root);
+        using var game = GameTestHost.Start(level: 1, contentRoot: content.Root);
         game.Pour(game.Bottles[1], game.Bottles[0]);
         Miss(game, game.Bottles[0]);
         Miss(game, game.Bottles[0]);
@@ -104,17 +104,18 @@ public sealed class HintTests
     }
 
     [Fact]
-    public void AHintedPassEarnsAtMostTwoStarsOnTheMapWhileThePanelShowsAllItsOwn()
+    public void AHintedPassEarnsAtMostTwoStarsAndThePanelShowsTheStarsSaved()
     {
         using var game = new MatchCheckScene(level: 4, globalLevel: 5);
         game.Game.hintsUsed = 1;
         LevelCompletedUI hinted = game.CompleteLevel(0.99);
-        Assert.True(hinted.star3.IsShown);
+        Assert.Equal((true, true, false), (hinted.star1.IsShown, hinted.star2.IsShown, hinted.star3.IsShown));
         Assert.Equal((99, 2), (GameData.GetBestScore(4), GameData.GetBestStars(4)));
 
         // The same score without hints is no better a score, but it earns the third star.
         game.PressAndReload(hinted.buttonRetry);
         LevelCompletedUI plain = game.CompleteLevel(0.99);
+        Assert.True(plain.star3.IsShown);
         Assert.Equal((99, 3), (GameData.GetBestScore(4), GameData.GetBestStars(4)));
 
         game.PressAndReload(plain.buttonRetry);

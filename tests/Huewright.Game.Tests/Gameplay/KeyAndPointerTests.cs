@@ -2,8 +2,8 @@ using Huewright.Engine;
 
 public sealed class KeyAndPointerTests : IDisposable
 {
-    readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
-    readonly GameTestHost game;
+    private readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
+    private readonly GameTestHost game;
 
     public KeyAndPointerTests() => game = GameTestHost.Start(contentRoot: content.Root);
 

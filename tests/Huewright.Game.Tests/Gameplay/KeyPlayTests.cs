@@ -3,7 +3,7 @@ using Huewright.Engine;
 /// <summary>Keyboard and gamepad play through the focus ring: the same rules as the mouse, key by key.</summary>
 public sealed class KeyPlayTests
 {
-    const string ThreeBottles = """
+    private const string ThreeBottles = """
         { "colors": ["#F25C54", "#FFD23F", "#3A86FF"], "listOfWaterLevel": ["full", "half", "empty"], "mixes": ["#F25C54", "#FFD23F"] }
         """;
 
@@ -11,24 +11,28 @@ public sealed class KeyPlayTests
     [MemberData(nameof(SolutionReplayTests.PlayedLevels), MemberType = typeof(SolutionReplayTests))]
     public void EverySolutionPlayedByKeysScoresAsByTheMouse(int level)
     {
-        var byMouse = PlaySolution(level, byKeys: false);
-        var byKeys = PlaySolution(level, byKeys: true);
+        (string score, int level, int globalLevel, int events) byMouse = PlaySolution(level, byKeys: false);
+        (string score, int level, int globalLevel, int events) byKeys = PlaySolution(level, byKeys: true);
 
         Assert.Equal(byMouse, byKeys);
         Assert.True(int.Parse(byKeys.score[1..]) > 80, byKeys.score);
     }
 
-    static (string score, int level, int globalLevel, int events) PlaySolution(int level, bool byKeys)
+    private static (string score, int level, int globalLevel, int events) PlaySolution(int level, bool byKeys)
     {
         int globalLevel = level == 1 ? 1 : level + 1;
-        using GameTestHost game = GameTestHost.Start(level, globalLevel, lap: 0);
+        using var game = GameTestHost.Start(level, globalLevel, lap: 0);
         LevelSolution solution = game.LevelManager.levelData.solution!;
         foreach (LevelSolution.Pour pour in solution.pours)
         {
             if (byKeys)
+            {
                 game.PourByKeys(game.Bottles[pour.from], game.Bottles[pour.to]);
+            }
             else
+            {
                 game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+            }
         }
         if (byKeys)
         {
@@ -47,7 +51,7 @@ public sealed class KeyPlayTests
     public void TheRingWrapsJumpsByDigitAndIgnoresDigitsBeyondTheBottles()
     {
         using var content = TestContent.WithLevels(ThreeBottles, ThreeBottles);
-        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        using var game = GameTestHost.Start(contentRoot: content.Root);
         FocusRing focus = game.Focus;
         Assert.False(focus.ring.Owner.IsShown);
 
@@ -73,7 +77,7 @@ public sealed class KeyPlayTests
     public void TheRingHidesWhileTheMouseIsUsedAndReturnsWithTheNextKey()
     {
         using var content = TestContent.WithLevels(ThreeBottles, ThreeBottles);
-        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        using var game = GameTestHost.Start(contentRoot: content.Root);
         game.Press(Key.Right);
         game.Press(Key.Right);
         Assert.True(game.Focus.ring.Owner.IsShown);
@@ -90,7 +94,7 @@ public sealed class KeyPlayTests
     public void EnterLiftsPoursAndPutsBackLikeAClickAndMixesWithTheMouse()
     {
         using var content = TestContent.WithLevels(ThreeBottles, ThreeBottles);
-        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        using var game = GameTestHost.Start(contentRoot: content.Root);
         MBottle full = game.Bottles[0], half = game.Bottles[1], empty = game.Bottles[2];
 
         game.Press(Key.Digit3);
@@ -127,7 +131,7 @@ public sealed class KeyPlayTests
     public void KeysDuringAPourChangeNothingAndDuringACheckCancelItAsAClickDoes()
     {
         using var content = TestContent.WithLevels(ThreeBottles, ThreeBottles);
-        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        using var game = GameTestHost.Start(contentRoot: content.Root);
         MBottle full = game.Bottles[0], half = game.Bottles[1], empty = game.Bottles[2];
 
         game.Press(Key.Digit1);
@@ -138,7 +142,10 @@ public sealed class KeyPlayTests
         Assert.True(game.Manager.isFilling);
         // Escape is left out: during a pour it opens the pause menu, which freezes the pour.
         foreach (Key key in new[] { Key.Enter, Key.Up, Key.GamepadB, Key.Digit2, Key.Enter, Key.W })
+        {
             game.Press(key);
+        }
+
         Assert.Same(full, game.Manager.currentClickBottle);
         Assert.Null(game.Manager.SwipeUpRoutine);
         game.StepUntilIdle();
@@ -159,12 +166,12 @@ public sealed class KeyPlayTests
     public void RRetriesOnlyWhereTheRetryButtonShows()
     {
         using var content = TestContent.WithLevels(ThreeBottles, ThreeBottles);
-        using (GameTestHost tutorial = GameTestHost.Start(globalLevel: 1, contentRoot: content.Root))
+        using (var tutorial = GameTestHost.Start(globalLevel: 1, contentRoot: content.Root))
         {
             tutorial.Press(Key.R);
             Assert.DoesNotContain(((RecordingAnalytics)tutorial.World.Analytics).Events, e => e.Status == ProgressionStatus.Complete);
         }
-        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        using var game = GameTestHost.Start(contentRoot: content.Root);
         GameManager before = game.Manager;
         game.Press(Key.GamepadX);
         game.Step();
@@ -176,10 +183,13 @@ public sealed class KeyPlayTests
     {
         foreach ((Key key, int levelAfter) in new[] { (Key.Enter, 3), (Key.R, 2) })
         {
-            using GameTestHost game = GameTestHost.Start(level: 2, globalLevel: 3, lap: 0);
+            using var game = GameTestHost.Start(level: 2, globalLevel: 3, lap: 0);
             LevelSolution solution = game.LevelManager.levelData.solution!;
             foreach (LevelSolution.Pour pour in solution.pours)
+            {
                 game.PourByKeys(game.Bottles[pour.from], game.Bottles[pour.to]);
+            }
+
             game.FocusOn(solution.check);
             game.Press(Key.Up);
             game.StepUntil(() => game.World.ActiveScene.Find(LevelCompletedTemplate.Name) != null, "the level should end");
@@ -201,7 +211,7 @@ public sealed class KeyPlayTests
     public void TheTutorialAdvancesByKeysAsByTheMouse()
     {
         using var content = TestContent.WithLevels(ThreeBottles, ThreeBottles);
-        using GameTestHost game = GameTestHost.Start(level: 1, globalLevel: 1, contentRoot: content.Root);
+        using var game = GameTestHost.Start(level: 1, globalLevel: 1, contentRoot: content.Root);
         GameManager manager = game.Manager;
         MBottle first = game.Bottles[0], second = game.Bottles[1];
 
@@ -234,5 +244,37 @@ public sealed class KeyPlayTests
         Assert.Equal(("", false), (manager.helpAction, manager.helpHand3.IsShown));
         game.StepUntilChecking(second);
         Assert.NotSame(first, manager.lastMatchCheckingBottle);
+    }
+
+    [Fact]
+    public void TheTutorialSpeaksOfKeysAfterAKeyAndEscapePutsTheLiftedBottleBackToTheFirstStep()
+    {
+        using var content = TestContent.WithLevels(ThreeBottles, ThreeBottles);
+        using var game = GameTestHost.Start(level: 1, globalLevel: 1, contentRoot: content.Root);
+        GameManager manager = game.Manager;
+        string Hint(SceneObject hand) => hand.FindChild("Hint")!.GetComponent<UiText>()!.Text;
+
+        game.StepFor(0.1);
+        Assert.Equal(TutorialHand.TouchHints[0], Hint(manager.helpHand1));
+        game.Press(Key.Digit1);
+        Assert.Equal(TutorialHand.KeyHints[0], Hint(manager.helpHand1));
+
+        game.Press(Key.Enter);
+        game.StepFor(0.6);
+        Assert.True(manager.helpHand2.IsShown);
+        Assert.Equal(TutorialHand.KeyHints[1], Hint(manager.helpHand2));
+
+        // Escape with the bottle lifted puts it back, the tutorial goes back to its first hand, and no menu opens.
+        game.Press(Key.Escape);
+        game.StepFor(0.6);
+        Assert.Equal(("HelpHand1", null, true, false), (manager.helpAction, manager.currentClickBottle, manager.helpHand1.IsShown, manager.helpHand2.IsShown));
+        Assert.False(PauseMenu.IsOpen(game.World));
+
+        // The mouse brings the touch words back; with nothing lifted, Escape opens the menu.
+        game.Host.PointerMove(new Vec2(10f, 10f));
+        game.StepFor(0.1);
+        Assert.Equal(TutorialHand.TouchHints[0], Hint(manager.helpHand1));
+        game.Press(Key.Escape);
+        Assert.True(PauseMenu.IsOpen(game.World));
     }
 }

@@ -2,8 +2,8 @@ using Huewright.Engine;
 
 public sealed class LevelCompletedUITests : IDisposable
 {
-    readonly HeadlessHost host = new();
-    int gameSceneBuilds;
+    private readonly HeadlessHost host = new();
+    private int gameSceneBuilds;
 
     public LevelCompletedUITests()
     {
@@ -15,7 +15,7 @@ public sealed class LevelCompletedUITests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    LevelCompletedUI Open(int score)
+    private LevelCompletedUI Open(int score)
     {
         SceneObject panel = host.World.Instantiate(host.World.Resources.Load(LevelCompletedTemplate.Name));
         LevelCompletedUI ui = panel.GetComponent<LevelCompletedUI>()!;
@@ -24,7 +24,7 @@ public sealed class LevelCompletedUITests : IDisposable
     }
 
     /// <summary>Game time at which each part first shows, or null when it never does within three seconds.</summary>
-    Dictionary<string, double?> Reveal(LevelCompletedUI ui)
+    private Dictionary<string, double?> Reveal(LevelCompletedUI ui)
     {
         var parts = new Dictionary<string, SceneObject>
         {
@@ -43,14 +43,16 @@ public sealed class LevelCompletedUITests : IDisposable
             foreach ((string name, SceneObject part) in parts)
             {
                 if (shownAt[name] is null && part.IsShown)
+                {
                     shownAt[name] = Math.Round(host.World.TimeExact - opened, 3);
+                }
             }
         }
 
         return shownAt;
     }
 
-    void Press(SceneObject button)
+    private void Press(SceneObject button)
     {
         host.Tap(button.GetComponent<UiRect>()!.ScreenPivot);
     }
@@ -94,7 +96,9 @@ public sealed class LevelCompletedUITests : IDisposable
 
         Reveal(ui);
         foreach (SceneObject shown in new[] { ui.star1, ui.star2, ui.star3 })
+        {
             Assert.Equal(shown.GetComponent<PopIn>()!.size, shown.GetComponent<UiRect>()!.SizeDelta);
+        }
     }
 
     [Fact]

@@ -6,12 +6,12 @@ using Huewright.Engine;
 /// </summary>
 internal sealed class MatchCheckScene : IDisposable
 {
-    static readonly ColorF[] FarColors =
+    private static readonly ColorF[] FarColors =
     [
         new(0f, 0f, 1f, 1f), new(0f, 0f, 0f, 1f), new(0f, 1f, 0f, 1f), new(1f, 0f, 0f, 1f), new(1f, 1f, 1f, 1f),
     ];
 
-    readonly GameTestHost game;
+    private readonly GameTestHost game;
 
     public MatchCheckScene(int level = 4, int globalLevel = 5, int lap = 0) =>
         game = GameTestHost.Start(level, globalLevel, lap: lap);
@@ -57,20 +57,28 @@ internal sealed class MatchCheckScene : IDisposable
         ColorF target = game.LevelManager.toMatch;
         var calculator = new ColorDiffCalculator();
         if (similarity == 1.0)
+        {
             return target;
+        }
 
         ColorF far = FarColors.First(c => calculator.Compare(target, c) == 0.0);
         if (similarity == 0.0)
+        {
             return far;
+        }
 
         double near = 0.0, away = 1.0;
         for (int i = 0; i < 60; i++)
         {
             double middle = (near + away) / 2.0;
             if (calculator.Compare(target, Lerp(target, far, middle)) >= similarity)
+            {
                 near = middle;
+            }
             else
+            {
                 away = middle;
+            }
         }
 
         ColorF found = Lerp(target, far, near);
@@ -78,7 +86,7 @@ internal sealed class MatchCheckScene : IDisposable
         return found;
     }
 
-    static ColorF Lerp(ColorF from, ColorF to, double t) => new(
+    private static ColorF Lerp(ColorF from, ColorF to, double t) => new(
         (float)(from.r + (to.r - from.r) * t),
         (float)(from.g + (to.g - from.g) * t),
         (float)(from.b + (to.b - from.b) * t),
@@ -102,7 +110,10 @@ internal sealed class MatchCheckScene : IDisposable
         }
 
         while (shown.Count > 1 && shown[^1] == shown[^2])
+        {
             shown.RemoveAt(shown.Count - 1);
+        }
+
         return shown;
     }
 
@@ -138,7 +149,8 @@ internal sealed class MatchCheckScene : IDisposable
     /// <summary>Taps a UI button and waits for the reloaded board.</summary>
     public void PressAndReload(SceneObject button)
     {
-        GameManager before = Game;
+        // From the level map there is no manager: the scene that had one is gone.
+        GameManager? before = GameManager.instance;
         Host.Tap(button.GetComponent<UiRect>()!.ScreenPivot);
         Host.StepUntil(() => GameManager.instance != before && Bottles.Count > 0, 5, "the button should reload the scene");
         Host.StepFor(0.4);

@@ -2,23 +2,29 @@ using Huewright.Engine;
 
 public sealed class MatchCheckTests : IDisposable
 {
-    readonly MatchCheckScene game = new();
+    private readonly MatchCheckScene game = new();
 
     public void Dispose() => game.Dispose();
 
-    GameManager Game => game.Game;
+    private GameManager Game => game.Game;
 
-    static List<string> Readouts(int lastEven, int final)
+    private static List<string> Readouts(int lastEven, int final)
     {
         var shown = new List<string>();
         for (int value = 0; value <= lastEven; value += 2)
+        {
             shown.Add("%" + value);
+        }
+
         if (final != lastEven)
+        {
             shown.Add("%" + final);
+        }
+
         return shown;
     }
 
-    bool ConfettiSoundPlays() =>
+    private bool ConfettiSoundPlays() =>
         SoundManager.instance!.listOfAudioSourceForSounds.Any(source => source.IsPlaying && source.Clip?.Name == "confitee");
 
     // Per frame the read-out moves on by 2; the frame that passes the score already shows the rounded score.

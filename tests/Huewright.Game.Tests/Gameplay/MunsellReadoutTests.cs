@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class MunsellReadoutTests : IDisposable
 {
-    readonly MatchCheckScene game = new();
+    private readonly MatchCheckScene game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -15,7 +15,7 @@ public sealed class MunsellReadoutTests : IDisposable
         UiText readout = game.Panel.GetComponent<MunsellReadout>()!.label;
 
         string expected = "Target " + MunsellText.Format(MunsellText.Of(game.Game.levelManager.toMatch))
-            + " · yours " + MunsellText.Format(MunsellText.Of(bottle.myColor));
+            + "\nyours " + MunsellText.Format(MunsellText.Of(bottle.myColor));
         Assert.Equal(expected, readout.Text);
 
         game.Host.Step();

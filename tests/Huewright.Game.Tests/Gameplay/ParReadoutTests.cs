@@ -13,12 +13,15 @@ public sealed class ParReadoutTests
     public void ThePanelShowsThePoursPlayedAndTheSolversPar()
     {
         // Candy Shop: par 2. One pour back and forth first makes four.
-        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
+        using var game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Candy Shop"));
         LevelSolution solution = game.LevelManager.levelData.solution!;
         game.Pour(game.Bottles[0], game.Bottles[3]);
         game.Pour(game.Bottles[3], game.Bottles[0]);
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+        }
+
         game.SwipeUp(game.Bottles[solution.check]);
 
         game.StepUntil(() => game.World.ActiveScene.Find("Pours")?.GetComponent<UiText>()?.Text.Length > 0, "the panel never showed the pours", 600);

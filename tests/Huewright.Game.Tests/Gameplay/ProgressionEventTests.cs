@@ -2,9 +2,9 @@ using Huewright.Engine;
 
 public sealed class ProgressionEventTests
 {
-    static (ProgressionStatus, string) Start(string progression) => (ProgressionStatus.Start, progression);
+    private static (ProgressionStatus, string) Start(string progression) => (ProgressionStatus.Start, progression);
 
-    static (ProgressionStatus, string) Complete(string progression) => (ProgressionStatus.Complete, progression);
+    private static (ProgressionStatus, string) Complete(string progression) => (ProgressionStatus.Complete, progression);
 
     [Fact]
     public void EverySceneStartSendsAStartEventWithLapAndStoredLevel()
@@ -33,6 +33,28 @@ public sealed class ProgressionEventTests
         Assert.Equal([Start("0-4"), Complete("0-4"), Start("0-5")], game.Events);
         Assert.Contains("L|INF: level 6 with unique level id 5 on lap 0 has started.", game.World.Log.Lines);
         Assert.Same(game.Game.listOfLevels[5], game.Game.levelManager.levelData);
+    }
+
+    [Fact]
+    public void RoundTripsToTheLevelMapAndARestartStartTheLevelOncePerAttempt()
+    {
+        using var game = new MatchCheckScene(level: 7, globalLevel: 7, lap: 0);
+        for (int trip = 0; trip < 3; trip++)
+        {
+            game.Host.LoadScene(LevelMapScene.Name);
+            game.Host.Step();
+            game.Host.World.ActiveScene.Find("Canvas")!.GetComponent<LevelMap>()!.Back();
+            game.Host.StepUntil(() => GameManager.instance?.levelManager.listOfBottles.Count > 0, 5, "the board to come back");
+        }
+        // However the board is opened again before the attempt ends, it is the same attempt.
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.StepFor(0.4);
+        Assert.Equal([Start("0-7")], game.Events);
+
+        // The in-game retry ends the attempt; the board it reloads is a new one.
+        game.Host.Tap(GameManager.instance!.buttonRetry.GetComponent<UiRect>()!.ScreenPivot);
+        game.Host.StepFor(0.5);
+        Assert.Equal([Start("0-7"), (ProgressionStatus.Fail, "0-7"), Start("0-7")], game.Events);
     }
 
     [Fact]

@@ -2,29 +2,31 @@ using Huewright.Engine;
 
 public sealed class ReasonLineTests : IDisposable
 {
-    readonly MatchCheckScene game = new();
+    private readonly MatchCheckScene game = new();
 
     public void Dispose() => game.Dispose();
 
-    UiText Reason => game.Game.textReason!;
+    private UiText Reason => game.Game.textReason!;
 
-    bool ReasonShown => Reason.Owner.IsShown && Reason.Text.Length > 0;
+    private bool ReasonShown => Reason.Owner.IsShown && Reason.Text.Length > 0;
 
     [Theory]
     [InlineData(0.805)]
     [InlineData(0.5)]
     [InlineData(0.0)]
-    public void A_miss_says_why_under_the_read_out_until_the_bottle_goes_back(double similarity)
+    public void A_miss_says_why_under_the_read_out_until_the_players_next_move(double similarity)
     {
         MBottle bottle = game.CheckAndCountUp(similarity);
 
         Assert.True(ReasonShown);
         Assert.Equal(MissReason.For(game.Game.levelManager.toMatch, bottle.myColor), Reason.Text);
 
-        game.Host.StepFor(2.0 - 2 * game.Host.FixedStep);
+        // The read-out goes with the bottle; the reason stays for as long as the player reads.
+        game.Host.StepFor(5.0);
+        Assert.False(game.Game.textAccuracyP.IsShown);
         Assert.True(ReasonShown);
-        game.Host.Step();
-        Assert.False(Reason.Owner.IsShown);
+        game.Tap(game.Bottles.First(b => b.waterLevel != eWaterAmount.empty));
+        Assert.False(ReasonShown);
     }
 
     [Fact]

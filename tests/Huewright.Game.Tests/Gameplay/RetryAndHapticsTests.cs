@@ -2,8 +2,8 @@ using Huewright.Engine;
 
 public sealed class RetryAndHapticsTests : IDisposable
 {
-    readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
-    readonly GameTestHost game;
+    private readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
+    private readonly GameTestHost game;
 
     public RetryAndHapticsTests() => game = GameTestHost.Start(level: 1, globalLevel: 3, contentRoot: content.Root, lap: 0);
 
@@ -13,11 +13,11 @@ public sealed class RetryAndHapticsTests : IDisposable
         content.Dispose();
     }
 
-    int Pulses => ((RecordingHaptics)game.World.Haptics).HeavyImpacts;
+    private int Pulses => ((RecordingHaptics)game.World.Haptics).HeavyImpacts;
 
-    MBottle Red => game.Bottles[0];
-    MBottle BlueHalf => game.Bottles[1];
-    MBottle YellowEmpty => game.Bottles[2];
+    private MBottle Red => game.Bottles[0];
+    private MBottle BlueHalf => game.Bottles[1];
+    private MBottle YellowEmpty => game.Bottles[2];
 
     [Fact]
     public void The_in_game_retry_reports_the_level_as_failed_then_starts_it_again()
@@ -25,7 +25,7 @@ public sealed class RetryAndHapticsTests : IDisposable
         game.Manager.ButtonRetry();
         game.StepFor(0.4);
 
-        var events = ((RecordingAnalytics)game.World.Analytics).Events;
+        IReadOnlyList<(ProgressionStatus Status, string Progression)> events = ((RecordingAnalytics)game.World.Analytics).Events;
         Assert.Equal([(ProgressionStatus.Start, "0-1"), (ProgressionStatus.Fail, "0-1"), (ProgressionStatus.Start, "0-1")], events);
         Assert.Contains("L|INF: level 3 with unique level id 1 on lap 0 has ended.", game.LogLines);
         Assert.Equal((1, 3), (game.World.Preferences.GetInt("Level"), game.World.Preferences.GetInt("GlobalLevel")));

@@ -8,7 +8,10 @@ public sealed class SolutionReplayTests
         var data = new TheoryData<int>();
         int count = LevelList.Load(GameContent.DefaultRoot, new DebugLog()).Count;
         for (int i = 1; i < count; i++)
+        {
             data.Add(i);
+        }
+
         return data;
     }
 
@@ -17,11 +20,14 @@ public sealed class SolutionReplayTests
     public void TheSolutionEndsInTheLevelCompletePanel(int level)
     {
         int globalLevel = level == 1 ? 1 : level + 1;
-        using GameTestHost game = GameTestHost.Start(level, globalLevel, lap: 0);
+        using var game = GameTestHost.Start(level, globalLevel, lap: 0);
         LevelSolution solution = game.LevelManager.levelData.solution!;
 
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+        }
+
         game.SwipeUp(game.Bottles[solution.check]);
         game.StepUntil(() => game.World.ActiveScene.Find(LevelCompletedTemplate.Name) != null, "the solution should open the level-complete panel");
 

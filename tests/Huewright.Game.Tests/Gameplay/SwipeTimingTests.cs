@@ -2,8 +2,8 @@ using Huewright.Engine;
 
 public sealed class SwipeTimingTests : IDisposable
 {
-    readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
-    readonly GameTestHost game;
+    private readonly TestContent content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
+    private readonly GameTestHost game;
 
     public SwipeTimingTests() => game = GameTestHost.Start(contentRoot: content.Root);
 
@@ -13,9 +13,9 @@ public sealed class SwipeTimingTests : IDisposable
         content.Dispose();
     }
 
-    MBottle Red => game.Bottles[0];
-    MBottle BlueHalf => game.Bottles[1];
-    MBottle GreenFull => game.Bottles[3];
+    private MBottle Red => game.Bottles[0];
+    private MBottle BlueHalf => game.Bottles[1];
+    private MBottle GreenFull => game.Bottles[3];
 
     [Fact]
     public void A_bottle_home_from_a_low_score_leaves_the_next_check_guarded_and_the_board_usable()

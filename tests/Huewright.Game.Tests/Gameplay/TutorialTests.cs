@@ -2,12 +2,12 @@ using Huewright.Engine;
 
 public sealed class TutorialTests : IDisposable
 {
-    const string TwoBottles = """
+    private const string TwoBottles = """
         { "colors": ["#F25C54", "#FFD23F"], "listOfWaterLevel": ["full", "half"], "mixes": ["#F25C54", "#FFD23F"] }
         """;
 
-    readonly TestContent content = TestContent.WithLevels(TwoBottles, TwoBottles);
-    readonly GameTestHost game;
+    private readonly TestContent content = TestContent.WithLevels(TwoBottles, TwoBottles);
+    private readonly GameTestHost game;
 
     public TutorialTests() => game = GameTestHost.Start(level: 1, globalLevel: 1, contentRoot: content.Root);
 
@@ -17,11 +17,11 @@ public sealed class TutorialTests : IDisposable
         content.Dispose();
     }
 
-    GameManager Manager => game.Manager;
-    MBottle First => game.Bottles[0];
-    MBottle Second => game.Bottles[1];
+    private GameManager Manager => game.Manager;
+    private MBottle First => game.Bottles[0];
+    private MBottle Second => game.Bottles[1];
 
-    string Hands => (Manager.helpHand1.IsShown ? "1" : "") + (Manager.helpHand2.IsShown ? "2" : "") + (Manager.helpHand3.IsShown ? "3" : "");
+    private string Hands => (Manager.helpHand1.IsShown ? "1" : "") + (Manager.helpHand2.IsShown ? "2" : "") + (Manager.helpHand3.IsShown ? "3" : "");
 
     [Fact]
     public void TheFirstLevelWalksThroughLiftPourAndSwipe()

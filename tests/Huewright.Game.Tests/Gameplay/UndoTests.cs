@@ -3,14 +3,14 @@ using Huewright.Engine;
 
 public sealed class UndoTests
 {
-    static string Board(GameTestHost game) => string.Join(" | ", game.Bottles.Select(b => string.Create(CultureInfo.InvariantCulture,
+    private static string Board(GameTestHost game) => string.Join(" | ", game.Bottles.Select(b => string.Create(CultureInfo.InvariantCulture,
         $"{b.waterLevel} {b.myColor} [{string.Join(",", b.mixedColor)}] {b.anim.CurrentState} {b.Transform.Position}")));
 
     [Theory]
     [MemberData(nameof(SolutionReplayTests.PlayedLevels), MemberType = typeof(SolutionReplayTests))]
     public void UndoAfterEveryPourOfTheSolutionRestoresTheBoardExactly(int level)
     {
-        using GameTestHost game = GameTestHost.Start(level, globalLevel: level + 1, lap: 0);
+        using var game = GameTestHost.Start(level, globalLevel: level + 1, lap: 0);
         LevelSolution solution = game.LevelManager.levelData.solution!;
         var before = new List<string>();
 
@@ -42,7 +42,10 @@ public sealed class UndoTests
 
         // The board plays on as new: the solution still wins.
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+        }
+
         game.SwipeUp(game.Bottles[solution.check]);
         game.StepUntil(() => game.World.ActiveScene.Find(LevelCompletedTemplate.Name) != null, "the solution should still open the panel");
     }
@@ -50,7 +53,7 @@ public sealed class UndoTests
     [Fact]
     public void UndoWaitsWhileAPourOrACheckRunsAndPutsALiftedBottleBack()
     {
-        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
+        using var game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
         MBottle red = game.Bottles[0], blue = game.Bottles[1], empty = game.Bottles[2];
         PourHistory history = game.Manager.pourHistory!;
         Assert.False(history.CanUndo);

@@ -2,12 +2,12 @@ using Huewright.Engine;
 
 public sealed class BadContentTests : IDisposable
 {
-    readonly TestContent content = new();
+    private readonly TestContent content = new();
 
     public void Dispose() => content.Dispose();
 
     /// <summary>Plays <paramref name="level"/> as entry 1 of the list and steps a second more of play.</summary>
-    GameTestHost Play(string level, int globalLevel = 3)
+    private GameTestHost Play(string level, int globalLevel = 3)
     {
         content.Write("levels/ok.json", TestContent.FourBottles);
         content.Write("levels/level.json", level);
@@ -15,15 +15,15 @@ public sealed class BadContentTests : IDisposable
         return Run(globalLevel);
     }
 
-    GameTestHost Run(int globalLevel = 3)
+    private GameTestHost Run(int globalLevel = 3)
     {
-        GameTestHost game = GameTestHost.Start(globalLevel: globalLevel, contentRoot: content.Root);
+        var game = GameTestHost.Start(globalLevel: globalLevel, contentRoot: content.Root);
         game.StepFor(1);
         return game;
     }
 
     /// <summary>Exactly one report, naming the file and the field, and nothing that threw.</summary>
-    static void AssertReported(GameTestHost game, string file, string field)
+    private static void AssertReported(GameTestHost game, string file, string field)
     {
         string line = Assert.Single(game.LogLines, l => l.StartsWith("Bad content in ", StringComparison.Ordinal));
         Assert.StartsWith($"Bad content in {file}, field \"{field}\": ", line);
@@ -109,7 +109,9 @@ public sealed class BadContentTests : IDisposable
     {
         content.Write("levels/ok.json", TestContent.FourBottles);
         if (list != null)
+        {
             content.Write(LevelList.FileName, list);
+        }
 
         using GameTestHost game = Run();
 
@@ -124,7 +126,7 @@ public sealed class BadContentTests : IDisposable
         content.Write(GameSettingsScriptable.FileName, """{ "disableRetryButton": true, "background": 7, "backgroundColor": "#000000" }""");
         var log = new DebugLog();
 
-        GameSettingsScriptable settings = GameSettingsScriptable.Load(content.Root, log);
+        var settings = GameSettingsScriptable.Load(content.Root, log);
 
         Assert.True(settings.disableRetryButton);
         Assert.Equal("background", settings.background);

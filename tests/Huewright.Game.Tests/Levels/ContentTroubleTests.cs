@@ -3,13 +3,13 @@ using Huewright.Engine;
 /// <summary>Content that cannot be used never crashes the game, never writes progress on its own and never leaves the player without a way on.</summary>
 public sealed class ContentTroubleTests : IDisposable
 {
-    const string Broken = "{ \"colors\": [\"#FF0000\"";
+    private const string Broken = "{ \"colors\": [\"#FF0000\"";
 
-    readonly TestContent content = new();
+    private readonly TestContent content = new();
 
     public void Dispose() => content.Dispose();
 
-    void List(params string[] levels)
+    private void List(params string[] levels)
     {
         var names = new List<string>();
         for (int i = 0; i < levels.Length; i++)
@@ -20,9 +20,9 @@ public sealed class ContentTroubleTests : IDisposable
         content.Write(LevelList.FileName, "{ \"levels\": [" + string.Join(", ", names.Select(n => $"\"{n}\"")) + "] }");
     }
 
-    static ContentNotice Notice(GameTestHost game) => game.Manager.contentNotice!;
+    private static ContentNotice Notice(GameTestHost game) => game.Manager.contentNotice!;
 
-    static void Press(GameTestHost game, SceneObject button) => game.Host.Tap(button.GetComponent<UiRect>()!.ScreenPivot);
+    private static void Press(GameTestHost game, SceneObject button) => game.Host.Tap(button.GetComponent<UiRect>()!.ScreenPivot);
 
     public static TheoryData<string?> BrokenLists => new()
     {
@@ -38,11 +38,15 @@ public sealed class ContentTroubleTests : IDisposable
     {
         List(TestContent.FourBottles, TestContent.FourBottles, TestContent.FourBottles);
         if (list == null)
+        {
             File.Delete(content.PathOf(LevelList.FileName));
+        }
         else
+        {
             content.Write(LevelList.FileName, list);
+        }
 
-        using GameTestHost game = GameTestHost.Start(level: 8, globalLevel: 20, contentRoot: content.Root, lap: 2);
+        using var game = GameTestHost.Start(level: 8, globalLevel: 20, contentRoot: content.Root, lap: 2);
         game.StepFor(1);
 
         Assert.Equal((8, 20, 2), (game.World.Preferences.GetInt("Level"), game.World.Preferences.GetInt("GlobalLevel"), game.World.Preferences.GetInt("Lap")));
@@ -60,7 +64,7 @@ public sealed class ContentTroubleTests : IDisposable
     {
         List(TestContent.FourBottles, Broken, TestContent.FourBottles);
 
-        using GameTestHost game = GameTestHost.Start(level: 1, globalLevel: globalLevel, contentRoot: content.Root);
+        using var game = GameTestHost.Start(level: 1, globalLevel: globalLevel, contentRoot: content.Root);
         Assert.True(Notice(game).Owner.IsShown);
         Assert.Equal(ContentNotice.BrokenLevelText, Notice(game).message.Text);
         Assert.False(game.Manager.helpHand1.IsShown);
@@ -82,7 +86,7 @@ public sealed class ContentTroubleTests : IDisposable
         var store = new MemoryPreferenceStore();
         store.SetInt("ReplayLevel", 2);
 
-        using GameTestHost game = GameTestHost.Start(level: 3, globalLevel: 7, contentRoot: content.Root,
+        using var game = GameTestHost.Start(level: 3, globalLevel: 7, contentRoot: content.Root,
             options: new HeadlessOptions { Services = new WorldServices { Preferences = store } });
         Assert.True(Notice(game).buttonNext.IsShown);
 
@@ -100,7 +104,7 @@ public sealed class ContentTroubleTests : IDisposable
         File.Delete(content.PathOf("levels/level1.json"));
         Directory.CreateDirectory(content.PathOf("levels/level1.json"));
 
-        using GameTestHost game = GameTestHost.Start(level: 1, contentRoot: content.Root);
+        using var game = GameTestHost.Start(level: 1, contentRoot: content.Root);
 
         Assert.Contains(game.LogLines, line => line.StartsWith("Bad content in levels/level1.json, field \"(file)\": cannot be read", StringComparison.Ordinal));
         Assert.True(Notice(game).buttonNext.IsShown);
@@ -114,7 +118,7 @@ public sealed class ContentTroubleTests : IDisposable
     {
         List(TestContent.FourBottles, TestContent.FourBottles, TestContent.FourBottles);
 
-        using GameTestHost game = GameTestHost.Start(level: level, globalLevel: globalLevel, contentRoot: content.Root);
+        using var game = GameTestHost.Start(level: level, globalLevel: globalLevel, contentRoot: content.Root);
 
         int expectedLevel = Math.Max(level, 1), expectedGlobal = Math.Max(globalLevel, 1);
         Assert.Equal((expectedLevel, expectedGlobal), (game.World.Preferences.GetInt("Level"), game.World.Preferences.GetInt("GlobalLevel")));

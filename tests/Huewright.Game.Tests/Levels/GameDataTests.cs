@@ -149,7 +149,10 @@ public sealed class GameDataTests : IDisposable
     {
         var manager = new GameManager();
         for (int i = 0; i < count; i++)
+        {
             manager.listOfLevels.Add(new LevelScriptable());
+        }
+
         return manager;
     }
 }

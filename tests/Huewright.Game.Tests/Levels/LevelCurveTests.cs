@@ -7,21 +7,24 @@ using Huewright.Engine;
 /// </summary>
 public sealed class LevelCurveTests
 {
-    static readonly List<LevelScriptable> Played = LevelList.Load(GameContent.DefaultRoot, new DebugLog())[1..];
+    private static readonly List<LevelScriptable> Played = LevelList.Load(GameContent.DefaultRoot, new DebugLog())[1..];
 
-    static List<(string Tier, List<int> Pars)> Tiers()
+    private static List<(string Tier, List<int> Pars)> Tiers()
     {
         var tiers = new List<(string Tier, List<int> Pars)>();
         foreach (LevelScriptable level in Played)
         {
             if (tiers.Count == 0 || tiers[^1].Tier != level.tier)
+            {
                 tiers.Add((level.tier, []));
+            }
+
             tiers[^1].Pars.Add(LevelSolver.Solve(level).Par ?? int.MaxValue);
         }
         return tiers;
     }
 
-    static double Median(List<int> values)
+    private static double Median(List<int> values)
     {
         List<int> sorted = [.. values.Order()];
         return (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2.0;
@@ -45,7 +48,10 @@ public sealed class LevelCurveTests
         List<(string Tier, List<int> Pars)> tiers = Tiers();
 
         for (int i = 1; i < tiers.Count; i++)
+        {
             Assert.True(Median(tiers[i].Pars) >= Median(tiers[i - 1].Pars), $"\"{tiers[i].Tier}\" is easier than \"{tiers[i - 1].Tier}\"");
+        }
+
         Assert.All(tiers[^1].Pars, par => Assert.InRange(par, 4, 5));
         Assert.Contains(5, tiers[^1].Pars);
     }
@@ -58,8 +64,11 @@ public sealed class LevelCurveTests
         foreach (LevelScriptable level in Played)
         {
             if (tiers.Count == 0 || tiers[^1].Tier != level.tier)
+            {
                 tiers.Add((level.tier, []));
-            Board board = Board.FromLevel(level);
+            }
+
+            var board = Board.FromLevel(level);
             tiers[^1].Lucks.Add(Luck.Of(board, LevelSolver.Solve(board).Par!.Value, BoardRules.Campaign));
         }
 

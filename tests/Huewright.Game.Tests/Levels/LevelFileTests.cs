@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class LevelFileTests : IDisposable
 {
-    const string Level = """
+    private const string Level = """
         {
           "name": "Sample",
           "colors": ["#F25C54", [0.25, 0.5, 1]],
@@ -15,7 +15,7 @@ public sealed class LevelFileTests : IDisposable
 
         """;
 
-    readonly TestContent content = new();
+    private readonly TestContent content = new();
 
     public void Dispose() => content.Dispose();
 
@@ -37,12 +37,54 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal("levels/sample.json", level.file);
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(""" "mixing": "paint", """, "paint")]
+    public void A_mixing_of_paint_makes_a_paint_level_and_none_the_average(string field, string? mixing)
+    {
+        content.Write("levels/sample.json", $$"""{ "colors": ["#002185"], "listOfWaterLevel": ["full"], {{field}} "mixes": ["#002185"] }""");
+
+        LevelScriptable level = LevelFile.Load(content.Root, "sample.json");
+
+        Assert.Null(level.loadError);
+        Assert.Equal(mixing, level.mixing);
+        Assert.Equal(mixing != null, BoardRules.For(level) == BoardRules.Paint);
+    }
+
+    [Theory]
+    [InlineData("\"light\"")]
+    [InlineData("\"Paint\"")]
+    [InlineData("1")]
+    public void Any_other_mixing_is_bad_content_naming_the_field(string value)
+    {
+        content.Write("levels/sample.json", $$"""{ "colors": ["#002185"], "listOfWaterLevel": ["full"], "mixing": {{value}}, "mixes": ["#002185"] }""");
+
+        LevelScriptable level = LevelFile.Load(content.Root, "sample.json");
+
+        Assert.Contains("field \"mixing\"", level.loadError!.LogLine);
+    }
+
+    [Fact]
+    public void Blue_and_yellow_make_green_on_a_paint_board_and_grey_on_a_water_one()
+    {
+        var level = new LevelScriptable { colors = [Hex("#002185"), Hex("#FCD200")], listOfWaterLevel = [eWaterAmount.full, eWaterAmount.half], mixes = [Hex("#002185"), Hex("#FCD200")] };
+        ColorF water = Board.FromLevel(level).Target;
+        level.mixing = LevelScriptable.PaintMixing;
+        ColorF paint = Board.FromLevel(level).Target;
+
+        Assert.InRange(Targets.Munsell(paint).Family, Huewright.ColorSpaces.HueBase.GY, Huewright.ColorSpaces.HueBase.G);
+        Assert.NotEqual(Huewright.ColorSpaces.HueBase.G, Targets.Munsell(water).Family);
+        Assert.NotEqual(LevelChecker.BoardKey(level), LevelChecker.BoardKey(new LevelScriptable { colors = level.colors, listOfWaterLevel = level.listOfWaterLevel, mixes = level.mixes }));
+    }
+
+    private static ColorF Hex(string code) => ContentColor.FromHex(code)!.Value;
+
     [Fact]
     public void AuthoringModeWritesTheHandBuiltBoardBackInTheFilesOwnLayout()
     {
         content.Write("levels/sample.json", Level);
         content.Write(LevelList.FileName, """{ "levels": ["sample.json", "sample.json"] }""");
-        using GameTestHost game = GameTestHost.Start(contentRoot: content.Root);
+        using var game = GameTestHost.Start(contentRoot: content.Root);
         LevelManager builder = BuildAuthoringBoard(game, [eWaterAmount.half, eWaterAmount.full]);
         builder.colors = [new ColorF(1f, 0f, 0f, 1f), new ColorF(0.1f, 0.2f, 0.3f, 1f)];
         builder.mixes = [new ColorF(0f, 0f, 1f, 1f)];
@@ -71,7 +113,7 @@ public sealed class LevelFileTests : IDisposable
     }
 
     /// <summary>A level manager in authoring mode over two hand-placed bottles, started next frame.</summary>
-    static LevelManager BuildAuthoringBoard(GameTestHost game, eWaterAmount[] amounts)
+    private static LevelManager BuildAuthoringBoard(GameTestHost game, eWaterAmount[] amounts)
     {
         SceneObject root = game.World.CreateObject("Authoring");
         var bottles = new List<MBottle>();

@@ -2,14 +2,14 @@ using Huewright.Engine;
 
 public sealed class LevelManagerTests : IDisposable
 {
-    static readonly ColorF Red = new(1f, 0f, 0f, 1f);
-    static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
+    private static readonly ColorF Red = new(1f, 0f, 0f, 1f);
+    private static readonly ColorF Blue = new(0f, 0f, 1f, 1f);
 
-    readonly TestContent content = new();
+    private readonly TestContent content = new();
 
     public void Dispose() => content.Dispose();
 
-    GameTestHost StartWith(string level, HeadlessOptions? options = null)
+    private GameTestHost StartWith(string level, HeadlessOptions? options = null)
     {
         content.Write("levels/level.json", level);
         content.Write(LevelList.FileName, """{ "levels": ["level.json", "level.json"] }""");
@@ -21,7 +21,7 @@ public sealed class LevelManagerTests : IDisposable
     {
         content.Write("bottlesets/Three.json", """{ "bottles": [ { "position": [-16, 0] }, { "position": [0, 0] }, { "position": [16, 0] } ] }""");
 
-        using var game = StartWith("""{ "colors": ["#FF0000"], "listOfWaterLevel": ["half", "empty"], "mixes": ["#FF0000"], "bottleSet": "Three" }""");
+        using GameTestHost game = StartWith("""{ "colors": ["#FF0000"], "listOfWaterLevel": ["half", "empty"], "mixes": ["#FF0000"], "bottleSet": "Three" }""");
 
         Assert.Equal(3, game.Bottles.Count);
         Assert.Equal([eWaterAmount.half, eWaterAmount.empty, eWaterAmount.full], game.Bottles.Select(b => b.waterLevel));
@@ -33,7 +33,7 @@ public sealed class LevelManagerTests : IDisposable
     [Fact]
     public void ColoursAndAmountsBeyondTheBottlesAreIgnored()
     {
-        using var game = StartWith("""
+        using GameTestHost game = StartWith("""
             { "colors": ["#FF0000", "#0000FF", "#00FF00"], "listOfWaterLevel": ["full", "full", "half"], "mixes": ["#FF0000"], "bottleSet": "BottleSet2" }
             """);
 
@@ -45,7 +45,7 @@ public sealed class LevelManagerTests : IDisposable
     {
         content.Write("bottlesets/Gap.json", """{ "bottles": [ { "position": [-16, 0] }, { "position": [0, 0], "active": false }, { "position": [16, 0] } ] }""");
 
-        using var game = StartWith("""{ "colors": ["#FF0000", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#FF0000"], "bottleSet": "Gap" }""");
+        using GameTestHost game = StartWith("""{ "colors": ["#FF0000", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#FF0000"], "bottleSet": "Gap" }""");
 
         Assert.Equal(["Bottle0", "Bottle2"], game.Bottles.Select(b => b.Owner.Name));
         Assert.Equal(eWaterAmount.half, game.Bottles[1].waterLevel);
@@ -54,7 +54,7 @@ public sealed class LevelManagerTests : IDisposable
     [Fact]
     public void WithoutATemplateTheBottleCountNamesTheSet()
     {
-        using var game = StartWith("""
+        using GameTestHost game = StartWith("""
             { "colors": [], "listOfWaterLevel": ["full", "full", "full", "full", "full", "full"], "mixes": ["#FF0000"] }
             """);
 
@@ -88,7 +88,7 @@ public sealed class LevelManagerTests : IDisposable
     {
         content.Write(ResolutionTable.FileName, """{ "resolutionData": [ { "aspectRange": [0.4, 0.5], "bottleSize": 0.7 } ] }""");
 
-        using var game = StartWith(TestContent.FourBottles, new HeadlessOptions { ScreenWidth = 450, ScreenHeight = 1000 });
+        using GameTestHost game = StartWith(TestContent.FourBottles, new HeadlessOptions { ScreenWidth = 450, ScreenHeight = 1000 });
 
         Assert.Equal(new Vec3(0.7f, 0.7f, 0.7f), game.Bottles[0].Transform.Parent!.LocalScale);
         Assert.Contains("Camera Aspect 0.45", game.LogLines);
@@ -101,7 +101,10 @@ public sealed class LevelManagerTests : IDisposable
         content.Write(LevelList.FileName, """{ "levels": ["level.json", "level.json"] }""");
 
         using (var first = GameTestHost.Start(globalLevel: 1, contentRoot: content.Root))
+        {
             Assert.Equal((first.Bottles[0].Owner, first.Bottles[1].Owner), (first.Manager.bottleHelp1, first.Manager.bottleHelp2));
+        }
+
         using var later = GameTestHost.Start(globalLevel: 2, contentRoot: content.Root);
         Assert.Null(later.Manager.bottleHelp1);
         Assert.Null(later.Manager.bottleHelp2);

@@ -3,14 +3,17 @@ using Huewright.Engine;
 /// <summary>Every shipped level is solved by its own recorded solution, played through taps and swipes.</summary>
 public sealed class LevelSolutionTests
 {
-    const double MatchAbove = 0.805;
+    private const double MatchAbove = 0.805;
 
     public static TheoryData<int> Levels()
     {
         var data = new TheoryData<int>();
         int count = LevelList.Load(GameContent.DefaultRoot, new DebugLog()).Count;
         for (int i = 0; i < count; i++)
+        {
             data.Add(i);
+        }
+
         return data;
     }
 
@@ -30,7 +33,7 @@ public sealed class LevelSolutionTests
     public void TheRecordedSolutionMatchesAndNoStartingBottleDoes(int index)
     {
         // The first played level runs with its tutorial, whose hands allow exactly this solution.
-        using GameTestHost game = GameTestHost.Start(level: index, globalLevel: index == 1 ? 1 : 3);
+        using var game = GameTestHost.Start(level: index, globalLevel: index == 1 ? 1 : 3);
         LevelScriptable level = game.LevelManager.levelData;
         Assert.Null(level.loadError);
         LevelSolution solution = Assert.IsType<LevelSolution>(level.solution);
@@ -39,7 +42,9 @@ public sealed class LevelSolutionTests
         ColorF target = game.LevelManager.toMatch;
 
         foreach (MBottle bottle in game.Bottles.Where(b => b.waterLevel != eWaterAmount.empty))
+        {
             Assert.True(calculator.Compare(target, bottle.myColor) <= MatchAbove, $"{level.file}: {bottle.Owner.Name} matches before any pour");
+        }
 
         foreach (LevelSolution.Pour pour in solution.pours)
         {

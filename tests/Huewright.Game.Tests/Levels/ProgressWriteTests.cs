@@ -3,20 +3,20 @@ using Huewright.Engine;
 /// <summary>Keys that only make sense together reach the store in one write, and counts never wrap round.</summary>
 public sealed class ProgressWriteTests : IDisposable
 {
-    const string Red = """{ "colors": ["#FF0000", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#FF0000"] }""";
+    private const string Red = """{ "colors": ["#FF0000", "#0000FF"], "listOfWaterLevel": ["full", "half"], "mixes": ["#FF0000"] }""";
 
-    readonly TestContent content = TestContent.WithLevels(Red, Red, Red);
-    readonly WriteRecorder store = new();
+    private readonly TestContent content = TestContent.WithLevels(Red, Red, Red);
+    private readonly WriteRecorder store = new();
 
     public void Dispose() => content.Dispose();
 
-    GameTestHost Start(int level, int globalLevel, int lap) => GameTestHost.Start(level, globalLevel, content.Root,
+    private GameTestHost Start(int level, int globalLevel, int lap) => GameTestHost.Start(level, globalLevel, content.Root,
         new HeadlessOptions { Services = new WorldServices { Preferences = store } }, lap);
 
     [Fact]
     public void Finishing_a_level_and_trying_it_again_each_write_level_and_global_level_at_once()
     {
-        using var game = Start(level: 1, globalLevel: 5, lap: 0);
+        using GameTestHost game = Start(level: 1, globalLevel: 5, lap: 0);
         store.Writes.Clear();
         LevelCompletedUI panel = OpenPanel(game);
 
@@ -33,7 +33,7 @@ public sealed class ProgressWriteTests : IDisposable
     [Fact]
     public void The_wrap_past_the_last_level_writes_level_and_lap_at_once()
     {
-        using var game = Start(level: 3, globalLevel: 9, lap: 4);
+        using GameTestHost game = Start(level: 3, globalLevel: 9, lap: 4);
 
         // The host's own set-up writes come first; the game's last write of the lap is the wrap.
         Assert.Equal("Lap+Level", store.Writes.Last(write => write.Contains("Lap", StringComparison.Ordinal)));
@@ -44,14 +44,16 @@ public sealed class ProgressWriteTests : IDisposable
     public void Counts_at_the_largest_int_stay_there()
     {
         using (Start(level: 3, globalLevel: 9, lap: int.MaxValue))
+        {
             Assert.Equal(int.MaxValue, store.GetInt("Lap"));
+        }
 
-        using var game = Start(level: 1, globalLevel: int.MaxValue, lap: 0);
+        using GameTestHost game = Start(level: 1, globalLevel: int.MaxValue, lap: 0);
         OpenPanel(game);
         Assert.Equal(int.MaxValue, store.GetInt("GlobalLevel"));
     }
 
-    static LevelCompletedUI OpenPanel(GameTestHost game)
+    private static LevelCompletedUI OpenPanel(GameTestHost game)
     {
         SceneObject panel = game.World.Instantiate(game.World.Resources.Load(LevelCompletedTemplate.Name));
         LevelCompletedUI ui = panel.GetComponent<LevelCompletedUI>()!;
@@ -60,9 +62,9 @@ public sealed class ProgressWriteTests : IDisposable
     }
 
     /// <summary>An in-memory store that notes the keys of each write, sorted and joined with "+".</summary>
-    sealed class WriteRecorder : IPreferenceStore
+    private sealed class WriteRecorder : IPreferenceStore
     {
-        readonly MemoryPreferenceStore inner = new();
+        private readonly MemoryPreferenceStore inner = new();
 
         public List<string> Writes { get; } = [];
 
@@ -81,7 +83,10 @@ public sealed class ProgressWriteTests : IDisposable
             inner.SetMany(entries);
             List<string> keys = [];
             foreach ((string key, _) in entries)
+            {
                 keys.Add(key);
+            }
+
             keys.Sort(StringComparer.Ordinal);
             Writes.Add(string.Join("+", keys));
         }

@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class BestResultTests
 {
-    static LevelCompletedUI Complete(MatchCheckScene game, double similarity) => game.CompleteLevel(similarity);
+    private static LevelCompletedUI Complete(MatchCheckScene game, double similarity) => game.CompleteLevel(similarity);
 
     [Fact]
     public void BestResultsNeverGoDownAndThePanelShowsThem()
@@ -33,11 +33,15 @@ public sealed class BestResultTests
     [InlineData("BestStars3", "gold")]
     public void ABadBestResultReadsAsNoneWithOneLogLine(string key, object stored)
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
+        using var game = GameTestHost.Start(level: 3);
         if (stored is string text)
+        {
             game.World.Preferences.SetString(key, text);
+        }
         else
+        {
             game.World.Preferences.SetInt(key, (int)stored);
+        }
 
         Assert.Equal(0, key == "BestScore3" ? GameData.GetBestScore(3) : GameData.GetBestStars(3));
         Assert.Equal(0, key == "BestScore3" ? GameData.GetBestScore(3) : GameData.GetBestStars(3));
@@ -54,9 +58,14 @@ public sealed class BestResultTests
     {
         using var host = new HeadlessHost();
         if (stored is string text)
+        {
             host.World.Preferences.SetString("ReplayLevel", text);
+        }
         else
+        {
             host.World.Preferences.SetInt("ReplayLevel", (int)stored);
+        }
+
         host.World.Preferences.SetInt("Level", 5);
         host.World.Preferences.SetInt("GlobalLevel", 5);
         GameSetup.Register(host.World);

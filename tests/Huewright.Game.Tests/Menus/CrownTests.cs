@@ -3,7 +3,7 @@ using Huewright.Engine;
 /// <summary>A level finished in par pours or fewer earns a crown: on the panel, saved per level, on the map.</summary>
 public sealed class CrownTests
 {
-    static LevelCompletedUI Finish(GameTestHost game, bool detour)
+    private static LevelCompletedUI Finish(GameTestHost game, bool detour)
     {
         LevelSolution solution = game.LevelManager.levelData.solution!;
         // One pour there and back first: two pours over par, the same board.
@@ -13,7 +13,10 @@ public sealed class CrownTests
             game.Pour(game.Bottles[3], game.Bottles[0]);
         }
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+        }
+
         game.SwipeUp(game.Bottles[solution.check]);
         game.StepUntil(() => game.World.ActiveScene.Find(LevelCompletedTemplate.Name) != null, "the solution should open the panel");
         LevelCompletedUI panel = game.World.ActiveScene.Find(LevelCompletedTemplate.Name)!.GetComponent<LevelCompletedUI>()!;
@@ -27,7 +30,7 @@ public sealed class CrownTests
     public void ParPoursOrFewerEarnTheCrownOnThePanelAndInSavedProgress(bool detour, bool crowned)
     {
         int level = GameTestHost.ShippedLevel("Candy Shop");
-        using GameTestHost game = GameTestHost.Start(level, level + 1);
+        using var game = GameTestHost.Start(level, level + 1);
 
         LevelCompletedUI panel = Finish(game, detour);
 
@@ -54,7 +57,7 @@ public sealed class CrownTests
     [Fact]
     public void TheMapCrownsTheTilesAndCountsCrownsOfTheLevelsPlayed()
     {
-        using GameTestHost game = GameTestHost.Start(level: 6, globalLevel: 6);
+        using var game = GameTestHost.Start(level: 6, globalLevel: 6);
         GameData.CompleteLevel(2, 97, replay: true, inPar: true);
         GameData.CompleteLevel(3, 90, replay: true, inPar: false);
         GameData.CompleteLevel(5, 99, replay: true, inPar: true);
@@ -72,7 +75,7 @@ public sealed class CrownTests
     {
         static string Level(string tier) => "{ \"tier\": \"" + tier + "\", \"colors\": [\"#FF0000\", \"#0000FF\"], \"listOfWaterLevel\": [\"full\", \"half\"], \"mixes\": [\"#FF0000\", \"#0000FF\"] }";
         using var content = TestContent.WithLevels([Level("Sample"), .. Enumerable.Repeat(Level("Pours"), 5), .. Enumerable.Repeat(Level("Room"), 2), Level("Chains")]);
-        using GameTestHost game = GameTestHost.Start(level: 1, globalLevel: 1, contentRoot: content.Root);
+        using var game = GameTestHost.Start(level: 1, globalLevel: 1, contentRoot: content.Root);
         game.Host.PressKey(Key.Escape);
         game.Click(PauseMenu.TemplateName, "Card/Levels");
         game.Step();
@@ -88,7 +91,9 @@ public sealed class CrownTests
             Assert.Equal(left, first.AnchoredPosition.x, 3);
             Assert.True(header.rect.AnchoredPosition.y > first.AnchoredPosition.y);
             if (header.firstTile > 0)
+            {
                 Assert.True(map.tiles[header.firstTile - 1].rect.AnchoredPosition.y > header.rect.AnchoredPosition.y);
+            }
         }
     }
 }

@@ -2,12 +2,12 @@ using Huewright.Engine;
 
 public sealed class LevelMapTests
 {
-    static int LevelCount => GameContent.Load(GameContent.DefaultRoot, new DebugLog()).Levels.Count;
+    private static int LevelCount => GameContent.Load(GameContent.DefaultRoot, new DebugLog()).Levels.Count;
 
     /// <summary>The game at the given progress, with the level map opened from the pause menu.</summary>
-    static GameTestHost OpenMap(int level, int globalLevel, int lap, string? contentRoot = null)
+    private static GameTestHost OpenMap(int level, int globalLevel, int lap, string? contentRoot = null)
     {
-        GameTestHost game = GameTestHost.Start(level, globalLevel, contentRoot, lap: lap);
+        var game = GameTestHost.Start(level, globalLevel, contentRoot, lap: lap);
         game.Host.PressKey(Key.Escape);
         game.Click(PauseMenu.TemplateName, "Card/Levels");
         game.Step();
@@ -15,11 +15,11 @@ public sealed class LevelMapTests
         return game;
     }
 
-    static LevelMap Map(GameTestHost game) => game.World.ActiveScene.Find("Canvas")!.GetComponent<LevelMap>()!;
+    private static LevelMap Map(GameTestHost game) => game.World.ActiveScene.Find("Canvas")!.GetComponent<LevelMap>()!;
 
-    static SceneObject Tile(GameTestHost game, int level) => game.World.ActiveScene.Find("Tile " + level)!;
+    private static SceneObject Tile(GameTestHost game, int level) => game.World.ActiveScene.Find("Tile " + level)!;
 
-    static (int, int, int) Progress() => (GameData.GetLevel(), GameData.GetGlobalLevel(), GameData.GetLap());
+    private static (int, int, int) Progress() => (GameData.GetLevel(), GameData.GetGlobalLevel(), GameData.GetLap());
 
     [Theory]
     [InlineData(1, 1, 0, 1)]
@@ -50,7 +50,7 @@ public sealed class LevelMapTests
     public void ReplayingLevel3AtLevel8KeepsProgressAndReturnsToTheMapWithTheTileShowingItsStars()
     {
         using GameTestHost game = OpenMap(level: 8, globalLevel: 8, lap: 0);
-        var events = ((RecordingAnalytics)game.World.Analytics).Events;
+        IReadOnlyList<(ProgressionStatus Status, string Progression)> events = ((RecordingAnalytics)game.World.Analytics).Events;
         int eventsBefore = events.Count;
         game.Click(Tile(game, 3));
         game.StepFor(0.4);
@@ -86,11 +86,14 @@ public sealed class LevelMapTests
         Assert.Same(game.Manager.listOfLevels[8], game.LevelManager.levelData);
     }
 
-    static LevelCompletedUI PlaySolution(GameTestHost game)
+    private static LevelCompletedUI PlaySolution(GameTestHost game)
     {
         LevelSolution solution = game.LevelManager.levelData.solution!;
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             game.Pour(game.Bottles[pour.from], game.Bottles[pour.to]);
+        }
+
         game.SwipeUp(game.Bottles[solution.check]);
         game.StepUntil(() => game.World.ActiveScene.Find(LevelCompletedTemplate.Name) != null, "the solution should open the panel");
         LevelCompletedUI panel = game.World.ActiveScene.Find(LevelCompletedTemplate.Name)!.GetComponent<LevelCompletedUI>()!;
@@ -134,7 +137,10 @@ public sealed class LevelMapTests
         game.Host.PressKey(Key.Home);
         game.Host.PressKey(Key.Down);
         for (int i = 0; i < 8; i++)
+        {
             game.Host.PressKey(Key.Down);
+        }
+
         Assert.Equal(map.tiles.Count - 1 - (map.tiles.Count - 1) % map.Columns, map.focus - map.focus % map.Columns);
         Assert.True(map.scroll > 0f);
         game.Host.PressKey(Key.Enter);

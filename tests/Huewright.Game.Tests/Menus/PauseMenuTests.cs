@@ -3,11 +3,11 @@ using Huewright.Engine;
 
 public sealed class PauseMenuTests
 {
-    static string Board(GameTestHost game) => string.Join(" | ", game.Bottles.Select(b =>
+    private static string Board(GameTestHost game) => string.Join(" | ", game.Bottles.Select(b =>
         string.Create(CultureInfo.InvariantCulture, $"{b.Transform.Position} {b.waterLevel} {b.myColor} [{string.Join(",", b.mixedColor)}] " +
             $"{b.spriteMaskWaterFill.Transform.LocalPosition} {b.anim.CurrentState} {b.Owner.FindChild("Tilt")?.Transform.LocalRotation}")));
 
-    static bool MenuOpen(GameTestHost game) => PauseMenu.IsOpen(game.World);
+    private static bool MenuOpen(GameTestHost game) => PauseMenu.IsOpen(game.World);
 
     [Fact]
     public void PausingMidPourFreezesItToTheFrameAndResumingFinishesItAtTheSamePoint()
@@ -15,7 +15,7 @@ public sealed class PauseMenuTests
         (string AtPause, string Later, int FramesToRest) Run(bool pause)
         {
             // The Empty Glass: bottle 0 full, bottle 2 empty.
-            using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
+            using var game = GameTestHost.Start(level: GameTestHost.ShippedLevel("The Empty Glass"));
             game.Tap(game.Bottles[0]);
             game.StepFor(0.5);
             game.Tap(game.Bottles[2]);
@@ -43,8 +43,8 @@ public sealed class PauseMenuTests
             return (atPause, Board(game), frames);
         }
 
-        var plain = Run(pause: false);
-        var paused = Run(pause: true);
+        (string AtPause, string Later, int FramesToRest) plain = Run(pause: false);
+        (string AtPause, string Later, int FramesToRest) paused = Run(pause: true);
         Assert.Equal(plain.AtPause, paused.AtPause);
         Assert.Equal(plain.Later, paused.Later);
         Assert.Equal(plain.FramesToRest, paused.FramesToRest);
@@ -54,7 +54,7 @@ public sealed class PauseMenuTests
     public void TheBoardTakesNoInputWhilePaused()
     {
         // Level 8: its lower row of bottles stands below the menu card.
-        using GameTestHost game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Peach Cream"));
+        using var game = GameTestHost.Start(level: GameTestHost.ShippedLevel("Peach Cream"));
         game.Click(game.World.ActiveScene.Find("ButtonPause")!);
         Assert.True(game.World.Paused);
 
@@ -89,7 +89,7 @@ public sealed class PauseMenuTests
     [Fact]
     public void EscapePutsALiftedBottleBackBeforeItOpensTheMenuAndStartDoesTheSame()
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
+        using var game = GameTestHost.Start(level: 3);
         game.Tap(game.Bottles[0]);
         game.Host.PressKey(Key.Escape);
         Assert.Null(game.Manager.currentClickBottle);
@@ -106,15 +106,18 @@ public sealed class PauseMenuTests
     [Fact]
     public void TheSoundSwitchWritesMusicAndSilencesEveryClip()
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
-        var played = ((HeadlessAudioBackend)game.World.Audio).Played;
+        using var game = GameTestHost.Start(level: 3);
+        IReadOnlyList<(string Clip, float Volume, double Time)> played = ((HeadlessAudioBackend)game.World.Audio).Played;
         game.Host.PressKey(Key.Escape);
 
         game.Click(PauseMenu.TemplateName, "Card/Sound");
         Assert.Equal("false", game.World.Preferences.GetString("Music"));
         int before = played.Count;
         foreach (eSoundClipType type in Enum.GetValues<eSoundClipType>())
+        {
             SoundManager.instance!.PlayClip(type);
+        }
+
         Assert.Equal(before, played.Count);
 
         game.Click(PauseMenu.TemplateName, "Card/Sound");
@@ -126,8 +129,8 @@ public sealed class PauseMenuTests
     [Fact]
     public void TheVolumeSliderScalesEverySoundAtOnce()
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
-        var played = ((HeadlessAudioBackend)game.World.Audio).Played;
+        using var game = GameTestHost.Start(level: 3);
+        IReadOnlyList<(string Clip, float Volume, double Time)> played = ((HeadlessAudioBackend)game.World.Audio).Played;
         SoundManager.instance!.PlayClip(eSoundClipType.confitee);
         float full = played[^1].Volume;
         game.Host.PressKey(Key.Escape);
@@ -150,7 +153,7 @@ public sealed class PauseMenuTests
     [Fact]
     public void AGamepadAloneWorksTheMenu()
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
+        using var game = GameTestHost.Start(level: 3);
         game.Host.PressKey(Key.GamepadStart);
         PauseMenu menu = game.World.ActiveScene.Find(PauseMenu.TemplateName)!.GetComponent<PauseMenu>()!;
         Assert.False(menu.focusMark.Owner.ActiveSelf);
@@ -181,7 +184,7 @@ public sealed class PauseMenuTests
     [Fact]
     public void FullScreenAndQuitGoToTheWindow()
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
+        using var game = GameTestHost.Start(level: 3);
         var window = (RecordingAppWindow)game.World.AppWindow;
         game.Host.PressKey(Key.Escape);
 
@@ -196,19 +199,25 @@ public sealed class PauseMenuTests
     }
 
     [Theory]
-    [InlineData("loud")]
-    [InlineData(-5)]
-    [InlineData(250)]
-    public void ABadVolumeReadsAsFullWithOneLogLine(object stored)
+    [InlineData("loud", 100)]
+    [InlineData("", 100)]
+    [InlineData(-5, 0)]
+    [InlineData(250, 100)]
+    [InlineData(int.MinValue, 0)]
+    public void AVolumeOutOfRangeIsBroughtIntoItAndATextReadsAsFullWithOneLogLine(object stored, int read)
     {
-        using GameTestHost game = GameTestHost.Start(level: 3);
+        using var game = GameTestHost.Start(level: 3);
         if (stored is string text)
+        {
             game.World.Preferences.SetString("Volume", text);
+        }
         else
+        {
             game.World.Preferences.SetInt("Volume", (int)stored);
+        }
 
-        Assert.Equal(100, PlayerSettings.Volume);
-        Assert.Equal(100, PlayerSettings.Volume);
+        Assert.Equal(read, PlayerSettings.Volume);
+        Assert.Equal(read, PlayerSettings.Volume);
         Assert.Single(game.LogLines, line => line.StartsWith("Preference \"Volume\"", StringComparison.Ordinal));
     }
 }

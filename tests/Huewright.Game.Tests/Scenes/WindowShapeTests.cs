@@ -16,7 +16,7 @@ public sealed class WindowShapeTests
         int count = LevelList.Load(GameContent.DefaultRoot, new DebugLog()).Count;
         for (int level = 1; level < count; level++)
         {
-            using GameTestHost game = GameTestHost.Start(level, level == 1 ? 1 : level + 1, options: options);
+            using var game = GameTestHost.Start(level, level == 1 ? 1 : level + 1, options: options);
             Camera2D camera = game.World.MainCamera!;
             foreach (MBottle bottle in game.Bottles)
             {
@@ -36,7 +36,7 @@ public sealed class WindowShapeTests
         }
     }
 
-    static void AssertOnScreen(Camera2D camera, Vec3 world, int width, int height, string what)
+    private static void AssertOnScreen(Camera2D camera, Vec3 world, int width, int height, string what)
     {
         Vec3 screen = camera.WorldToScreenPoint(world);
         Assert.True(screen.x >= 0f && screen.y >= 0f && screen.x <= width && screen.y <= height,

@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class FacebookInitializerTests
 {
-    sealed class FakeSocial(bool alreadyUp, bool comesUp) : ISocialService
+    private sealed class FakeSocial(bool alreadyUp, bool comesUp) : ISocialService
     {
         public bool IsInitialized { get; private set; } = alreadyUp;
 
@@ -20,7 +20,7 @@ public sealed class FacebookInitializerTests
         public void ActivateApp() => Activations++;
     }
 
-    static HeadlessHost StartWith(FakeSocial social)
+    private static HeadlessHost StartWith(FakeSocial social)
     {
         var host = new HeadlessHost(new HeadlessOptions { Services = new WorldServices { Social = social } });
         host.World.CreateObject("Services").AddComponent<FacebookInitializer>();

@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class PinToSafeAreaTests
 {
-    static UiRect PanelOn(int width, int height, Rect? safeArea)
+    private static UiRect PanelOn(int width, int height, Rect? safeArea)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, SafeArea = safeArea });
         UiRect rect = NewPanel(host);
@@ -10,7 +10,7 @@ public sealed class PinToSafeAreaTests
         return rect;
     }
 
-    static UiRect NewPanel(HeadlessHost host)
+    private static UiRect NewPanel(HeadlessHost host)
     {
         SceneObject panel = host.World.CreateObject("Panel");
         UiRect rect = panel.AddComponent<UiRect>();

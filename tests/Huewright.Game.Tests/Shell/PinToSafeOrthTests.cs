@@ -2,11 +2,11 @@ using Huewright.Engine;
 
 public sealed class PinToSafeOrthTests : IDisposable
 {
-    readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
 
-    (PinToSafeOrth pin, UiRect anchor) Pinned(float multiplier)
+    private (PinToSafeOrth pin, UiRect anchor) Pinned(float multiplier)
     {
         UiRect anchor = host.World.CreateObject("Anchor").AddComponent<UiRect>();
         anchor.AnchoredPosition = new Vec2(30f, 120f);

@@ -71,7 +71,10 @@ public sealed class SoundManagerTests : IDisposable
         SoundManager player = BuildPlayer(3, (eSoundClipType.pouring, "pouring"));
 
         for (int i = 0; i < 4; i++)
+        {
             player.PlayClip(eSoundClipType.pouring);
+        }
+
         Assert.Equal(3, Played.Count);
 
         host.StepFor(1.1);
@@ -168,9 +171,15 @@ public sealed class SoundManagerTests : IDisposable
         SceneObject owner = host.World.CreateObject("Sound");
         SoundManager player = owner.AddComponent<SoundManager>();
         for (int i = 0; i < sources; i++)
+        {
             player.listOfAudioSourceForSounds.Add(owner.AddComponent<AudioSource>());
+        }
+
         foreach ((eSoundClipType type, string clip) in rows)
+        {
             player.soundData.Add(new SoundClipData { clipType = type, clip = new AudioClip(clip, 1f) });
+        }
+
         host.Step();
         return player;
     }

@@ -64,7 +64,9 @@ public sealed class SoundTableTests : IDisposable
     public void AMissingOrMalformedFileGivesAnEmptyTable(string? text)
     {
         if (text != null)
+        {
             WriteTable(text);
+        }
 
         Assert.Empty(SoundTable.Load(content, log));
         Assert.StartsWith("sounds.json: ", Assert.Single(log.Lines));

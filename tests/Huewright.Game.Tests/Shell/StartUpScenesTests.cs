@@ -2,7 +2,7 @@ using Huewright.Engine;
 
 public sealed class StartUpScenesTests
 {
-    static HeadlessHost HostWith(string firstScene, Action<Scene> build, double fixedStep = 1.0 / 60.0)
+    private static HeadlessHost HostWith(string firstScene, Action<Scene> build, double fixedStep = 1.0 / 60.0)
     {
         var host = new HeadlessHost(new HeadlessOptions { FixedStep = fixedStep });
         host.World.Scenes.Register(firstScene, build);
@@ -11,7 +11,7 @@ public sealed class StartUpScenesTests
         return host;
     }
 
-    static UiImage Bar(HeadlessHost host) => host.World.ActiveScene.Find("Bar")!.GetComponent<UiImage>()!;
+    private static UiImage Bar(HeadlessHost host) => host.World.ActiveScene.Find("Bar")!.GetComponent<UiImage>()!;
 
     [Fact]
     public void SplashLoadsTheGameThreeSecondsAfterItStarts()
@@ -40,9 +40,14 @@ public sealed class StartUpScenesTests
         Assert.Equal("Splash", host.World.ActiveScene.Name);
 
         if (key is Key pressed)
+        {
             host.KeyDown(pressed);
+        }
         else
+        {
             host.PointerDown(new Vec2(270f, 480f));
+        }
+
         host.Step();
         Assert.Equal("Game", host.World.ActiveScene.Name);
     }

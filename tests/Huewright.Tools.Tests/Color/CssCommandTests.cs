@@ -28,11 +28,11 @@ public class CssCommandTests
     [InlineData("vivid red (nearest CSS name: tomato)", "name", "#ff6348")]
     public void Each_command_prints_one_result_line(string expected, params string[] args)
     {
-        var (exit, output, error) = Run(args);
+        (int exit, string? output, string? error) = Run(args);
 
         Assert.Equal("", error);
         Assert.Equal(0, exit);
-        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        string line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(expected, line.TrimEnd());
     }
 
@@ -51,20 +51,34 @@ public class CssCommandTests
     [InlineData("diff", "red", "blue", "--formula", "99")]
     [InlineData("name")]
     [InlineData("name", "#12")]
+    [InlineData("blend", "red")]
+    [InlineData]
     public void Bad_input_gets_one_line_on_standard_error_and_exit_code_2(params string[] args)
     {
-        var (exit, output, error) = Run(args);
+        (int exit, string? output, string? error) = Run(args);
 
         Assert.Equal(2, exit);
         Assert.Equal("", output);
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Fact]
+    public void Help_lists_every_command_on_standard_output()
+    {
+        (int exit, string output, string error) = Run(["help"]);
+
+        Assert.Equal((0, ""), (exit, error));
+        foreach (string command in new[] { "mix", "convert", "contrast", "gamut", "diff", "name" })
+        {
+            Assert.Contains(output.Split('\n'), line => line.StartsWith(command + " ", StringComparison.Ordinal));
+        }
+    }
+
     private static (int Exit, string Output, string Error) Run(string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var exit = Commands.Run(args, output, error);
+        int exit = Commands.Run(args, output, error);
         return (exit, output.ToString(), error.ToString().Replace("\r", ""));
     }
 }

@@ -12,7 +12,7 @@ public class MixCommandTests
     [InlineData("#fcd200", "mix", "--paint", "#fcd200")]
     public void Prints_the_mix_as_a_hex_code(string expected, params string[] args)
     {
-        var (exit, output, error) = Run(args);
+        (int exit, string? output, string? error) = Run(args);
 
         Assert.Equal((0, expected.ToUpperInvariant(), ""), (exit, output.Trim(), error));
     }
@@ -30,7 +30,7 @@ public class MixCommandTests
     [InlineData]
     public void Bad_input_gets_a_line_on_standard_error_and_exit_code_2(params string[] args)
     {
-        var (exit, output, error) = Run(args);
+        (int exit, string? output, string? error) = Run(args);
 
         Assert.Equal(2, exit);
         Assert.Equal("", output);
@@ -41,7 +41,7 @@ public class MixCommandTests
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var exit = Commands.Run(args, output, error);
+        int exit = Commands.Run(args, output, error);
         return (exit, output.ToString(), error.ToString());
     }
 }

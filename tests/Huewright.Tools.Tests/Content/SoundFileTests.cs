@@ -5,7 +5,7 @@ namespace Huewright.Tools.Tests.Content;
 
 public class SoundFileTests
 {
-    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "sounds");
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "sounds");
 
     [Theory]
     [InlineData("click", 0.04, 0.1)]
@@ -13,7 +13,7 @@ public class SoundFileTests
     [InlineData("confitee", 1.3, 1.7)]
     public void Sound_is_16_bit_mono_pcm_at_44100_hz(string name, double minSeconds, double maxSeconds)
     {
-        Wave wave = Wave.Read(Path.Combine(Folder, name + ".wav"));
+        var wave = Wave.Read(Path.Combine(Folder, name + ".wav"));
 
         Assert.Equal(1, wave.Format);
         Assert.Equal(1, wave.Channels);
@@ -40,7 +40,7 @@ public class SoundFileTests
         Assert.InRange(Math.Abs((int)samples[^1]), 0, 200);
     }
 
-    sealed record Wave(int Format, int Channels, int SampleRate, int ByteRate, int BlockAlign, int BitsPerSample, short[] Samples)
+    private sealed record Wave(int Format, int Channels, int SampleRate, int ByteRate, int BlockAlign, int BitsPerSample, short[] Samples)
     {
         public static Wave Read(string path)
         {

@@ -4,7 +4,7 @@ namespace Huewright.Tools.Tests.Content;
 
 public class SpriteFileTests
 {
-    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "sprites");
+    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "sprites");
 
     // The sprites the game scenes load by name, with the pixel sizes their layouts assume.
     public static readonly TheoryData<string, int, int> Contract = new()
@@ -17,6 +17,13 @@ public class SpriteFileTests
         { "bottle-fill-full", 200, 440 },
         { "bottle-wave", 160, 28 },
         { "bottle-shadow", 200, 60 },
+        { "jar-glass", 200, 440 },
+        { "jar-back", 200, 440 },
+        { "jar-paint-full", 200, 440 },
+        { "jar-paint-half", 200, 440 },
+        { "jar-fill-half", 200, 440 },
+        { "jar-fill-full", 200, 440 },
+        { "jar-swell", 160, 28 },
         { "swatch", 256, 256 },
         { "swatch-frame", 288, 288 },
         { "checkpoint", 240, 240 },
@@ -76,8 +83,8 @@ public class SpriteFileTests
     public void Sprite_folder_holds_only_contract_sprites()
     {
         // A renamed or stray file would load as a missing sprite at run time.
-        var expected = Contract.Select(row => (string)row[0]).Order();
-        var present = Directory.GetFiles(Folder, "*.png").Select(Path.GetFileNameWithoutExtension).Order();
+        IOrderedEnumerable<string> expected = Contract.Select(row => (string)row[0]).Order();
+        IOrderedEnumerable<string?> present = Directory.GetFiles(Folder, "*.png").Select(Path.GetFileNameWithoutExtension).Order();
         Assert.Equal(expected, present);
     }
 }

@@ -5,14 +5,14 @@ namespace Huewright.Tools.Tests.Levels;
 /// <summary>The level checker as CI runs it: over the shipped levels, and over a fixture of each kind of bad level.</summary>
 public class CheckCommandTests
 {
-    static (int Exit, string Output) Check(string content)
+    private static (int Exit, string Output) Check(string content)
     {
         var output = new StringWriter();
         int exit = CheckCommand.Run(output, Options.Parse(["--content", content]), () => throw new InvalidOperationException("the content folder is given"));
         return (exit, output.ToString());
     }
 
-    static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Levels", "Fixtures", name);
+    private static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Levels", "Fixtures", name);
 
     [Fact]
     public void Every_shipped_level_passes_the_check()
@@ -26,6 +26,18 @@ public class CheckCommandTests
         // The depth figures, and a line per tier.
         Assert.Contains("greedy    luck  recipes  nearest  chroma  trap:prot  deut  trit", output);
         Assert.Contains("tier \"First pours\": ", output);
+    }
+
+    [Fact]
+    public void The_paint_list_is_checked_by_the_paint_rules_and_held_to_its_depth_bars()
+    {
+        var output = new StringWriter();
+        int exit = CheckCommand.Run(output, Options.Parse(["--content", GameContent.DefaultRoot, "--list", LevelList.PaintFileName]), () => throw new InvalidOperationException("the content folder is given"));
+
+        Assert.True(exit == 0, output.ToString());
+        Assert.StartsWith(LevelList.PaintFileName + ":", output.ToString());
+        Assert.Contains("tier \"Three pigments\"", output.ToString());
+        Assert.DoesNotContain("note the list", output.ToString());
     }
 
     [Theory]

@@ -4,7 +4,7 @@
 /// </summary>
 internal sealed class BoardScores(Board board, BoardRules rules)
 {
-    readonly Dictionary<ulong, double> similarities = [];
+    private readonly Dictionary<ulong, double> similarities = [];
 
     public Board Board => board;
 
@@ -30,7 +30,9 @@ internal sealed class BoardScores(Board board, BoardRules rules)
         foreach (ulong bottle in bottles)
         {
             if (Board.Water(bottle) > 0 && Passes(bottle))
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -50,7 +52,10 @@ internal sealed class SortedBoardComparer : IEqualityComparer<ulong[]>
     {
         ulong hash = 0xcbf29ce484222325UL;
         foreach (ulong bottle in bottles)
+        {
             hash = (hash ^ bottle) * 0x100000001b3UL;
+        }
+
         return (int)(hash ^ (hash >> 32));
     }
 }

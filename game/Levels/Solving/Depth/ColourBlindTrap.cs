@@ -1,7 +1,7 @@
-using Huewright.Engine;
 using Huewright.ColorSpaces;
 using Huewright.ColorSpaces.Comparisons;
 using Huewright.ColorSpaces.Simulation;
+using Huewright.Engine;
 
 /// <summary>
 /// How close a failing bottle the player can make within a number of pours comes to the target as a colour-blind
@@ -23,7 +23,9 @@ public static class ColourBlindTrap
             .Distinct()];
         var gaps = new List<TrapGap>();
         if (failing.Count == 0)
+        {
             return gaps;
+        }
 
         var difference = new CieDe2000Comparison();
         foreach (ColorVisionDeficiency deficiency in VisionGap.Simulated)
@@ -35,7 +37,9 @@ public static class ColourBlindTrap
             {
                 double d = target.Compare(simulator.Simulate(VisionGap.ToRgb(colour)), difference);
                 if (closest == null || d < closest.Difference)
+                {
                     closest = new TrapGap(deficiency, d, colour);
+                }
             }
             gaps.Add(closest!);
         }

@@ -34,4 +34,10 @@ public sealed record DepthBars
     public double GreedyDefeatShare { get; init; } = 0.5;
 
     public static DepthBars Campaign { get; } = new();
+
+    /// <summary>
+    /// The paint campaign's: luck falls from the first tier on, and the closest-result rule is defeated from the third.
+    /// Paint mixes darken and dull as colours pile up, so fewer of its targets reach every hue family than water's do.
+    /// </summary>
+    public static DepthBars Paint { get; } = new() { SteadyLuckFromTier = 1, GreedyFromTier = 3, TargetsPerHueFamily = 2 };
 }

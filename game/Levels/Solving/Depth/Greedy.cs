@@ -16,7 +16,9 @@ public static class Greedy
         ulong[] bottles = board.Bottles.ToArray();
         var made = new List<LevelSolution.Pour>();
         if (scores.AnyPasses(bottles))
+        {
             return (made, true);
+        }
 
         for (int step = 0; step < pours; step++)
         {
@@ -27,19 +29,28 @@ public static class Greedy
                 for (int to = 0; to < bottles.Length; to++)
                 {
                     if (from == to || !Board.CanSearch(bottles[from], bottles[to]))
+                    {
                         continue;
+                    }
+
                     double score = scores.Of(Board.Poured(bottles[from], bottles[to]).to);
                     if (score > best)
+                    {
                         (best, bestFrom, bestTo) = (score, from, to);
+                    }
                 }
             }
             if (bestFrom < 0)
+            {
                 return (made, false);
+            }
 
             (bottles[bestFrom], bottles[bestTo]) = Board.Poured(bottles[bestFrom], bottles[bestTo]);
             made.Add(new LevelSolution.Pour(bestFrom, bestTo));
             if (scores.AnyPasses(bottles))
+            {
                 return (made, true);
+            }
         }
         return (made, false);
     }

@@ -11,13 +11,16 @@ public static class Luck
         var scores = new BoardScores(board, rules);
         ulong[] start = board.Bottles.ToArray();
         if (scores.AnyPasses(start))
+        {
             return 1;
+        }
+
         Array.Sort(start);
 
         int n = start.Length;
         var layer = new Dictionary<ulong[], double>(SortedBoardComparer.Instance) { [start] = 1 };
         double won = 0;
-        var child = new ulong[n];
+        ulong[] child = new ulong[n];
         for (int depth = 1; depth <= pours && layer.Count > 0; depth++)
         {
             var next = new Dictionary<ulong[], double>(SortedBoardComparer.Instance);
@@ -25,12 +28,20 @@ public static class Luck
             {
                 int allowed = 0;
                 for (int from = 0; from < n; from++)
+                {
                     for (int to = 0; to < n; to++)
+                    {
                         if (from != to && Board.CanSearch(bottles[from], bottles[to]))
+                        {
                             allowed++;
+                        }
+                    }
+                }
                 // A board with no pour left is lost.
                 if (allowed == 0)
+                {
                     continue;
+                }
 
                 double share = chance / allowed;
                 for (int from = 0; from < n; from++)
@@ -38,7 +49,10 @@ public static class Luck
                     for (int to = 0; to < n; to++)
                     {
                         if (from == to || !Board.CanSearch(bottles[from], bottles[to]))
+                        {
                             continue;
+                        }
+
                         bottles.CopyTo(child, 0);
                         (child[from], child[to]) = Board.Poured(bottles[from], bottles[to]);
                         if (scores.Passes(child[to]))
@@ -48,9 +62,13 @@ public static class Luck
                         }
                         Array.Sort(child);
                         if (next.TryGetValue(child, out double before))
+                        {
                             next[child] = before + share;
+                        }
                         else
+                        {
                             next.Add((ulong[])child.Clone(), share);
+                        }
                     }
                 }
             }

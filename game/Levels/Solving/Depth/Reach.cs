@@ -24,16 +24,24 @@ internal static class Reach
                     for (int to = 0; to < n; to++)
                     {
                         if (from == to || !Board.CanSearch(bottles[from], bottles[to]))
+                        {
                             continue;
-                        var child = (ulong[])bottles.Clone();
+                        }
+
+                        ulong[] child = (ulong[])bottles.Clone();
                         (child[from], child[to]) = Board.Poured(bottles[from], bottles[to]);
                         made.TryAdd(BoardScores.Entries(child[to]), depth);
                         // The last layer's boards lead nowhere further.
                         if (depth == pours)
+                        {
                             continue;
+                        }
+
                         Array.Sort(child);
                         if (seen.Add(child))
+                        {
                             next.Add(child);
+                        }
                     }
                 }
             }
@@ -42,12 +50,14 @@ internal static class Reach
         return made;
     }
 
-    static void Collect(ulong[] bottles, Dictionary<ulong, int> made)
+    private static void Collect(ulong[] bottles, Dictionary<ulong, int> made)
     {
         foreach (ulong bottle in bottles)
         {
             if (Board.Water(bottle) > 0)
+            {
                 made.TryAdd(BoardScores.Entries(bottle), 0);
+            }
         }
     }
 }

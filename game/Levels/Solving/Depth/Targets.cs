@@ -1,6 +1,6 @@
-using Huewright.Engine;
 using Huewright.ColorSpaces;
 using Huewright.ColorSpaces.Comparisons;
+using Huewright.Engine;
 
 /// <summary>
 /// Figures of the targets themselves: how bright a target is, its Munsell hue family, and how far each target of a
@@ -38,9 +38,14 @@ public static class Targets
             {
                 double d = colours[i].Compare(colours[j], difference);
                 if (d < nearest[i].Difference)
+                {
                     nearest[i] = (d, j);
+                }
+
                 if (d < nearest[j].Difference)
+                {
                     nearest[j] = (d, i);
+                }
             }
         }
         return nearest;

@@ -4,7 +4,7 @@ using Huewright.Engine;
 public sealed class BoardTests
 {
     // Red full, blue half, yellow half, an empty one and a green full.
-    const string Level = """
+    private const string Level = """
         {
           "colors": ["#FF0000", "#0000FF", "#FFFF00", "#FFFFFF", "#00FF00"],
           "listOfWaterLevel": ["full", "half", "half", "empty", "full"],
@@ -12,14 +12,14 @@ public sealed class BoardTests
         }
         """;
 
-    static int Steps(eWaterAmount amount) => amount switch { eWaterAmount.full => 2, eWaterAmount.half => 1, _ => 0 };
+    private static int Steps(eWaterAmount amount) => amount switch { eWaterAmount.full => 2, eWaterAmount.half => 1, _ => 0 };
 
     [Fact]
     public void ALongRunOfPoursLeavesTheSameWaterEntriesAndColoursAsTheGamesBottles()
     {
         using var content = TestContent.WithLevels(Level, Level);
-        using GameTestHost game = GameTestHost.Start(level: 1, contentRoot: content.Root);
-        Board board = Board.FromLevel(game.LevelManager.levelData);
+        using var game = GameTestHost.Start(level: 1, contentRoot: content.Root);
+        var board = Board.FromLevel(game.LevelManager.levelData);
 
         // Full into empty, half into half, pouring a bottle that received several times, a bottle run empty and
         // refilled (it forgets its colours), and a pour from a refilled one.
@@ -35,7 +35,10 @@ public sealed class BoardTests
                 MBottle bottle = game.Bottles[i];
                 Assert.Equal(Steps(bottle.waterLevel), board.WaterOf(i));
                 if (bottle.waterLevel == eWaterAmount.empty)
+                {
                     continue;
+                }
+
                 Assert.Equal(bottle.mixedColor.OrderBy(c => (c.r, c.g, c.b)), board.EntriesOf(i).OrderBy(c => (c.r, c.g, c.b)));
                 Assert.Equal(bottle.myColor, PoorMansColorMixer.Average(board.EntriesOf(i)));
             }
@@ -46,7 +49,7 @@ public sealed class BoardTests
     public void TheGameRefusesPoursTheBoardRefuses()
     {
         ColorF red = new(1f, 0f, 0f, 1f);
-        Board board = Board.FromWater(red, [(eWaterAmount.full, [red]), (eWaterAmount.empty, []), (eWaterAmount.half, [red])]);
+        var board = Board.FromWater(red, [(eWaterAmount.full, [red]), (eWaterAmount.empty, []), (eWaterAmount.half, [red])]);
 
         Assert.False(board.CanPour(1, 0), "from an empty bottle");
         Assert.False(board.CanPour(2, 0), "into a full bottle");

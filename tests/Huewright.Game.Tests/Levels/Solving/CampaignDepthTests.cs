@@ -4,33 +4,45 @@ using Huewright.Engine;
 public sealed class CampaignDepthTests
 {
     /// <summary>A checked level of a tier, with the figures the list's tests read.</summary>
-    static LevelCheck Level(string tier, double luck, bool greedy, ColorF target, int par = 3)
+    private static LevelCheck Level(string tier, double luck, bool greedy, ColorF target, int par = 3)
     {
         var result = new SolverResult
         {
-            MaxPours = 6, Par = par, Solution = null, BestSimilarity = 1, PassingFirstPours = 0, FirstPours = 4, PassingAtStart = null, BoardsSearched = 1,
+            MaxPours = 6,
+            Par = par,
+            Solution = null,
+            BestSimilarity = 1,
+            PassingFirstPours = 0,
+            FirstPours = 4,
+            PassingAtStart = null,
+            BoardsSearched = 1,
         };
         return new LevelCheck(new LevelScriptable { tier = tier }, result, [], [], []) { Depth = new DepthFigures(greedy, luck, 1, []), Target = target };
     }
 
-    static ColorF Hex(int rgb) => new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
+    private static ColorF Hex(int rgb) => new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
 
     // The climb on its own: hue families are the last test's.
-    static readonly DepthBars AnyHues = DepthBars.Campaign with { TargetsPerHueFamily = 0 };
+    private static readonly DepthBars AnyHues = DepthBars.Campaign with { TargetsPerHueFamily = 0 };
 
-    static readonly ColorF[] Bright =
+    private static readonly ColorF[] Bright =
     [
         Hex(0xE63946), Hex(0xFF9F1C), Hex(0xFFD23F), Hex(0xB5E550), Hex(0x2DC653),
         Hex(0x17A2A2), Hex(0x3FA7D6), Hex(0x3D5AFE), Hex(0x8E44AD), Hex(0xD63AF9),
     ];
 
     /// <summary>Tiers of five levels with the given lucks and, per tier, how many levels greedy solves.</summary>
-    static List<LevelCheck> List(double[] lucks, int[] solved, ColorF[]? targets = null)
+    private static List<LevelCheck> List(double[] lucks, int[] solved, ColorF[]? targets = null)
     {
         var checks = new List<LevelCheck> { Level("", 1, true, Hex(0x808080)) };
         for (int tier = 0; tier < lucks.Length; tier++)
+        {
             for (int i = 0; i < 5; i++)
+            {
                 checks.Add(Level("Tier " + tier, lucks[tier], i < solved[tier], (targets ?? Bright)[(tier * 5 + i) % (targets ?? Bright).Length]));
+            }
+        }
+
         return checks;
     }
 

@@ -5,29 +5,29 @@ using Huewright.Engine;
 
 public sealed class DepthFiguresTests
 {
-    static readonly ColorF Red = Hex(0xF25C54), Yellow = Hex(0xFFD23F), Blue = Hex(0x3FA7D6), Green = Hex(0x6BD4A0), White = Hex(0xFFFFFF),
+    private static readonly ColorF Red = Hex(0xF25C54), Yellow = Hex(0xFFD23F), Blue = Hex(0x3FA7D6), Green = Hex(0x6BD4A0), White = Hex(0xFFFFFF),
         Purple = Hex(0x7B3F8C), Violet = Hex(0xA78BFA), Teal = Hex(0x2A9D8F), Crimson = Hex(0xE63946);
 
-    static ColorF Hex(int rgb) => new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
+    private static ColorF Hex(int rgb) => new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
 
-    static ColorF Mix(params ColorF[] colors) => PoorMansColorMixer.Average(colors);
+    private static ColorF Mix(params ColorF[] colors) => PoorMansColorMixer.Average(colors);
 
-    static Board BoardOf(ColorF target, params (int water, ColorF color)[] bottles) =>
+    private static Board BoardOf(ColorF target, params (int water, ColorF color)[] bottles) =>
         Board.FromWater(target, [.. bottles.Select(b => (b.water switch { 2 => eWaterAmount.full, 1 => eWaterAmount.half, _ => eWaterAmount.empty }, (IReadOnlyList<ColorF>)[b.color]))]);
 
     /// <summary>
     /// Every pour sequence walked one by one, each pour of a board as likely as the next, nothing merged: the chance of
     /// passing, the passing recipes and the failing colours the figures must agree with.
     /// </summary>
-    sealed class Walk(ColorF target, int pours, BoardRules rules)
+    private sealed class Walk(ColorF target, int pours, BoardRules rules)
     {
         public double Won;
         public readonly HashSet<string> Passing = [];
         public readonly HashSet<ColorF> Failing = [];
 
-        bool Passes(List<ColorF> entries) => rules.Passes(BoardRules.Similarity(target, rules.Mix([.. entries])));
+        private bool Passes(List<ColorF> entries) => rules.Passes(BoardRules.Similarity(target, rules.Mix([.. entries])));
 
-        static string Recipe(List<ColorF> entries) => string.Join(",", entries.Select(e => e.ToString()).Order(StringComparer.Ordinal));
+        private static string Recipe(List<ColorF> entries) => string.Join(",", entries.Select(e => e.ToString()).Order(StringComparer.Ordinal));
 
         public void From(List<(int water, List<ColorF> entries)> bottles, int depth, double chance)
         {
@@ -50,13 +50,22 @@ public sealed class DepthFiguresTests
                 return;
             }
             if (depth == pours)
+            {
                 return;
+            }
 
             var allowed = new List<(int from, int to)>();
             for (int from = 0; from < bottles.Count; from++)
+            {
                 for (int to = 0; to < bottles.Count; to++)
+                {
                     if (from != to && bottles[from].water > 0 && bottles[to].water < 2)
+                    {
                         allowed.Add((from, to));
+                    }
+                }
+            }
+
             foreach ((int from, int to) in allowed)
             {
                 var next = bottles.Select(b => (b.water, new List<ColorF>(b.entries))).ToList();
@@ -87,7 +96,7 @@ public sealed class DepthFiguresTests
         var walk = new Walk(target, par, BoardRules.Campaign);
         walk.From([.. bottles.Select(b => (b.Item1, b.Item1 == 0 ? new List<ColorF>() : [b.Item2]))], 0, 1);
 
-        DepthFigures figures = DepthFigures.Of(board, par, BoardRules.Campaign);
+        var figures = DepthFigures.Of(board, par, BoardRules.Campaign);
 
         Assert.True(Math.Abs(walk.Won - figures.Luck) < 1e-12, $"{name}: luck {figures.Luck}, walk {walk.Won}");
         Assert.True(walk.Passing.Count == figures.Recipes, $"{name}: {figures.Recipes} recipes, walk {walk.Passing.Count}");
@@ -132,13 +141,14 @@ public sealed class DepthFiguresTests
         // stricter one.
         ColorF target = Mix(Purple, Purple, Green);
         Board board = BoardOf(target, (2, Purple), (1, Green), (0, White));
-        var strict = new BoardRules(PoorMansColorMixer.Average, similarity => similarity > 0.99, _ => 3);
+        // Only a shown 100 % passes, and every pass earns three stars.
+        var strict = new BoardRules(MixingRule.Average, new PassRule(99, 0, 0, 0));
         // A mixing rule where the first entry wins outright: only purple poured first passes.
-        var firstWins = new BoardRules(entries => entries[0], BoardRules.Campaign.Passes, BoardRules.Campaign.Stars);
+        var firstWins = new BoardRules(new MixingRule("first wins", entries => entries[0]), PassRule.Campaign);
 
-        DepthFigures campaign = DepthFigures.Of(board, 2, BoardRules.Campaign);
-        DepthFigures stricter = DepthFigures.Of(board, 2, strict);
-        DepthFigures first = DepthFigures.Of(BoardOf(Mix(Red, Yellow), (2, Red), (1, Yellow)), 1, firstWins);
+        var campaign = DepthFigures.Of(board, 2, BoardRules.Campaign);
+        var stricter = DepthFigures.Of(board, 2, strict);
+        var first = DepthFigures.Of(BoardOf(Mix(Red, Yellow), (2, Red), (1, Yellow)), 1, firstWins);
 
         Assert.Equal((2, 1), (campaign.Recipes, stricter.Recipes));
         Assert.True(stricter.Luck < campaign.Luck, $"strict luck {stricter.Luck}, campaign {campaign.Luck}");

@@ -2,14 +2,14 @@ using Huewright.Engine;
 
 public sealed class LevelSolverTests
 {
-    static readonly ColorF Red = Hex(0xF25C54), Yellow = Hex(0xFFD23F), Blue = Hex(0x3FA7D6), Green = Hex(0x6BD4A0), White = Hex(0xFFFFFF), Purple = Hex(0x7B3F8C);
+    private static readonly ColorF Red = Hex(0xF25C54), Yellow = Hex(0xFFD23F), Blue = Hex(0x3FA7D6), Green = Hex(0x6BD4A0), White = Hex(0xFFFFFF), Purple = Hex(0x7B3F8C);
 
-    static ColorF Hex(int rgb) => new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
+    private static ColorF Hex(int rgb) => new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
 
-    static ColorF Mix(params ColorF[] colors) => PoorMansColorMixer.Average(colors);
+    private static ColorF Mix(params ColorF[] colors) => PoorMansColorMixer.Average(colors);
 
     /// <summary>A plain walk over every pour sequence, bottles as lists of entries, nothing merged: what the solver must agree with.</summary>
-    sealed class Exhaustive(ColorF target, int maxPours)
+    private sealed class Exhaustive(ColorF target, int maxPours)
     {
         public int? Par;
         public double Best = double.NegativeInfinity;
@@ -25,18 +25,29 @@ public sealed class LevelSolverTests
                 passes |= GameManager.IsMatch(similarity);
             }
             if (passes && (Par == null || depth < Par))
+            {
                 Par = depth;
+            }
+
             if (passes && firstPour)
+            {
                 PassingFirstPours++;
+            }
+
             if (depth == maxPours)
+            {
                 return;
+            }
 
             for (int from = 0; from < bottles.Count; from++)
             {
                 for (int to = 0; to < bottles.Count; to++)
                 {
                     if (from == to || bottles[from].water == 0 || bottles[to].water == 2)
+                    {
                         continue;
+                    }
+
                     var next = bottles.Select(b => (b.water, new List<ColorF>(b.entries))).ToList();
                     List<ColorF> received = bottles[to].water == 0 ? [] : next[to].Item2;
                     received.AddRange(bottles[from].entries);
@@ -48,10 +59,10 @@ public sealed class LevelSolverTests
         }
     }
 
-    static List<(int water, List<ColorF> entries)> Start(params (int water, ColorF color)[] bottles) =>
+    private static List<(int water, List<ColorF> entries)> Start(params (int water, ColorF color)[] bottles) =>
         [.. bottles.Select(b => (b.water, b.water == 0 ? new List<ColorF>() : [b.color]))];
 
-    static Board BoardOf(ColorF target, List<(int water, List<ColorF> entries)> bottles) =>
+    private static Board BoardOf(ColorF target, List<(int water, List<ColorF> entries)> bottles) =>
         Board.FromWater(target, [.. bottles.Select(b => (b.water switch { 2 => eWaterAmount.full, 1 => eWaterAmount.half, _ => eWaterAmount.empty }, (IReadOnlyList<ColorF>)b.entries))]);
 
     public static TheoryData<string, ColorF, (int, ColorF)[], int> HandMadeBoards() => new()
@@ -82,10 +93,16 @@ public sealed class LevelSolverTests
             int count = random.Next(2, 5);
             var bottles = new List<(int water, ColorF color)>();
             for (int i = 0; i < count; i++)
+            {
                 bottles.Add((random.Next(0, 3), palette[random.Next(palette.Length)]));
+            }
+
             ColorF target = Mix([.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => palette[random.Next(palette.Length)])]);
             if (bottles.All(b => b.water == 0))
+            {
                 continue;
+            }
+
             pars.Add(AgreesWithExhaustiveSearch($"random board {round}", target, Start([.. bottles]), count <= 3 ? 5 : 4));
         }
         // The table is only worth its name if it holds boards that need a few pours and boards that cannot be solved.
@@ -93,7 +110,7 @@ public sealed class LevelSolverTests
         Assert.Contains(pars, par => par == null);
     }
 
-    static int? AgreesWithExhaustiveSearch(string name, ColorF target, List<(int water, List<ColorF> entries)> bottles, int maxPours)
+    private static int? AgreesWithExhaustiveSearch(string name, ColorF target, List<(int water, List<ColorF> entries)> bottles, int maxPours)
     {
         var exhaustive = new Exhaustive(target, maxPours);
         exhaustive.Walk(bottles, 0);
@@ -106,17 +123,25 @@ public sealed class LevelSolverTests
         Assert.True(exhaustive.PassingFirstPours == result.PassingFirstPours, $"{name}: {result.PassingFirstPours} passing first pours, exhaustive {exhaustive.PassingFirstPours}");
         Assert.Equal(result.Par == 0, result.PassingAtStart != null);
         if (result.Par is int par)
+        {
             Assert.Equal(par, SolutionLength(board, result.Solution!));
+        }
         else
+        {
             Assert.Null(result.Solution);
+        }
+
         return result.Par;
     }
 
     /// <summary>The solution's length after replaying it on the board and seeing its check bottle pass.</summary>
-    static int SolutionLength(Board board, LevelSolution solution)
+    private static int SolutionLength(Board board, LevelSolution solution)
     {
         foreach (LevelSolution.Pour pour in solution.pours)
+        {
             board = board.Pour(pour.from, pour.to);
+        }
+
         Assert.True(GameManager.IsMatch(ColorDiffCalculator.Score(board.Target, PoorMansColorMixer.Average(board.EntriesOf(solution.check)))));
         return solution.pours.Count;
     }
