@@ -9,9 +9,6 @@ public static class DailyRules
     /// <summary>The daily pass rule: a match above 90; one star above 90, two from 93, three from 96.</summary>
     public static PassRule Pass { get; } = new(Bar, Bar + 1, 93, 96);
 
-    /// <summary>The bar as the board shows it.</summary>
-    public const string BarText = "match above 90";
-
     /// <summary>The stars a shown score earns on the daily panel: one above 90, two from 93, three from 96.</summary>
     public static int StarsFor(int score) => Pass.StarsFor(score);
 

@@ -97,6 +97,9 @@ public partial class GameManager : Script
     private Action? arriveAtCheckPoint;
 
     /// <summary>What the level number stands after: "Level " in the water campaign, "Paint " in the paint one.</summary>
+    /// <summary>The first paint level's line, where the water campaign's first level asks for the colour in the box.</summary>
+    public const string PaintLesson = "In paint, blue and yellow make green";
+
     private string LevelWord => GameData.Current == Campaign.Paint ? "Paint " : "Level ";
 
     protected override void OnCreate() => instance = this;
@@ -148,6 +151,12 @@ public partial class GameManager : Script
             buttonRetry.Hide();
             helpAction = "HelpHand1";
             helpHand1.Show();
+            // The paint campaign's first level is its lesson.
+            if (GameData.Current == Campaign.Paint && level1Help.GetComponent<UiText>() is UiText help)
+            {
+                help.Text = PaintLesson;
+            }
+
             level1Help.Show();
         }
         if (globalLevel == 2)

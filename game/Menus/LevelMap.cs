@@ -36,6 +36,9 @@ public sealed class LevelMap : Script
     /// <summary>The campaign whose levels the map shows, when the header offers a choice of campaigns; null otherwise.</summary>
     public Campaign? shownCampaign;
 
+    /// <summary>The tiers' headers: each opens a new row above its first level's tile.</summary>
+    public List<TierHeader> tierHeaders = [];
+
     /// <summary>The daily calendar; while it shows, the map's tiles take no input.</summary>
     public SceneObject? calendar;
 
@@ -58,11 +61,27 @@ public sealed class LevelMap : Script
         public required UiText number;
         public required UiImage[] stars;
         public required SceneObject lockIcon;
+        public SceneObject? crown;
         public bool reached;
         public bool current;
     }
 
+    /// <summary>A tier's name over the row where its levels start.</summary>
+    public sealed class TierHeader
+    {
+        /// <summary>The index in <see cref="tiles"/> of the tier's first level.</summary>
+        public required int firstTile;
+        public required UiRect rect;
+    }
+
+    public const float TierHeaderHeight = 40f;
+
     public int Columns { get; private set; } = 4;
+
+    // Where each tile's and each header's top sits below the start of the content, for the current columns.
+    private float[] tileTops = [];
+    private float[] headerTops = [];
+    private float placedHeight;
 
     protected override void OnStart()
     {
@@ -152,9 +171,7 @@ public sealed class LevelMap : Script
 
     private float VisibleHeight => ScreenHeight - gridTop;
 
-    private float ContentHeight => Top + leadHeight + Rows * (TileHeight + RowGap) + Margin;
-
-    private int Rows => (tiles.Count + Columns - 1) / Columns;
+    private float ContentHeight => Top + leadHeight + placedHeight + Margin;
 
     private float MaxScroll => Math.Max(0f, ContentHeight - VisibleHeight);
 
@@ -200,7 +217,7 @@ public sealed class LevelMap : Script
             // The first key only shows where the focus is.
             if (keysInUse)
             {
-                focus = Math.Clamp(focus + move, 0, tiles.Count - 1);
+                focus = Math.Abs(move) == Columns ? RowStep(focus, Math.Sign(move)) : Math.Clamp(focus + move, 0, tiles.Count - 1);
             }
 
             keysInUse = true;
@@ -287,7 +304,8 @@ public sealed class LevelMap : Script
             return;
         }
 
-        float top = Top + leadHeight + (index / Columns) * (TileHeight + RowGap) - RowGap / 2f;
+        Place();
+        float top = Top + leadHeight + tileTops[index] - RowGap / 2f;
         float bottom = top + TileHeight + RowGap;
         if (top < scroll)
         {
@@ -308,6 +326,7 @@ public sealed class LevelMap : Script
         float width = World.Screen.Width / Scale;
         // At most five across, so a wide window shows a compact block rather than one long strip.
         Columns = Math.Clamp((int)((width - 2 * Margin + Gap) / (TileWidth + Gap)), 3, 5);
+        Place();
         // Content shorter than the view stands in its middle.
         float centring = Math.Max(0f, (VisibleHeight - ContentHeight) / 2f);
         float rowWidth = Columns * TileWidth + (Columns - 1) * Gap;
@@ -316,15 +335,105 @@ public sealed class LevelMap : Script
             lead.AnchoredPosition = new Vec2(0f, -(gridTop + Top + centring) + scroll);
         }
 
+        for (int k = 0; k < tierHeaders.Count; k++)
+        {
+            float y = gridTop + Top + centring + leadHeight + headerTops[k] + TierHeaderHeight / 2f - scroll;
+            tierHeaders[k].rect.AnchoredPosition = new Vec2(0f, -y);
+            tierHeaders[k].rect.SizeDelta = new Vec2(rowWidth, TierHeaderHeight);
+            tierHeaders[k].rect.Owner.SetShown(y > gridTop && y - TierHeaderHeight / 2f < ScreenHeight);
+        }
+
+        int column = 0;
         for (int i = 0; i < tiles.Count; i++)
         {
-            int column = i % Columns, row = i / Columns;
+            column = tierHeaders.Any(h => h.firstTile == i) ? 0 : column;
             float x = -rowWidth / 2f + TileWidth / 2f + column * (TileWidth + Gap);
-            float y = gridTop + Top + centring + leadHeight + row * (TileHeight + RowGap) + TileHeight / 2f - scroll;
+            column = (column + 1) % Columns;
+            float y = gridTop + Top + centring + leadHeight + tileTops[i] + TileHeight / 2f - scroll;
             tiles[i].rect.AnchoredPosition = new Vec2(x, -y);
             // A tile scrolled up under the header is not drawn or clicked.
             tiles[i].rect.Owner.SetShown(y - TileHeight / 2f > gridTop - TileHeight * 0.6f && y - TileHeight / 2f < ScreenHeight);
         }
+    }
+
+    /// <summary>
+    /// The tile a row up or down from <paramref name="index"/> (<paramref name="direction"/> −1 or 1) in the same column,
+    /// or that row's last where it is shorter; the first or last tile past the ends. Tiers start rows of their own, so
+    /// a row is not always <see cref="Columns"/> tiles on.
+    /// </summary>
+    private int RowStep(int index, int direction)
+    {
+        Place();
+        int column = 0;
+        for (int i = 1; i <= index; i++)
+        {
+            column = tileTops[i] == tileTops[i - 1] ? column + 1 : 0;
+        }
+
+        int next = index;
+        while (next >= 0 && next < tiles.Count && tileTops[next] == tileTops[index])
+        {
+            next += direction;
+        }
+
+        if (next < 0 || next >= tiles.Count)
+        {
+            return direction < 0 ? 0 : tiles.Count - 1;
+        }
+
+        // Walk to the start of that row, then along it.
+        float row = tileTops[next];
+        int start = next;
+        while (start > 0 && tileTops[start - 1] == row)
+        {
+            start--;
+        }
+
+        int pick = start;
+        while (pick + 1 < tiles.Count && tileTops[pick + 1] == row && pick - start < column)
+        {
+            pick++;
+        }
+
+        return pick;
+    }
+
+    /// <summary>Rows of tiles, each tier's starting on a row of its own under its header.</summary>
+    private void Place()
+    {
+        if (tileTops.Length != tiles.Count)
+        {
+            tileTops = new float[tiles.Count];
+        }
+
+        if (headerTops.Length != tierHeaders.Count)
+        {
+            headerTops = new float[tierHeaders.Count];
+        }
+
+        float y = 0f;
+        int column = 0, header = 0;
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            if (header < tierHeaders.Count && tierHeaders[header].firstTile == i)
+            {
+                if (column != 0)
+                {
+                    y += TileHeight + RowGap;
+                }
+
+                column = 0;
+                headerTops[header++] = y;
+                y += TierHeaderHeight;
+            }
+            tileTops[i] = y;
+            if (++column == Columns)
+            {
+                column = 0;
+                y += TileHeight + RowGap;
+            }
+        }
+        placedHeight = column == 0 ? y : y + TileHeight + RowGap;
     }
 
     private static void ShowTile(Tile tile)
@@ -340,5 +449,6 @@ public sealed class LevelMap : Script
             tile.stars[i].Sprite = new Sprite(i < stars ? "star" : "star-empty", 26f, 26f);
             tile.stars[i].Owner.SetShown(tile.reached);
         }
+        tile.crown?.SetShown(tile.reached && GameData.HasCrown(tile.level));
     }
 }

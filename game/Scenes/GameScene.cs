@@ -115,7 +115,7 @@ public static class GameScene
         UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", ReadableSize, SoftInk);
         level2Help.Owner.Hide();
         // The daily puzzle's bar, where the tutorial's line would be.
-        UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.BarText, 28f, Ink);
+        UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.Pass.BarText, 28f, Ink);
         dailyBar.Owner.Hide();
 
         SceneObject helpHand1 = TutorialHand(scene, 1, global::TutorialHand.TouchHints[0], global::TutorialHand.KeyHints[0]);

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Huewright.Engine;
 
 /// <summary>The first paint level, played in the built game's window with the mouse, as a new player meets it.</summary>
-// On an X display of its own: it runs beside the tests on the shared one.
 public sealed class PaintInRealWindowTests
 {
     private static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
@@ -45,10 +44,9 @@ public sealed class PaintInRealWindowTests
         }, 20, "the swiped jar to be checked");
         game.WaitFor(() => game.CountLog(line => line.EndsWith("has ended.", StringComparison.Ordinal)) == 1, 15, "the first paint level to end");
 
-        // The end line comes before the panel that saves the level; the save follows within a frame or two.
-        game.WaitFor(() => File.Exists(game.PreferencesPath) && File.ReadAllText(game.PreferencesPath).Contains("\"PaintLevel\"", StringComparison.Ordinal), 10, "the panel to save the paint progress");
+        // The saved advance can land after the end event's log line, later still on a loaded machine.
+        game.WaitFor(() => File.ReadAllText(game.PreferencesPath).Contains("\"PaintLevel\"", StringComparison.Ordinal), 10, "paint progress to be saved");
         string saves = File.ReadAllText(game.PreferencesPath);
-        Assert.Contains("\"PaintLevel\"", saves, StringComparison.Ordinal);
         Assert.DoesNotContain("\"Level\"", saves, StringComparison.Ordinal);
         Assert.Contains("\"paint-0-1\"", File.ReadAllText(game.AnalyticsPath), StringComparison.Ordinal);
     }
