@@ -36,6 +36,9 @@ public sealed class LevelMap : Script
     /// <summary>The campaign whose levels the map shows, when the header offers a choice of campaigns; null otherwise.</summary>
     public Campaign? shownCampaign;
 
+    /// <summary>The "My levels" title over the player's own levels, which follow the campaign's tiles; null without any.</summary>
+    public UiRect? ownHeader;
+
     /// <summary>The daily calendar; while it shows, the map's tiles take no input.</summary>
     public SceneObject? calendar;
 
@@ -60,17 +63,22 @@ public sealed class LevelMap : Script
         public required SceneObject lockIcon;
         public bool reached;
         public bool current;
+
+        /// <summary>The player's own level the tile plays (its file in levels/), or null for a campaign level.</summary>
+        public string? ownFile;
     }
 
     public int Columns { get; private set; } = 4;
 
     protected override void OnStart()
     {
+        // On the map no own level is being played; one picked here starts its own play.
+        OwnLevels.Close(World);
         int current = GameData.GetLevel();
         foreach (Tile tile in tiles)
         {
-            tile.reached = GameData.IsReached(tile.level, levelCount);
-            tile.current = tile.level == current;
+            tile.reached = tile.ownFile != null || GameData.IsReached(tile.level, levelCount);
+            tile.current = tile.ownFile == null && tile.level == current;
             ShowTile(tile);
             if (tile.current)
             {
@@ -101,14 +109,29 @@ public sealed class LevelMap : Script
     }
 
     /// <summary>Plays level <paramref name="level"/> if it is open: the current level as normal play, any other as a replay.</summary>
-    public void Pick(int level)
+    public void Pick(int level) => Play(tiles.Find(t => t.level == level && t.ownFile == null));
+
+    /// <summary>Plays the own level <paramref name="file"/>, in a play of its own that leaves the campaign alone.</summary>
+    public void PickOwn(string file) => Play(tiles.Find(t => t.ownFile == file));
+
+    private void Play(Tile? tile)
     {
-        Tile? tile = tiles.Find(t => t.level == level);
         if (tile == null || !tile.reached)
         {
             return;
         }
 
+        if (tile.ownFile != null)
+        {
+            StaticData.ButtonClick();
+            DailyPlay.Close(World);
+            GameData.EndReplay();
+            OwnLevels.Play(World, tile.ownFile);
+            World.LoadScene(GameScene.Name);
+            return;
+        }
+
+        int level = tile.level;
         StaticData.ButtonClick();
         DailyPlay.Close(World);
         if (tile.current)
@@ -154,7 +177,20 @@ public sealed class LevelMap : Script
 
     private float ContentHeight => Top + leadHeight + Rows * (TileHeight + RowGap) + Margin;
 
-    private int Rows => (tiles.Count + Columns - 1) / Columns;
+    private int Rows => tiles.Count == 0 ? 0 : RowOf(tiles.Count - 1) + 1;
+
+    /// <summary>The first own level's index among the tiles, or the tile count when there are none.</summary>
+    private int OwnStart => tiles.FindIndex(t => t.ownFile != null) is int at and >= 0 ? at : tiles.Count;
+
+    /// <summary>A tile's row; the own levels start a row of their own, under a row for their title.</summary>
+    private int RowOf(int index)
+    {
+        int own = OwnStart;
+        int campaignRows = (own + Columns - 1) / Columns;
+        return index < own ? index / Columns : campaignRows + 1 + (index - own) / Columns;
+    }
+
+    private int ColumnOf(int index) => index < OwnStart ? index % Columns : (index - OwnStart) % Columns;
 
     private float MaxScroll => Math.Max(0f, ContentHeight - VisibleHeight);
 
@@ -210,7 +246,7 @@ public sealed class LevelMap : Script
         {
             if (keysInUse && tiles.Count > 0)
             {
-                Pick(tiles[focus].level);
+                Play(tiles[focus]);
             }
 
             keysInUse = true;
@@ -269,7 +305,7 @@ public sealed class LevelMap : Script
             pressing = false;
             if (!dragging && TileAt(pointer.ReleasePosition) is Tile tile)
             {
-                Pick(tile.level);
+                Play(tile);
             }
         }
         scroll = Math.Clamp(scroll, 0f, MaxScroll);
@@ -287,7 +323,7 @@ public sealed class LevelMap : Script
             return;
         }
 
-        float top = Top + leadHeight + (index / Columns) * (TileHeight + RowGap) - RowGap / 2f;
+        float top = Top + leadHeight + RowOf(index) * (TileHeight + RowGap) - RowGap / 2f;
         float bottom = top + TileHeight + RowGap;
         if (top < scroll)
         {
@@ -318,18 +354,25 @@ public sealed class LevelMap : Script
 
         for (int i = 0; i < tiles.Count; i++)
         {
-            int column = i % Columns, row = i / Columns;
+            int column = ColumnOf(i), row = RowOf(i);
             float x = -rowWidth / 2f + TileWidth / 2f + column * (TileWidth + Gap);
             float y = gridTop + Top + centring + leadHeight + row * (TileHeight + RowGap) + TileHeight / 2f - scroll;
             tiles[i].rect.AnchoredPosition = new Vec2(x, -y);
             // A tile scrolled up under the header is not drawn or clicked.
             tiles[i].rect.Owner.SetShown(y - TileHeight / 2f > gridTop - TileHeight * 0.6f && y - TileHeight / 2f < ScreenHeight);
         }
+
+        if (ownHeader != null && OwnStart < tiles.Count)
+        {
+            float y = gridTop + Top + centring + leadHeight + (RowOf(OwnStart) - 1) * (TileHeight + RowGap) + TileHeight / 2f - scroll;
+            ownHeader.AnchoredPosition = new Vec2(0f, -y);
+            ownHeader.Owner.SetShown(y > gridTop && y < ScreenHeight + TileHeight);
+        }
     }
 
-    private static void ShowTile(Tile tile)
+    private void ShowTile(Tile tile)
     {
-        int stars = GameData.GetBestStars(tile.level);
+        int stars = tile.ownFile != null ? OwnLevels.BestStars(World, tile.ownFile) : GameData.GetBestStars(tile.level);
         tile.face.Color = tile.current ? CurrentFace : tile.reached ? OpenFace : LockedFace;
         tile.number.Text = tile.level.ToString(CultureInfo.InvariantCulture);
         tile.number.Color = tile.current ? ColorF.White : tile.reached ? Ink : LockInk;
