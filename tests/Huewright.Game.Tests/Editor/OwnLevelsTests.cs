@@ -95,7 +95,7 @@ public sealed class OwnLevelsTests : IDisposable
     public void A_designer_saving_into_a_content_folder_gives_the_level_the_tier_of_the_lists_last_level()
     {
         string tiered = TestContent.FourBottles.Replace("\"name\":", "\"tier\": \"Firsts\", \"name\":", StringComparison.Ordinal);
-        using EditorTestHost editor = EditorTestHost.Start(levels: [tiered, tiered]);
+        using var editor = EditorTestHost.Start(levels: [tiered, tiered]);
         BuildVioletHour(editor);
         editor.Click("Save");
 
