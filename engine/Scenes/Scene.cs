@@ -4,6 +4,7 @@ namespace Huewright.Engine;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
+    private readonly Dictionary<Type, object> services = [];
 
     internal Scene(World world, string name)
     {
@@ -31,6 +32,19 @@ public sealed class Scene
         StandInPreferences = preferences;
         StandInAnalytics = analytics;
     }
+
+    /// <summary>
+    /// Adds an object the scene's scripts share (the game's play context, its settings); it lives and goes with this
+    /// scene. One per type: a second of the same type replaces the first.
+    /// </summary>
+    public void AddService<T>(T service) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        services[typeof(T)] = service;
+    }
+
+    /// <summary>The shared object of type <typeparamref name="T"/> added to this scene, or null.</summary>
+    public T? GetService<T>() where T : class => services.TryGetValue(typeof(T), out object? service) ? (T)service : null;
 
     /// <summary>Objects without a parent, in hierarchy order.</summary>
     public IReadOnlyList<SceneObject> RootObjects => roots;

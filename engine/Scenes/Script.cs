@@ -40,6 +40,23 @@ public abstract class Script : Component
     {
     }
 
+    /// <summary>Runs once when the object is destroyed, its scene unloading included, so the script can let go of what outlives it.</summary>
+    protected virtual void OnDestroy()
+    {
+    }
+
+    internal override void OnRemoved()
+    {
+        try
+        {
+            OnDestroy();
+        }
+        catch (Exception error)
+        {
+            World.LogFailure(this, "OnDestroy", error);
+        }
+    }
+
     internal void RunCreate() => OnCreate();
 
     internal void RunStart() => OnStart();

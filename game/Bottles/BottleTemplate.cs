@@ -99,6 +99,7 @@ public static class BottleTemplate
     private static readonly Sprite PaintFillHalf = BottleSprite("jar-fill-half");
     private static readonly Sprite PaintFillFull = BottleSprite("jar-fill-full");
     private static readonly Sprite Swell = new("jar-swell", 6.8f, 1.4f);
+    private static readonly Sprite PaintStream = new("bar", 17f, 1.9f, new Vec2(1f, 0.5f));
 
     /// <summary>
     /// Turns a bottle into a paint jar: the jar's glass and opaque paint in place of the bottle's glass and water. The
@@ -112,6 +113,8 @@ public static class BottleTemplate
         SetSprite(root, WaterFullPath, PaintFull);
         SetSprite(root, WaterHalfPath, PaintHalf);
         SetSprite(root, "Tilt/Mask/Wave", Swell);
+        // Paint pours as a thicker ribbon than water.
+        SetSprite(root, StreamPath, PaintStream);
         if (bottle.waterFilling.Sprite == bottle.fullTexture)
         {
             bottle.waterFilling.Sprite = PaintFillFull;

@@ -83,7 +83,7 @@ public class ColorDiffCalculator
     private static void Log(string format, params object[] values) =>
         Running.Log.Detail(string.Format(CultureInfo.InvariantCulture, format, values));
 
-    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
 
     /// <summary>The steps from a colour difference to the score; the curve is evaluated in float on purpose.</summary>
     internal readonly record struct Similarity(double Linear, float Curve, double Result)

@@ -69,10 +69,11 @@ public class MBottle : Script
         if (paint)
         {
             myColor = BoardRules.Paint.Mix(mixedColor.ToArray());
+            World.Log.Detail(string.Format(System.Globalization.CultureInfo.InvariantCulture, "mixed paint: {0}", myColor));
             return;
         }
         _colorMixer ??= new PoorMansColorMixer();
-        myColor = _colorMixer.Mix(mixedColor.ToArray());
+        myColor = _colorMixer.Mix(mixedColor.ToArray(), GameManager.instance?.Rules.Mixing ?? MixingRule.Average);
     }
 
     public void UpdateColor()

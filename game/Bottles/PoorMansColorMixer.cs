@@ -6,15 +6,19 @@ using Huewright.Engine;
 public class PoorMansColorMixer
 {
     /// <summary>The channel-wise average of <paramref name="colors"/>, always opaque.</summary>
-    public ColorF Mix(ColorF[] colors)
+    public ColorF Mix(ColorF[] colors) => Mix(colors, MixingRule.Average);
+
+    /// <summary>The mix of <paramref name="colors"/> by <paramref name="rule"/>, logged as <see cref="Mix(ColorF[])"/> logs it.</summary>
+    public ColorF Mix(ColorF[] colors, MixingRule rule)
     {
         ArgumentNullException.ThrowIfNull(colors);
+        ArgumentNullException.ThrowIfNull(rule);
         if (colors.Length == 0)
         {
             throw new ArgumentException("colors can not be empty");
         }
 
-        ColorF mixed = Average(colors);
+        ColorF mixed = rule.Mix(colors);
         Log(string.Format(CultureInfo.InvariantCulture, "mixed color: {0}", mixed));
         return mixed;
     }
@@ -88,5 +92,5 @@ public class PoorMansColorMixer
 
     private static void Log(string line) => Running.Log.Detail(line);
 
-    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
 }

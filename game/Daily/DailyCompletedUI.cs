@@ -54,7 +54,7 @@ public sealed class DailyCompletedUI : Script
             : "Played late: the streak counts days played on the day";
         World.Log.Detail(string.Create(CultureInfo.InvariantCulture,
             $"Daily {DailyRecords.DateText(board.Day)} done: {matchPercentage} %, {manager.pours} pours (par {board.Par}), streak {streak}"));
-        StartSequence(ShowStars(DailyRules.StarsFor(matchPercentage)));
+        StartSequence(ShowStars(manager.Rules.Pass.StarsFor(matchPercentage)));
     }
 
     private IEnumerator ShowStars(int stars)

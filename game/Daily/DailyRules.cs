@@ -6,17 +6,14 @@ public static class DailyRules
 {
     public const int Bar = 90;
 
-    /// <summary>The bar as the board shows it.</summary>
-    public const string BarText = "match above 90";
+    /// <summary>The daily pass rule: a match above 90; one star above 90, two from 93, three from 96.</summary>
+    public static PassRule Pass { get; } = new(Bar, Bar + 1, 93, 96);
 
     /// <summary>The stars a shown score earns on the daily panel: one above 90, two from 93, three from 96.</summary>
-    public static int StarsFor(int score) => score >= 96 ? 3 : score >= 93 ? 2 : score > Bar ? 1 : 0;
+    public static int StarsFor(int score) => Pass.StarsFor(score);
 
-    public static bool IsMatch(double similarity) => GameManager.ShownPercent(similarity) > Bar;
+    public static bool IsMatch(double similarity) => Pass.IsMatch(similarity);
 
     /// <summary>The rules the solver and its figures judge a daily board by.</summary>
-    public static BoardRules Board { get; } = new(
-        PoorMansColorMixer.Average,
-        IsMatch,
-        similarity => StarsFor(GameManager.ShownPercent(similarity)));
+    public static BoardRules Board { get; } = new(MixingRule.Average, Pass);
 }

@@ -343,7 +343,7 @@ public sealed class LevelEditor : Script
             bottle.SetMyWater();
         }
 
-        target.Color = Draft.IsPaint ? BoardRules.Paint.Mix([.. Draft.mixes]) : mixer.Mix([.. Draft.mixes]);
+        target.Color = mixer.Mix([.. Draft.mixes], (Draft.IsPaint ? BoardRules.Paint : BoardRules.Campaign).Mixing);
         mixingLabel.Text = Draft.IsPaint ? "Mix: paint" : "Mix: water";
         for (int i = 0; i < mixChips.Count; i++)
         {

@@ -6,13 +6,13 @@ using Huewright.Engine;
 /// </summary>
 public static class ColorBlindMode
 {
-    public const string PrefsKey = "ColorBlindMode";
+    public const string PrefsKey = Settings.ColorBlindKey;
 
-    public static bool IsOn => Running.Preferences.GetInt(PrefsKey, 0) == 1;
+    public static bool IsOn => Current.ColorBlind;
 
-    public static void Set(bool on) => Running.Preferences.SetInt(PrefsKey, on ? 1 : 0);
+    public static void Set(bool on) => Current.ColorBlind = on;
 
     public static void Toggle() => Set(!IsOn);
 
-    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static Settings Current => Settings.Of(GameWorld.Current.ActiveScene);
 }

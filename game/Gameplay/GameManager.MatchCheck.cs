@@ -70,7 +70,7 @@ public partial class GameManager
     public static int ShownPercent(double similarity) => (int)Math.Round((double)AccuracyOf(similarity), MidpointRounding.ToEven);
 
     /// <summary>Whether a similarity ends the level.</summary>
-    public static bool IsMatch(double similarity) => ShownPercent(similarity) > 80;
+    public static bool IsMatch(double similarity) => PassRule.Campaign.IsMatch(similarity);
 
     /// <summary>
     /// The start of an attempt at the stored level: sent once, however often the board is opened again (from the

@@ -89,18 +89,33 @@ public partial class GameManager : Script
     /// <summary>The colour of each pour made on this board, for the shared daily result.</summary>
     public List<ColorF> pouredColors = [];
 
-    /// <summary>The rules the board is judged by: the daily's bar on a daily board, the level's own otherwise.</summary>
-    public BoardRules Rules => daily != null ? DailyRules.Board : levelManager?.levelData is LevelScriptable level ? BoardRules.For(level) : BoardRules.Campaign;
+    /// <summary>What this scene's scripts share: the level and its mode, the bottles, the rules, the settings.</summary>
+    public PlayContext? context;
+
+    /// <summary>The rules the board is judged by, from the mode of the level on it: the daily's on a daily board, the level's own otherwise.</summary>
+    public BoardRules Rules => context?.Rules ?? (daily != null ? DailyRules.Board : levelManager?.levelData is LevelScriptable level ? BoardRules.For(level) : BoardRules.Campaign);
 
     /// <summary>Whether a shown score ends the board, by its rules.</summary>
-    public bool PassesShown(int match) => daily != null ? match > DailyRules.Bar : match > 80;
+    public bool PassesShown(int match) => Rules.Pass.Passes(match);
 
     private Action? arriveAtCheckPoint;
 
     /// <summary>What the level number stands after: "Level " in the water campaign, "Paint " in the paint one.</summary>
+    /// <summary>The first paint level's line, where the water campaign's first level asks for the colour in the box.</summary>
+    public const string PaintLesson = "In paint, blue and yellow make green";
+
     private string LevelWord => GameData.Current == Campaign.Paint ? "Paint " : "Level ";
 
     protected override void OnCreate() => instance = this;
+
+    // The bottles and panels of the next scene must not find this scene's manager.
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 
     protected override void OnStart()
     {
@@ -140,6 +155,12 @@ public partial class GameManager : Script
             buttonRetry.Hide();
             helpAction = "HelpHand1";
             helpHand1.Show();
+            // The paint campaign's first level is its lesson.
+            if (GameData.Current == Campaign.Paint && level1Help.GetComponent<UiText>() is UiText help)
+            {
+                help.Text = PaintLesson;
+            }
+
             level1Help.Show();
         }
         if (globalLevel == 2)
@@ -159,6 +180,7 @@ public partial class GameManager : Script
             return;
         }
         levelManager.levelData = listOfLevels[level];
+        context?.Play(CampaignMode.Of(GameData.Current), levelManager.levelData);
         levelManager.Enabled = true;
         levelManager.Owner.Show();
 
@@ -228,6 +250,7 @@ public partial class GameManager : Script
         }
 
         levelManager.levelData = daily.Level;
+        context?.Play(DailyMode.Instance, daily.Level);
         levelManager.Enabled = true;
         levelManager.Owner.Show();
         World.Log.Detail("Daily " + DailyRecords.DateText(day) + ": board for target " + daily.TargetIndex.ToString(CultureInfo.InvariantCulture) + ", par " + daily.Par.ToString(CultureInfo.InvariantCulture));

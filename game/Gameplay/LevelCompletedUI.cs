@@ -53,22 +53,14 @@ public sealed class LevelCompletedUI : Script
     {
         yield return Wait.Seconds(0.1f);
 
-        if (matchPercentage >= 80 && mostStars >= 1)
+        // The board's pass rule says how many stars the score earns; they show one by one.
+        PassRule rule = GameManager.instance?.Rules.Pass ?? PassRule.Campaign;
+        int stars = Math.Min(rule.StarsFor(matchPercentage), mostStars);
+        SceneObject[] shown = [star1, star2, star3];
+        for (int i = 0; i < stars && i < shown.Length; i++)
         {
-            star1.Show();
+            shown[i].Show();
             yield return Wait.Seconds(0.5f);
-
-            if (matchPercentage >= 81 && mostStars >= 2)
-            {
-                star2.Show();
-                yield return Wait.Seconds(0.5f);
-
-                if (matchPercentage >= 96 && mostStars >= 3)
-                {
-                    star3.Show();
-                    yield return Wait.Seconds(0.5f);
-                }
-            }
         }
 
         textMatchPercentage.Owner.Show();

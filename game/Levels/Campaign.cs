@@ -46,7 +46,10 @@ public sealed class Campaign
         world.Preferences.GetString(ChoiceKey, Water.Id) == Paint.Id ? Paint : Water;
 
     /// <summary>Plays <paramref name="campaign"/> from now on.</summary>
-    public static void Choose(World world, Campaign campaign) => world.Preferences.SetString(ChoiceKey, campaign.Id);
+    public static void Choose(World world, Campaign campaign) => Choose(world.Preferences, campaign);
+
+    /// <summary>Plays <paramref name="campaign"/> from now on, written straight into <paramref name="store"/>.</summary>
+    public static void Choose(IPreferenceStore store, Campaign campaign) => store.SetString(ChoiceKey, campaign.Id);
 
     public override string ToString() => Title;
 }

@@ -12,7 +12,7 @@ public static partial class GameData
     private static string OpenAttemptKey => Current.Key("OpenAttempt");
 
     /// <summary>The stars a score earns, as the level-complete panel shows them: one from 80, two from 81, three from 96.</summary>
-    public static int StarsFor(int score) => score >= 96 ? 3 : score >= 81 ? 2 : score >= 80 ? 1 : 0;
+    public static int StarsFor(int score) => PassRule.Campaign.StarsFor(score);
 
     /// <summary>The best score reached on level <paramref name="level"/>, 0 before it was ever completed.</summary>
     public static int GetBestScore(int level) => CheckedPreferences.ReadInt(Running, BestScoreKey + Index(level), 0, 0, 100);

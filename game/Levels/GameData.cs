@@ -136,7 +136,7 @@ public static partial class GameData
     private static void SetNumberText(string key, double val) =>
         Store.SetString(key, val.ToString("G15", CultureInfo.CurrentCulture));
 
-    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
 
     /// <summary>The campaign whose progress the level operations read and write.</summary>
     public static Campaign Current => Campaign.Chosen(Running);

@@ -67,8 +67,7 @@ public class LevelManager : Script
             throw new ContentException(levelData.file, "mixes", "needs at least one colour (colors can not be empty)");
         }
 
-        // A paint level's target is its mix colours mixed as paint; a water level's their logged average.
-        toMatch = levelData.IsPaint ? BoardRules.Paint.Mix(mixes) : _colorMixer.Mix(mixes);
+        toMatch = _colorMixer.Mix(mixes, GameManager.instance?.Rules.Mixing ?? MixingRule.Average);
         GameManager.instance!.srTarget.Color = toMatch;
 
         SceneObject set = World.Instantiate(LoadBottleSet());

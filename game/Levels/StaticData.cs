@@ -108,5 +108,5 @@ public static class StaticData
         return [.. suffixes];
     }
 
-    private static World Running => World.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static World Running => GameWorld.Current;
 }

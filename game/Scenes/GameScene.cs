@@ -54,6 +54,7 @@ public static class GameScene
     public static void Build(Scene scene, GameContent content, OwnLevels? own = null)
     {
         GameSettingsScriptable settings = content.Settings;
+        var context = new PlayContext(scene, content);
 
         SceneObject cameraObject = scene.CreateObject("Main Camera");
         Camera2D camera = cameraObject.AddComponent<Camera2D>();
@@ -114,7 +115,7 @@ public static class GameScene
         UiText level2Help = Text(scene, canvas, "Level2Help", LevelHintAt, new Vec2(520f, 40f), "Which two colours make this one?", ReadableSize, SoftInk);
         level2Help.Owner.Hide();
         // The daily puzzle's bar, where the tutorial's line would be.
-        UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.BarText, 28f, Ink);
+        UiText dailyBar = Text(scene, canvas, "DailyBar", LevelHintAt, new Vec2(520f, 40f), DailyRules.Pass.BarText, 28f, Ink);
         dailyBar.Owner.Hide();
 
         SceneObject helpHand1 = TutorialHand(scene, 1, global::TutorialHand.TouchHints[0], global::TutorialHand.KeyHints[0]);
@@ -132,6 +133,9 @@ public static class GameScene
         levelManagerObject.Hide();
 
         GameManager manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.context = context;
+        context.Manager = manager;
+        context.LevelManager = levelManager;
         manager.gameSettings = settings;
         manager.srTarget = srTarget;
         manager.levelNo = levelNo;

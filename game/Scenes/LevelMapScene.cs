@@ -142,12 +142,12 @@ public static class LevelMapScene
     /// </summary>
     private static void CampaignChoice(Scene scene, UiRect header, LevelMap map, Campaign shown)
     {
-        UiRect choice = Anchored(scene, header, "Campaigns", TopCentre, new Vec2(0f, -58f), new Vec2(276f, 60f));
+        UiRect choice = Anchored(scene, header, "Campaigns", TopCentre, new Vec2(0f, -58f), new Vec2(242f, 58f));
         for (int i = 0; i < Campaign.All.Count; i++)
         {
             Campaign campaign = Campaign.All[i];
             ColorF face = campaign == shown ? Chosen : Unchosen;
-            PauseMenuTemplate.MenuButton(scene, choice, campaign.Title, new Vec2((i - 0.5f) * 140f, 0f), new Vec2(132f, 60f), face, () => map.ShowCampaign(campaign));
+            PauseMenuTemplate.MenuButton(scene, choice, campaign.Title, new Vec2((i - 0.5f) * 124f, 0f), new Vec2(118f, 58f), face, () => map.ShowCampaign(campaign));
         }
         map.shownCampaign = shown;
     }

@@ -19,14 +19,23 @@ internal static class Commands
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         (string Name, string Usage, Func<string[], TextWriter, int> Run) command = All.FirstOrDefault(c => c.Name == args.FirstOrDefault());
-        if (command.Run is null)
+        if (args.FirstOrDefault() == "help")
         {
-            error.WriteLine(args.Length == 0 ? "usage: dotnet run --project tools/Color -- <command> ..." : $"unknown command \"{args[0]}\"");
-            foreach ((string _, string? usage, Func<string[], TextWriter, int> _) in All)
+            foreach ((string _, string usage, Func<string[], TextWriter, int> _) in All)
             {
-                error.WriteLine("  " + usage);
+                output.WriteLine(usage);
             }
 
+            return 0;
+        }
+
+        if (command.Run is null)
+        {
+            // One line, as for any bad input; "help" lists each command's arguments.
+            string names = string.Join(", ", All.Select(c => c.Name));
+            error.WriteLine(args.Length == 0
+                ? $"usage: dotnet run --project tools/Color -- COMMAND ..., with COMMAND one of {names} (help shows their arguments)"
+                : $"unknown command \"{args[0]}\": use one of {names}, or help");
             return BadInput;
         }
 

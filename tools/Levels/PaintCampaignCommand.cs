@@ -22,11 +22,14 @@ internal static class PaintCampaignCommand
     /// <param name="Recipe">0: the target is a bottle that random pours made; otherwise a recipe of this many of the
     /// board's pigments, one or two parts each.</param>
     /// <param name="TargetHolds">When given, every target holds one of these pigments.</param>
-    private sealed record Tier(string Name, int Levels, int MinBottles, int MaxBottles, int MinPar, int MaxPar, string[] Pigments, double EmptyShare, bool DefeatGreedy, int Attempts, int Recipe = 0, string[]? TargetHolds = null);
+    /// <param name="MinChroma">The least CIELAB C* of a target: the first lessons mix bright colours.</param>
+    /// <param name="MinLightness">The least L* of a target.</param>
+    private sealed record Tier(string Name, int Levels, int MinBottles, int MaxBottles, int MinPar, int MaxPar, string[] Pigments, double EmptyShare, bool DefeatGreedy, int Attempts,
+        int Recipe = 0, string[]? TargetHolds = null, double MinChroma = 0, double MinLightness = 0);
 
     private static readonly Tier[] Tiers =
     [
-        new("Blue and yellow make green", 10, 2, 3, 1, 1, [.. Blue, .. Yellow, .. Red, .. White, "#2A7FBF", "#B5135A"], 0, false, 6_000),
+        new("Blue and yellow make green", 10, 2, 3, 1, 1, [.. Blue, .. Yellow, .. Red, .. White, "#2A7FBF", "#B5135A"], 0, false, 6_000, MinChroma: 25, MinLightness: 35),
         new("Tints and shades", 12, 3, 4, 1, 2, [.. Blue, .. Yellow, .. Red, .. White, .. Black, "#00704A", "#B5135A", "#5B2A86", "#0096C7", "#00A89D"], 0.2, false, 8_000, TargetHolds: [.. White, .. Black]),
         new("Making room", 10, 4, 5, 2, 2, [.. Blue, .. Yellow, .. Red, .. White, .. Black, .. Others], 0.25, true, 80_000, Recipe: 2),
         new("Three pigments", 10, 4, 5, 3, 4, [.. Blue, .. Yellow, .. Red, .. White, .. Black, .. Others], 0.25, true, 200_000, Recipe: 3),
@@ -118,34 +121,45 @@ internal static class PaintCampaignCommand
     private static List<(LevelScriptable, LevelCheck)> Candidates(Tier tier, Random random, int pours, HashSet<string> keys)
     {
         var pool = new List<(LevelScriptable, LevelCheck)>();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var reasons = new Dictionary<string, int>();
-        void Why(string r) => reasons[r] = reasons.GetValueOrDefault(r) + 1;
         for (int attempt = 0; attempt < tier.Attempts; attempt++)
         {
-            if (attempt % 500 == 0)
+            if (RandomBoard(tier, random) is LevelScriptable level && LevelChecker.BoardKey(level) is string key && !keys.Contains(key)
+                && Keep(tier, level) is LevelCheck check)
             {
-                Console.Error.WriteLine($"{tier.Name}: attempt {attempt}, {pool.Count} kept, {clock.Elapsed.TotalSeconds:F1} s; {string.Join(", ", reasons.Select(r => r.Key + " " + r.Value))}");
+                keys.Add(key);
+                pool.Add((level, check));
             }
-
-            if (RandomBoard(tier, random) is not LevelScriptable level || LevelChecker.BoardKey(level) is not string key || keys.Contains(key))
-            { Why("board"); continue; }
-            // Searched only as deep as the tier's par: deeper boards are not this tier's anyway.
-            SolverResult result = LevelSolver.Solve(level, tier.MaxPar, BoardRules.Paint);
-            if (result.Par is not int par || par < tier.MinPar || par > tier.MaxPar || result.PassingAtStart != null)
-            { Why("par" + result.Par); continue; }
-            // Past the first tier a level needs a choice.
-            if (tier != Tiers[0] && result.PassingFirstPours == result.FirstPours)
-            { Why("no choice"); continue; }
-            level.solution = result.Solution;
-            LevelCheck check = LevelChecker.Check(level, tier.MaxPar, BoardRules.Paint, DepthBars.Paint);
-            if (!check.Passed) { Why(check.Problems[0][..12]); continue; }
-            if (check.Depth is not DepthFigures depth || (tier.DefeatGreedy && depth.Greedy))
-            { Why("greedy"); continue; }
-            keys.Add(key);
-            pool.Add((level, check));
         }
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{tier.Name}: {pool.Count} of {tier.Attempts} boards kept"));
         return pool;
+    }
+
+    /// <summary>The board's check when it belongs to the tier: its target bright enough, its par the tier's, a choice past
+    /// the first tier, passing by the paint rules and bars, and defeating the closest-result rule where the tier asks.</summary>
+    private static LevelCheck? Keep(Tier tier, LevelScriptable level)
+    {
+        ColorF colour = Board.FromLevel(level).Target;
+        Lch target = new Rgb { R = colour.r * 255.0, G = colour.g * 255.0, B = colour.b * 255.0 }.To<Lch>();
+        if (target.C < tier.MinChroma || target.L < tier.MinLightness)
+        {
+            return null;
+        }
+
+        // Searched only as deep as the tier's par: deeper boards are not this tier's anyway.
+        SolverResult result = LevelSolver.Solve(level, tier.MaxPar, BoardRules.Paint);
+        if (result.Par is not int par || par < tier.MinPar || result.PassingAtStart != null)
+        {
+            return null;
+        }
+
+        if (tier != Tiers[0] && result.PassingFirstPours == result.FirstPours)
+        {
+            return null;
+        }
+
+        level.solution = result.Solution;
+        LevelCheck check = LevelChecker.Check(level, tier.MaxPar, BoardRules.Paint, DepthBars.Paint);
+        return check.Passed && check.Depth is DepthFigures depth && !(tier.DefeatGreedy && depth.Greedy) ? check : null;
     }
 
     private static LevelScriptable? RandomBoard(Tier tier, Random random)
@@ -260,20 +274,20 @@ internal static class PaintCampaignCommand
         return nearest[0].Difference;
     }
 
-    // Names by the target's Munsell hue family, each used once.
-    private static readonly Dictionary<HueBase, string[]> Names = new()
+    // Names by the target's Munsell hue family and lightness (light from L* 70, dark below 40), each used once.
+    private static readonly Dictionary<HueBase, string[][]> Names = new()
     {
-        [HueBase.R] = ["Poppy", "Cherry", "Brick", "Rosehip", "Cranberry", "Garnet", "Cinnabar", "Radish", "Strawberry", "Ruby", "Redcurrant", "Lobster"],
-        [HueBase.YR] = ["Apricot", "Terracotta", "Pumpkin", "Copper", "Marmalade", "Amber", "Ginger", "Cinnamon", "Tangerine", "Peach", "Clay", "Toffee"],
-        [HueBase.Y] = ["Mustard", "Saffron", "Honey", "Butter", "Straw", "Ochre", "Lemon", "Sunflower", "Corn", "Wheat", "Dandelion", "Canary"],
-        [HueBase.GY] = ["Olive", "Pistachio", "Lime", "Pear", "Chartreuse", "Avocado", "Kiwi", "Celery", "Lichen", "Fennel", "Sprout", "Hops"],
-        [HueBase.G] = ["Fern", "Pine", "Jade", "Clover", "Basil", "Ivy", "Emerald", "Spruce", "Mint", "Sage", "Holly", "Parsley"],
-        [HueBase.BG] = ["Teal", "Lagoon", "Verdigris", "Seafoam", "Aqua", "Malachite", "Juniper", "Celadon", "Patina", "Spearmint", "Eucalyptus", "Reef"],
-        [HueBase.B] = ["Cobalt", "Denim", "Cornflower", "Glacier", "Lake", "Steel", "Delft", "Ink", "Sapphire", "Sky", "Forget-me-not", "Fjord"],
-        [HueBase.PB] = ["Indigo", "Twilight", "Bluebell", "Periwinkle", "Iris", "Navy", "Midnight", "Lapis", "Hyacinth", "Gentian", "Woad", "Dusk"],
-        [HueBase.P] = ["Violet", "Plum", "Lavender", "Amethyst", "Grape", "Aubergine", "Thistle", "Mauve", "Orchid", "Lilac", "Damson", "Elderberry"],
-        [HueBase.RP] = ["Magenta", "Fuchsia", "Raspberry", "Peony", "Mulberry", "Rose", "Wine", "Beetroot", "Cerise", "Flamingo", "Blackberry", "Sloe"],
-        [HueBase.N] = ["Pebble", "Slate", "Ash", "Smoke", "Flint", "Charcoal", "Pewter", "Chalk", "Graphite", "Fog", "Soot", "Putty"],
+        [HueBase.R] = [["Blush", "Rose Petal", "Shrimp", "Salmon"], ["Poppy", "Cherry", "Cinnabar", "Strawberry", "Ruby", "Radish"], ["Brick", "Garnet", "Cranberry", "Claret"]],
+        [HueBase.YR] = [["Peach", "Apricot", "Melon"], ["Pumpkin", "Marmalade", "Tangerine", "Amber", "Ginger"], ["Rust", "Copper", "Cinnamon", "Terracotta", "Toffee", "Chestnut"]],
+        [HueBase.Y] = [["Butter", "Lemon", "Primrose", "Cream"], ["Sunflower", "Saffron", "Honey", "Mustard", "Canary", "Dandelion"], ["Ochre", "Bronze", "Khaki", "Straw"]],
+        [HueBase.GY] = [["Pistachio", "Celery", "Lime"], ["Chartreuse", "Pear", "Kiwi", "Sprout", "Fennel"], ["Olive", "Moss", "Lichen", "Avocado"]],
+        [HueBase.G] = [["Mint", "Sage", "Celadon"], ["Clover", "Basil", "Fern", "Emerald", "Parsley"], ["Pine", "Spruce", "Holly", "Ivy"]],
+        [HueBase.BG] = [["Seafoam", "Aqua", "Spearmint"], ["Teal", "Lagoon", "Malachite", "Reef"], ["Verdigris", "Juniper", "Patina", "Eucalyptus"]],
+        [HueBase.B] = [["Sky", "Glacier", "Forget-me-not", "Cornflower"], ["Cobalt", "Denim", "Lake", "Delft", "Steel"], ["Ink", "Sapphire", "Fjord", "Harbour"]],
+        [HueBase.PB] = [["Periwinkle", "Bluebell", "Hyacinth"], ["Iris", "Lapis", "Gentian", "Woad"], ["Indigo", "Navy", "Midnight", "Twilight"]],
+        [HueBase.P] = [["Lavender", "Lilac", "Thistle", "Orchid"], ["Violet", "Amethyst", "Mauve", "Grape"], ["Plum", "Aubergine", "Damson", "Elderberry"]],
+        [HueBase.RP] = [["Flamingo", "Peony", "Rose"], ["Magenta", "Fuchsia", "Raspberry", "Cerise"], ["Mulberry", "Wine", "Beetroot", "Sloe", "Blackberry"]],
+        [HueBase.N] = [["Chalk", "Fog", "Pebble", "Putty"], ["Ash", "Smoke", "Pewter", "Flint"], ["Slate", "Charcoal", "Graphite", "Soot"]],
     };
 
     private static void Name(List<LevelScriptable> levels)
@@ -283,9 +297,13 @@ internal static class PaintCampaignCommand
         used.Add(levels[0].name);
         foreach (LevelScriptable level in levels.Skip(1))
         {
-            (HueBase family, double chroma) = Targets.Munsell(Board.FromLevel(level).Target);
-            string[] names = Names[chroma < 1 ? HueBase.N : family];
-            level.name = names.FirstOrDefault(n => !used.Contains(n)) ?? names.Concat(Names.Values.SelectMany(n => n)).First(n => !used.Contains(n));
+            ColorF target = Board.FromLevel(level).Target;
+            (HueBase family, double chroma) = Targets.Munsell(target);
+            double lightness = new Rgb { R = target.r * 255.0, G = target.g * 255.0, B = target.b * 255.0 }.To<Lab>().L;
+            string[][] lists = Names[chroma < 3 ? HueBase.N : family];
+            int shade = lightness >= 70 ? 0 : lightness < 40 ? 2 : 1;
+            // The family's names of that lightness first, then its others, then any left.
+            level.name = lists[shade].Concat(lists.SelectMany(n => n)).Concat(Names.Values.SelectMany(l => l.SelectMany(n => n))).First(n => !used.Contains(n));
             used.Add(level.name);
         }
     }

@@ -43,7 +43,7 @@ public sealed class DailyPlayTests
         DailyBoard board = game.Manager.daily!;
         Assert.Equal(Christmas, board.Day);
         Assert.True(game.World.ActiveScene.Find("DailyBar")!.IsShown);
-        Assert.Equal(DailyRules.BarText, game.World.ActiveScene.Find("DailyBar")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("match above 90", game.World.ActiveScene.Find("DailyBar")!.GetComponent<UiText>()!.Text);
 
         PlayRecordedSolution(game);
         DailyCompletedUI panel = Panel(game);

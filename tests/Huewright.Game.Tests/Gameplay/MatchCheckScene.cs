@@ -149,7 +149,8 @@ internal sealed class MatchCheckScene : IDisposable
     /// <summary>Taps a UI button and waits for the reloaded board.</summary>
     public void PressAndReload(SceneObject button)
     {
-        GameManager before = Game;
+        // From the level map there is no manager: the scene that had one is gone.
+        GameManager? before = GameManager.instance;
         Host.Tap(button.GetComponent<UiRect>()!.ScreenPivot);
         Host.StepUntil(() => GameManager.instance != before && Bottles.Count > 0, 5, "the button should reload the scene");
         Host.StepFor(0.4);

@@ -65,6 +65,15 @@ public sealed class PaintCampaignTests
     }
 
     [Fact]
+    public void A_new_players_first_paint_level_says_its_lesson_beside_the_tutorial()
+    {
+        using var game = GameTestHost.Start(1, globalLevel: 1, campaign: Campaign.Paint);
+
+        Assert.True(game.Manager.helpHand1.IsShown);
+        Assert.Equal(GameManager.PaintLesson, game.Manager.level1Help.GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
     public void The_map_shows_the_chosen_campaign_and_turns_to_the_other_by_click_or_tab()
     {
         using var game = GameTestHost.Start(4, globalLevel: 4, lap: 0);

@@ -51,6 +51,8 @@ public class CssCommandTests
     [InlineData("diff", "red", "blue", "--formula", "99")]
     [InlineData("name")]
     [InlineData("name", "#12")]
+    [InlineData("blend", "red")]
+    [InlineData]
     public void Bad_input_gets_one_line_on_standard_error_and_exit_code_2(params string[] args)
     {
         (int exit, string? output, string? error) = Run(args);
@@ -58,6 +60,18 @@ public class CssCommandTests
         Assert.Equal(2, exit);
         Assert.Equal("", output);
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Help_lists_every_command_on_standard_output()
+    {
+        (int exit, string output, string error) = Run(["help"]);
+
+        Assert.Equal((0, ""), (exit, error));
+        foreach (string command in new[] { "mix", "convert", "contrast", "gamut", "diff", "name" })
+        {
+            Assert.Contains(output.Split('\n'), line => line.StartsWith(command + " ", StringComparison.Ordinal));
+        }
     }
 
     private static (int Exit, string Output, string Error) Run(string[] args)

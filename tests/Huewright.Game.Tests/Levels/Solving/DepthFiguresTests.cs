@@ -141,9 +141,10 @@ public sealed class DepthFiguresTests
         // stricter one.
         ColorF target = Mix(Purple, Purple, Green);
         Board board = BoardOf(target, (2, Purple), (1, Green), (0, White));
-        var strict = new BoardRules(PoorMansColorMixer.Average, similarity => similarity > 0.99, _ => 3);
+        // Only a shown 100 % passes, and every pass earns three stars.
+        var strict = new BoardRules(MixingRule.Average, new PassRule(99, 0, 0, 0));
         // A mixing rule where the first entry wins outright: only purple poured first passes.
-        var firstWins = new BoardRules(entries => entries[0], BoardRules.Campaign.Passes, BoardRules.Campaign.Stars);
+        var firstWins = new BoardRules(new MixingRule("first wins", entries => entries[0]), PassRule.Campaign);
 
         var campaign = DepthFigures.Of(board, 2, BoardRules.Campaign);
         var stricter = DepthFigures.Of(board, 2, strict);
