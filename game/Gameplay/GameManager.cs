@@ -211,6 +211,7 @@ public partial class GameManager : Script
         }
 
         levelManager.levelData = level;
+        context?.Play(OwnLevelsMode.Instance, level);
         levelManager.Enabled = true;
         levelManager.Owner.Show();
         return true;

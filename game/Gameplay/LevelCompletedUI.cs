@@ -33,7 +33,7 @@ public sealed class LevelCompletedUI : Script
         {
             // The player's own level keeps its own best result and touches nothing of the campaign.
             previousBest = OwnLevels.BestScore(World, own);
-            int stars = GameData.StarsFor(matchPercentage);
+            int stars = manager.Rules.Pass.StarsFor(matchPercentage);
             OwnLevels.Complete(World, own, matchPercentage, hinted ? Math.Min(GameData.HintedStars, stars) : stars);
         }
         else

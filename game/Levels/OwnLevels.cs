@@ -14,9 +14,10 @@ public sealed class OwnLevels(string? folder)
     /// <summary>The tier the editor writes into an own level.</summary>
     public const string Tier = "My levels";
 
-    private const string PlayingKey = "OwnLevel";
-    private const string BestScoreKey = "OwnBestScore:";
-    private const string BestStarsKey = "OwnBestStars:";
+    // The mode's keys: the level being played, and each level's best result after its file name.
+    public const string PlayingKey = "OwnLevel";
+    public const string BestScoreKey = "OwnBestScore:";
+    public const string BestStarsKey = "OwnBestStars:";
 
     /// <summary>Where the levels are kept; null when this run keeps none.</summary>
     public string? Folder => folder;

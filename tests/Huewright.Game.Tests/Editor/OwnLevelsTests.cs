@@ -46,6 +46,7 @@ public sealed class OwnLevelsTests : IDisposable
         GameManager manager = GameManager.instance!;
         Assert.Equal(("01-violet-hour.json", "Violet Hour"), (manager.ownLevel, manager.levelManager.levelData.name));
         Assert.Equal("Violet Hour", manager.levelNo.Text);
+        Assert.Same(OwnLevelsMode.Instance, manager.context!.Mode);
 
         List<MBottle> bottles = manager.levelManager.listOfBottles;
         manager.ClickBottle(bottles[0]);
