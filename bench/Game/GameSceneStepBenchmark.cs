@@ -19,8 +19,8 @@ public class GameSceneStepBenchmark
         GameManager.instance = null;
         SoundManager.instance = null;
         host = new HeadlessHost();
-        // Lime Light: six bottles, a full one first and an empty one beside it.
-        int level = LevelList.Load(GameContent.DefaultRoot, new DebugLog(TextWriter.Null, null)).FindIndex(l => l.name == "Lime Light");
+        // Moss Agate, the finale: six bottles, an empty one first and a full one beside it.
+        int level = LevelList.Load(GameContent.DefaultRoot, new DebugLog(TextWriter.Null, null)).FindIndex(l => l.name == "Moss Agate");
         host.World.Preferences.SetInt("Level", level);
         host.World.Preferences.SetInt("GlobalLevel", level + 1);
         GameSetup.Register(host.World);
@@ -30,14 +30,14 @@ public class GameSceneStepBenchmark
         List<MBottle> bottles = GameManager.instance!.levelManager.listOfBottles;
         if (bottles.Count != 6)
         {
-            throw new InvalidOperationException($"Lime Light should have six bottles, not {bottles.Count}");
+            throw new InvalidOperationException($"Moss Agate should have six bottles, not {bottles.Count}");
         }
 
-        host.Tap(ScreenOf(bottles[0]));
-        host.StepFor(0.5);
         host.Tap(ScreenOf(bottles[1]));
+        host.StepFor(0.5);
+        host.Tap(ScreenOf(bottles[0]));
         host.StepFor(1.5);
-        if (!GameManager.instance.isFilling || bottles[0].anim.CurrentState != "FillFromFull")
+        if (!GameManager.instance.isFilling || bottles[1].anim.CurrentState != "FillFromFull")
         {
             throw new InvalidOperationException("the pour should be under way");
         }

@@ -15,6 +15,13 @@ public sealed class LevelCompletedUI : Script
     /// <summary>The level's best result, shown with the score line.</summary>
     public UiText textBest = null!;
 
+    /// <summary>Shown after the stars when the level took par pours or fewer.</summary>
+    public SceneObject crown = null!;
+    public ParCache pars = null!;
+
+    /// <summary>Whether this finish earned the crown.</summary>
+    public bool Crowned { get; private set; }
+
     public void SetDetail(int matchPercentage)
     {
         buttonContinue.Hide();
@@ -39,7 +46,8 @@ public sealed class LevelCompletedUI : Script
         else
         {
             previousBest = GameData.GetBestScore(level);
-            GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0, hinted);
+            Crowned = manager != null && !hinted && pars.For(manager.levelManager.levelData)?.Par is int par && manager.pours <= par;
+            GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0, hinted, Crowned);
         }
         textBest.Text = previousBest == 0 ? "" : matchPercentage > previousBest ? "New best!" : "Best %" + previousBest.ToString(CultureInfo.InvariantCulture);
         textBest.Owner.Hide();
@@ -65,6 +73,12 @@ public sealed class LevelCompletedUI : Script
 
         textMatchPercentage.Owner.Show();
         textBest.Owner.Show();
+        // Beside the line of pours against par, once that line is there to explain it.
+        if (Crowned)
+        {
+            yield return Wait.Seconds(0.3f);
+            crown.Show();
+        }
         yield return Wait.Seconds(1f);
 
         buttonContinue.Show();

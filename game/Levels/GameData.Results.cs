@@ -6,6 +6,8 @@ public static partial class GameData
     // One key of each per level, by its index in the level list.
     private static string BestScoreKey => Current.Key("BestScore");
     private static string BestStarsKey => Current.Key("BestStars");
+    // 1 once the level was finished in par pours or fewer.
+    private static string CrownKey => Current.Key("Crown");
     // The level picked on the level map to play again; 0 or missing for none.
     private static string ReplayKey => Current.Key("ReplayLevel");
     // The progression string ("lap-level") of the attempt whose start was reported and whose end was not yet.
@@ -19,15 +21,38 @@ public static partial class GameData
 
     public static int GetBestStars(int level) => CheckedPreferences.ReadInt(Running, BestStarsKey + Index(level), 0, 0, 3);
 
+    /// <summary>Whether level <paramref name="level"/> was ever finished in par pours or fewer without a hint.</summary>
+    public static bool HasCrown(int level) => CheckedPreferences.ReadInt(Running, CrownKey + Index(level), 0, 0, 1) == 1;
+
+    /// <summary>The crowns of the played levels (1 to <paramref name="levelCount"/> − 1), and how many of them were ever completed.</summary>
+    public static (int Crowns, int Played) CrownsOfPlayed(int levelCount)
+    {
+        int crowns = 0, played = 0;
+        for (int level = 1; level < levelCount; level++)
+        {
+            if (GetBestScore(level) == 0)
+            {
+                continue;
+            }
+
+            played++;
+            if (HasCrown(level))
+            {
+                crowns++;
+            }
+        }
+        return (crowns, played);
+    }
+
     /// <summary>The most stars a pass helped by hints earns on the level map.</summary>
     public const int HintedStars = 2;
 
     /// <summary>
     /// A completed level in one write: its best result where <paramref name="score"/> beats it, and, unless the level was
     /// a replay, the level and global level one further. A pass with hints earns at most <see cref="HintedStars"/>
-    /// stars. A crash keeps all of it or none.
+    /// stars and no crown; <paramref name="inPar"/> says the level took par pours or fewer. A crash keeps all of it or none.
     /// </summary>
-    public static void CompleteLevel(int level, int score, bool replay, bool hinted = false)
+    public static void CompleteLevel(int level, int score, bool replay, bool hinted = false, bool inPar = false)
     {
         var entries = new List<(string, PreferenceValue)>(4);
         if (!replay)
@@ -44,6 +69,11 @@ public static partial class GameData
         if (stars > GetBestStars(level))
         {
             entries.Add((BestStarsKey + Index(level), stars));
+        }
+        // A hint shows a par solution, so the crown is for finding one.
+        if (inPar && !hinted && !HasCrown(level))
+        {
+            entries.Add((CrownKey + Index(level), 1));
         }
 
         Store.SetMany(entries.ToArray());

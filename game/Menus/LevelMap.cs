@@ -36,8 +36,8 @@ public sealed class LevelMap : Script
     /// <summary>The campaign whose levels the map shows, when the header offers a choice of campaigns; null otherwise.</summary>
     public Campaign? shownCampaign;
 
-    /// <summary>The "My levels" title over the player's own levels, which follow the campaign's tiles; null without any.</summary>
-    public UiRect? ownHeader;
+    /// <summary>The tiers' headers: each opens a new row above its first level's tile.</summary>
+    public List<TierHeader> tierHeaders = [];
 
     /// <summary>The daily calendar; while it shows, the map's tiles take no input.</summary>
     public SceneObject? calendar;
@@ -61,6 +61,7 @@ public sealed class LevelMap : Script
         public required UiText number;
         public required UiImage[] stars;
         public required SceneObject lockIcon;
+        public SceneObject? crown;
         public bool reached;
         public bool current;
 
@@ -68,7 +69,22 @@ public sealed class LevelMap : Script
         public string? ownFile;
     }
 
+    /// <summary>A tier's name over the row where its levels start.</summary>
+    public sealed class TierHeader
+    {
+        /// <summary>The index in <see cref="tiles"/> of the tier's first level.</summary>
+        public required int firstTile;
+        public required UiRect rect;
+    }
+
+    public const float TierHeaderHeight = 40f;
+
     public int Columns { get; private set; } = 4;
+
+    // Where each tile's and each header's top sits below the start of the content, for the current columns.
+    private float[] tileTops = [];
+    private float[] headerTops = [];
+    private float placedHeight;
 
     protected override void OnStart()
     {
@@ -175,22 +191,7 @@ public sealed class LevelMap : Script
 
     private float VisibleHeight => ScreenHeight - gridTop;
 
-    private float ContentHeight => Top + leadHeight + Rows * (TileHeight + RowGap) + Margin;
-
-    private int Rows => tiles.Count == 0 ? 0 : RowOf(tiles.Count - 1) + 1;
-
-    /// <summary>The first own level's index among the tiles, or the tile count when there are none.</summary>
-    private int OwnStart => tiles.FindIndex(t => t.ownFile != null) is int at and >= 0 ? at : tiles.Count;
-
-    /// <summary>A tile's row; the own levels start a row of their own, under a row for their title.</summary>
-    private int RowOf(int index)
-    {
-        int own = OwnStart;
-        int campaignRows = (own + Columns - 1) / Columns;
-        return index < own ? index / Columns : campaignRows + 1 + (index - own) / Columns;
-    }
-
-    private int ColumnOf(int index) => index < OwnStart ? index % Columns : (index - OwnStart) % Columns;
+    private float ContentHeight => Top + leadHeight + placedHeight + Margin;
 
     private float MaxScroll => Math.Max(0f, ContentHeight - VisibleHeight);
 
@@ -323,7 +324,8 @@ public sealed class LevelMap : Script
             return;
         }
 
-        float top = Top + leadHeight + RowOf(index) * (TileHeight + RowGap) - RowGap / 2f;
+        Place();
+        float top = Top + leadHeight + tileTops[index] - RowGap / 2f;
         float bottom = top + TileHeight + RowGap;
         if (top < scroll)
         {
@@ -344,6 +346,7 @@ public sealed class LevelMap : Script
         float width = World.Screen.Width / Scale;
         // At most five across, so a wide window shows a compact block rather than one long strip.
         Columns = Math.Clamp((int)((width - 2 * Margin + Gap) / (TileWidth + Gap)), 3, 5);
+        Place();
         // Content shorter than the view stands in its middle.
         float centring = Math.Max(0f, (VisibleHeight - ContentHeight) / 2f);
         float rowWidth = Columns * TileWidth + (Columns - 1) * Gap;
@@ -352,22 +355,63 @@ public sealed class LevelMap : Script
             lead.AnchoredPosition = new Vec2(0f, -(gridTop + Top + centring) + scroll);
         }
 
+        for (int k = 0; k < tierHeaders.Count; k++)
+        {
+            float y = gridTop + Top + centring + leadHeight + headerTops[k] + TierHeaderHeight / 2f - scroll;
+            tierHeaders[k].rect.AnchoredPosition = new Vec2(0f, -y);
+            tierHeaders[k].rect.SizeDelta = new Vec2(rowWidth, TierHeaderHeight);
+            tierHeaders[k].rect.Owner.SetShown(y > gridTop && y - TierHeaderHeight / 2f < ScreenHeight);
+        }
+
+        int column = 0;
         for (int i = 0; i < tiles.Count; i++)
         {
-            int column = ColumnOf(i), row = RowOf(i);
+            column = tierHeaders.Any(h => h.firstTile == i) ? 0 : column;
             float x = -rowWidth / 2f + TileWidth / 2f + column * (TileWidth + Gap);
-            float y = gridTop + Top + centring + leadHeight + row * (TileHeight + RowGap) + TileHeight / 2f - scroll;
+            column = (column + 1) % Columns;
+            float y = gridTop + Top + centring + leadHeight + tileTops[i] + TileHeight / 2f - scroll;
             tiles[i].rect.AnchoredPosition = new Vec2(x, -y);
             // A tile scrolled up under the header is not drawn or clicked.
             tiles[i].rect.Owner.SetShown(y - TileHeight / 2f > gridTop - TileHeight * 0.6f && y - TileHeight / 2f < ScreenHeight);
         }
+    }
 
-        if (ownHeader != null && OwnStart < tiles.Count)
+    /// <summary>Rows of tiles, each tier's starting on a row of its own under its header.</summary>
+    private void Place()
+    {
+        if (tileTops.Length != tiles.Count)
         {
-            float y = gridTop + Top + centring + leadHeight + (RowOf(OwnStart) - 1) * (TileHeight + RowGap) + TileHeight / 2f - scroll;
-            ownHeader.AnchoredPosition = new Vec2(0f, -y);
-            ownHeader.Owner.SetShown(y > gridTop && y < ScreenHeight + TileHeight);
+            tileTops = new float[tiles.Count];
         }
+
+        if (headerTops.Length != tierHeaders.Count)
+        {
+            headerTops = new float[tierHeaders.Count];
+        }
+
+        float y = 0f;
+        int column = 0, header = 0;
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            if (header < tierHeaders.Count && tierHeaders[header].firstTile == i)
+            {
+                if (column != 0)
+                {
+                    y += TileHeight + RowGap;
+                }
+
+                column = 0;
+                headerTops[header++] = y;
+                y += TierHeaderHeight;
+            }
+            tileTops[i] = y;
+            if (++column == Columns)
+            {
+                column = 0;
+                y += TileHeight + RowGap;
+            }
+        }
+        placedHeight = column == 0 ? y : y + TileHeight + RowGap;
     }
 
     private void ShowTile(Tile tile)
@@ -383,5 +427,6 @@ public sealed class LevelMap : Script
             tile.stars[i].Sprite = new Sprite(i < stars ? "star" : "star-empty", 26f, 26f);
             tile.stars[i].Owner.SetShown(tile.reached);
         }
+        tile.crown?.SetShown(tile.reached && tile.ownFile == null && GameData.HasCrown(tile.level));
     }
 }

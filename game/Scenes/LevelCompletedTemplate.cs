@@ -7,6 +7,7 @@ public static class LevelCompletedTemplate
 
     private static readonly Vec2 StarSize = new(112f, 112f);
     private static readonly Vec2 MiddleStarSize = new(136f, 136f);
+    private static readonly Vec2 CrownSize = new(64f, 48f);
     private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
     public static ObjectTemplate Create(ParCache pars) => new(Name, world => Build(world, pars));
@@ -43,6 +44,14 @@ public static class LevelCompletedTemplate
         ParReadout readout = parLine.Owner.AddComponent<ParReadout>();
         readout.text = UiObjects.Text(parLine, "", 26f, Ink);
         readout.pars = pars;
+
+        // Earned by par pours or fewer: it pops in at the end of the pours line.
+        UiRect crown = UiObjects.Centered(scene, "Crown", card.Transform, new Vec2(168f, -26f), CrownSize);
+        UiObjects.Image(crown, "crown", ColorF.White);
+        crown.Owner.AddComponent<PopIn>().size = CrownSize;
+        crown.Owner.Hide();
+        ui.crown = crown.Owner;
+        ui.pars = pars;
 
         ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -102f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
         ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -202f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);

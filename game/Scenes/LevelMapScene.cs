@@ -58,8 +58,16 @@ public static class LevelMapScene
             Banner(scene, lead, map);
         }
 
+        List<LevelScriptable> levels = content.LevelsOf(campaign);
         for (int level = 1; level < levelCount; level++)
         {
+            // A header opens each tier: the idea its levels teach.
+            string tier = levels[level].tier;
+            if (tier.Length > 0 && (level == 1 || levels[level - 1].tier != tier))
+            {
+                map.tierHeaders.Add(TierHeader(scene, grid, map.tierHeaders.Count + 1, tier, map.tiles.Count));
+            }
+
             map.tiles.Add(Tile(scene, grid, level));
         }
 
@@ -84,8 +92,10 @@ public static class LevelMapScene
             return;
         }
 
-        map.ownHeader = Anchored(scene, grid, "My levels", TopCentre, Vec2.Zero, new Vec2(460f, 50f));
-        UiObjects.Text(map.ownHeader, "My levels", 36f, Ink);
+        // A header of its own opens the section on a new row, as a tier's does.
+        UiRect header = Anchored(scene, grid, "My levels", TopCentre, Vec2.Zero, new Vec2(460f, LevelMap.TierHeaderHeight));
+        UiObjects.Text(UiObjects.Stretched(scene, "Name", header.Transform), "My levels", 30f, Ink);
+        map.tierHeaders.Add(new LevelMap.TierHeader { firstTile = map.tiles.Count, rect = header });
         for (int i = 0; i < levels.Count; i++)
         {
             LevelMap.Tile tile = Tile(scene, grid, i + 1);
@@ -134,6 +144,10 @@ public static class LevelMapScene
 
         UiRect count = Anchored(scene, header, "Stars", TopCentre, new Vec2(0f, -118f), new Vec2(300f, 36f));
         UiObjects.Text(count, stars.ToString(CultureInfo.InvariantCulture) + " of " + (3 * (levelCount - 1)).ToString(CultureInfo.InvariantCulture) + " stars", 26f, SoftInk);
+
+        (int crowns, int played) = GameData.CrownsOfPlayed(levelCount);
+        UiRect crowned = Anchored(scene, header, "Crowns", TopCentre, new Vec2(0f, -147f), new Vec2(300f, 26f));
+        UiObjects.Text(crowned, crowns.ToString(CultureInfo.InvariantCulture) + (crowns == 1 ? " crown of " : " crowns of ") + played.ToString(CultureInfo.InvariantCulture) + (played == 1 ? " level played" : " levels played"), 20f, SoftInk);
     }
 
     /// <summary>
@@ -231,7 +245,18 @@ public static class LevelMapScene
 
         UiRect lockIcon = UiObjects.Centered(scene, "Lock", rect.Transform, new Vec2(0f, 4f), new Vec2(34f, 39f));
         UiObjects.Image(lockIcon, "icon-lock", UiObjects.Rgb(150, 156, 186));
-        return new LevelMap.Tile { level = level, rect = rect, face = face, number = number, stars = stars, lockIcon = lockIcon.Owner };
+        // Worn at the tile's top corner once the level was finished in par.
+        UiRect crown = UiObjects.Centered(scene, "Crown", rect.Transform, new Vec2(36f, 46f), new Vec2(36f, 27f));
+        UiObjects.Image(crown, "crown", ColorF.White);
+        crown.Owner.Hide();
+        return new LevelMap.Tile { level = level, rect = rect, face = face, number = number, stars = stars, lockIcon = lockIcon.Owner, crown = crown.Owner };
+    }
+
+    private static LevelMap.TierHeader TierHeader(Scene scene, UiRect grid, int number, string tier, int firstTile)
+    {
+        UiRect rect = Anchored(scene, grid, "Tier " + number.ToString(CultureInfo.InvariantCulture), TopCentre, Vec2.Zero, new Vec2(460f, LevelMap.TierHeaderHeight));
+        UiObjects.Text(UiObjects.Stretched(scene, "Name", rect.Transform), number.ToString(CultureInfo.InvariantCulture) + " · " + tier, 24f, Ink);
+        return new LevelMap.TierHeader { firstTile = firstTile, rect = rect };
     }
 
     private static UiRect Anchored(Scene scene, UiRect parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>

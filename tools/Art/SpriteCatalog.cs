@@ -30,6 +30,7 @@ internal static class SpriteCatalog
         new("panel", 460, 600, UiSprites.Panel),
         new("star", 128, 128, StarSprites.Star),
         new("star-empty", 128, 128, StarSprites.StarEmpty),
+        new("crown", 128, 96, CrownSprites.Crown),
         new("confetti", 20, 12, EffectSprites.Confetti),
         new("confetti-dot", 16, 16, EffectSprites.ConfettiDot),
         new("background", 540, 960, BackgroundSprite.Draw),

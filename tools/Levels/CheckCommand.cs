@@ -10,9 +10,8 @@ namespace Huewright.Levels;
 /// </summary>
 internal static class CheckCommand
 {
-    // The water campaign's depth bars are only noted until the shipped list clears them; the paint campaign was built
-    // to its bars and is held to them.
-    private static readonly DepthBars? WaterBars = null;
+    // Each campaign is held to its own depth bars.
+    private static readonly DepthBars? WaterBars = DepthBars.Campaign;
 
     public static int Run(TextWriter output, Options options, Func<string> repoRoot)
     {

@@ -51,12 +51,11 @@ public static class LevelChecker
             }
         }
 
+        // The first tier is the tutorial's: the one level that asks for no choice may be there.
         string? tutorialTier = checks.Count > 1 ? checks[1].Level.tier : null;
-        bool pastTutorial = false;
         for (int i = 1; i < checks.Count && bars != null; i++)
         {
-            pastTutorial |= checks[i].Level.tier != tutorialTier;
-            if (pastTutorial && checks[i].Result is { FirstPours: > 0 } result && result.PassingFirstPours == result.FirstPours)
+            if (checks[i].Level.tier != tutorialTier && checks[i].Result is { FirstPours: > 0 } result && result.PassingFirstPours == result.FirstPours)
             {
                 checks[i] = checks[i].WithProblem("every allowed first pour passes: past the first tier a level needs a choice");
             }
@@ -129,7 +128,7 @@ public static class LevelChecker
         foreach (TrapGap trap in depth?.Trap.Where(t => bars != null && t.Difference < bars.Trap) ?? [])
         {
             string close = string.Create(CultureInfo.InvariantCulture,
-                $"a failing bottle of {ContentColor.Write(trap.Colour).ToJsonString()} within par is only {trap.Difference:F1} from the target under {trap.Deficiency.ToString().ToLowerInvariant()}");
+                $"a failing bottle of {Approximate(trap.Colour)} within par is only {trap.Difference:F1} from the target under {trap.Deficiency.ToString().ToLowerInvariant()}");
             // Colour-blind mode's marks may make such a level readable; the note says how.
             if (level.note.Length > 0)
             {
@@ -187,6 +186,12 @@ public static class LevelChecker
 
         return null;
     }
+
+    /// <summary>A mixed colour as the nearest 8-bit code, for people: "≈#BC848C".</summary>
+    private static string Approximate(ColorF colour) =>
+        string.Create(CultureInfo.InvariantCulture, $"≈#{Channel(colour.r):X2}{Channel(colour.g):X2}{Channel(colour.b):X2}");
+
+    private static int Channel(float value) => (int)Math.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
     /// <summary>The board with its bottles in a fixed order: the same bottles and target in any order give the same key.</summary>
     public static string? BoardKey(LevelScriptable level)

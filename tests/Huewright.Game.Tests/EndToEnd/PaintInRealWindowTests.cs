@@ -44,8 +44,9 @@ public sealed class PaintInRealWindowTests
         }, 20, "the swiped jar to be checked");
         game.WaitFor(() => game.CountLog(line => line.EndsWith("has ended.", StringComparison.Ordinal)) == 1, 15, "the first paint level to end");
 
+        // The saved advance can land after the end event's log line, later still on a loaded machine.
+        game.WaitFor(() => File.ReadAllText(game.PreferencesPath).Contains("\"PaintLevel\"", StringComparison.Ordinal), 10, "paint progress to be saved");
         string saves = File.ReadAllText(game.PreferencesPath);
-        Assert.Contains("\"PaintLevel\"", saves, StringComparison.Ordinal);
         Assert.DoesNotContain("\"Level\"", saves, StringComparison.Ordinal);
         Assert.Contains("\"paint-0-1\"", File.ReadAllText(game.AnalyticsPath), StringComparison.Ordinal);
     }

@@ -4,8 +4,8 @@ using StbImageSharp;
 public sealed class ScreenFitInRealWindowTests
 {
     private const int ScreenWidth = 1366, ScreenHeight = 768;
-    // A six-bottle board, the widest the game ships.
-    private static readonly int SixBottleLevel = GameTestHost.ShippedLevel("Lime Light");
+    // The finale: a six-bottle board, the widest the game ships.
+    private static readonly int SixBottleLevel = GameTestHost.ShippedLevel("Moss Agate");
 
     [RealWindowFact]
     public void OnALaptopScreenTheWindowFitsAndShowsEveryBottleWhole()

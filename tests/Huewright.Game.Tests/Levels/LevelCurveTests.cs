@@ -1,8 +1,9 @@
 using Huewright.Engine;
 
 /// <summary>
-/// The play order is a climb: tiers of about ten levels that each teach one idea, whose par (as the solver finds it)
-/// rises from tier to tier and ends in pars of 4 and 5.
+/// The play order is a climb: at least 120 levels in at least twelve tiers of about ten that each teach one idea, whose
+/// par (as the solver finds it) rises from tier to tier and ends in pars of 4 and 5. The depth figures' tests over the
+/// tiers are the checker's, run over the shipped list by the checker's own test.
 /// </summary>
 public sealed class LevelCurveTests
 {
@@ -37,6 +38,8 @@ public sealed class LevelCurveTests
 
         Assert.Equal(tiers.Count, tiers.Select(t => t.Tier).Distinct().Count());
         Assert.All(tiers, tier => Assert.InRange(tier.Pars.Count, 6, 14));
+        Assert.True(Played.Count >= 120, $"{Played.Count} played levels");
+        Assert.True(tiers.Count >= 12, $"{tiers.Count} tiers");
     }
 
     [Fact]
@@ -51,5 +54,24 @@ public sealed class LevelCurveTests
 
         Assert.All(tiers[^1].Pars, par => Assert.InRange(par, 4, 5));
         Assert.Contains(5, tiers[^1].Pars);
+    }
+
+    [Fact]
+    public void EveryTierOpensWithItsLuckiestLevel()
+    {
+        // The easy level that teaches the tier's idea comes first: random pours solve it most often.
+        List<(string Tier, List<double> Lucks)> tiers = [];
+        foreach (LevelScriptable level in Played)
+        {
+            if (tiers.Count == 0 || tiers[^1].Tier != level.tier)
+            {
+                tiers.Add((level.tier, []));
+            }
+
+            var board = Board.FromLevel(level);
+            tiers[^1].Lucks.Add(Luck.Of(board, LevelSolver.Solve(board).Par!.Value, BoardRules.Campaign));
+        }
+
+        Assert.All(tiers, tier => Assert.True(tier.Lucks[0] == tier.Lucks.Max(), $"\"{tier.Tier}\" opens with luck {tier.Lucks[0]}, not its highest {tier.Lucks.Max()}"));
     }
 }

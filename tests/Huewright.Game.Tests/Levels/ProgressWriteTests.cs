@@ -20,8 +20,8 @@ public sealed class ProgressWriteTests : IDisposable
         store.Writes.Clear();
         LevelCompletedUI panel = OpenPanel(game);
 
-        // The level's first best result goes in the same write.
-        Assert.Equal(["BestScore1+BestStars1+GlobalLevel+Level"], store.Writes);
+        // The level's first best result, and its crown for a finish in par, go in the same write.
+        Assert.Equal(["BestScore1+BestStars1+Crown1+GlobalLevel+Level"], store.Writes);
         Assert.Equal((2, 6), (store.GetInt("Level"), store.GetInt("GlobalLevel")));
 
         store.Writes.Clear();

@@ -34,6 +34,7 @@ public class SpriteFileTests
         { "panel", 460, 600 },
         { "star", 128, 128 },
         { "star-empty", 128, 128 },
+        { "crown", 128, 96 },
         { "confetti", 20, 12 },
         { "confetti-dot", 16, 16 },
         { "background", 540, 960 },

@@ -23,6 +23,9 @@ public class CheckCommandTests
         int levels = LevelList.Load(GameContent.DefaultRoot, new Huewright.Engine.DebugLog(TextWriter.Null, null)).Count;
         Assert.Contains($"{levels} levels checked to 6 pours in ", output);
         Assert.DoesNotContain("FAIL", output);
+        // The depth figures, and a line per tier.
+        Assert.Contains("greedy    luck  recipes  nearest  chroma  trap:prot  deut  trit", output);
+        Assert.Contains("tier \"First pours\": ", output);
     }
 
     [Fact]
@@ -43,16 +46,21 @@ public class CheckCommandTests
     [InlineData("duplicate", "02-yellow-and-red.json", "duplicate board: levels/01-red-and-yellow.json has the same bottles and target")]
     [InlineData("over-par", "01-the-long-way.json", "recorded solution takes 2 pours, par is 1")]
     [InlineData("failing-solution", "01-wrong-bottle.json", "recorded solution: bottle 0 scores only")]
+    [InlineData("two-stars", "01-carnival.json", "recorded solution scores only 95%: it earns 2 stars, a par solution must earn 3")]
+    [InlineData("colour-blind-trap", "01-orchard.json", "a failing bottle of ≈#BC848C within par is only 0.8 from the target under protanopia")]
+    [InlineData("same-target", "02-blue-and-red-again.json", "target only 0.0 CIEDE2000 from levels/01-red-and-blue.json's")]
+    [InlineData("no-choice", "02-no-choice.json", "every allowed first pour passes: past the first tier a level needs a choice")]
     public void A_bad_level_fails_the_check_by_name_and_reason(string fixture, string level, string reason)
     {
         (int exit, string output) = Check(Fixture(fixture));
 
         Assert.Equal(1, exit);
-        string[] failures = output.Split('\n').Where(line => line.StartsWith("FAIL ", StringComparison.Ordinal)).ToArray();
+        // A list that names tiers is also held to the campaign's tests; those fail the list, not a level.
+        string[] failures = output.Split('\n').Where(line => line.StartsWith("FAIL levels/", StringComparison.Ordinal)).ToArray();
         Assert.NotEmpty(failures);
         Assert.All(failures, failure => Assert.StartsWith($"FAIL levels/{level}: ", failure));
         Assert.StartsWith($"FAIL levels/{level}: {reason}", failures[0]);
-        Assert.Contains("1 failed.", output);
+        Assert.Contains("1 failed", output);
     }
 
     [Fact]

@@ -1,13 +1,16 @@
 /// <summary>Every distinct bottle (by its entries) that some sequence of at most a number of pours leaves on the board.</summary>
 internal static class Reach
 {
-    public static HashSet<ulong> BottlesWithin(Board board, int pours)
+    public static HashSet<ulong> BottlesWithin(Board board, int pours) => [.. FirstDepths(board, pours).Keys];
+
+    /// <summary>Each distinct bottle within <paramref name="pours"/> pours, with the fewest pours that make it.</summary>
+    public static Dictionary<ulong, int> FirstDepths(Board board, int pours)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(pours);
         ulong[] start = board.Bottles.ToArray();
         Array.Sort(start);
         int n = start.Length;
-        var made = new HashSet<ulong>();
+        var made = new Dictionary<ulong, int>();
         var seen = new HashSet<ulong[]>(SortedBoardComparer.Instance) { start };
         var layer = new List<ulong[]> { start };
         Collect(start, made);
@@ -27,7 +30,7 @@ internal static class Reach
 
                         ulong[] child = (ulong[])bottles.Clone();
                         (child[from], child[to]) = Board.Poured(bottles[from], bottles[to]);
-                        made.Add(BoardScores.Entries(child[to]));
+                        made.TryAdd(BoardScores.Entries(child[to]), depth);
                         // The last layer's boards lead nowhere further.
                         if (depth == pours)
                         {
@@ -47,13 +50,13 @@ internal static class Reach
         return made;
     }
 
-    private static void Collect(ulong[] bottles, HashSet<ulong> made)
+    private static void Collect(ulong[] bottles, Dictionary<ulong, int> made)
     {
         foreach (ulong bottle in bottles)
         {
             if (Board.Water(bottle) > 0)
             {
-                made.Add(BoardScores.Entries(bottle));
+                made.TryAdd(BoardScores.Entries(bottle), 0);
             }
         }
     }
