@@ -42,18 +42,14 @@ public static class Pixels
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>.</exception>
     public static void ToColors(ReadOnlySpan<byte> pixels, PixelLayout layout, PixelColorSpace space, Span<float> triples)
     {
-        CheckSpace(space);
-        CheckPixels(pixels.Length, layout, nameof(pixels));
-        CheckValues(triples.Length, 3L * layout.PixelCount, nameof(triples));
+        CheckTriples(space, pixels.Length, layout, triples.Length);
         Forward(pixels, layout, space, new Values(triples));
     }
 
     /// <inheritdoc cref="ToColors(ReadOnlySpan{byte}, PixelLayout, PixelColorSpace, Span{float})"/>
     public static void ToColors(ReadOnlySpan<byte> pixels, PixelLayout layout, PixelColorSpace space, Span<double> triples)
     {
-        CheckSpace(space);
-        CheckPixels(pixels.Length, layout, nameof(pixels));
-        CheckValues(triples.Length, 3L * layout.PixelCount, nameof(triples));
+        CheckTriples(space, pixels.Length, layout, triples.Length);
         Forward(pixels, layout, space, new Values(triples));
     }
 
@@ -68,18 +64,14 @@ public static class Pixels
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>.</exception>
     public static void ToColors(ReadOnlySpan<byte> pixels, PixelLayout layout, PixelColorSpace space, Span<float> first, Span<float> second, Span<float> third)
     {
-        CheckSpace(space);
-        CheckPixels(pixels.Length, layout, nameof(pixels));
-        CheckPlanes(first.Length, second.Length, third.Length, layout.PixelCount);
+        CheckPlanes(space, pixels.Length, layout, first.Length, second.Length, third.Length);
         Forward(pixels, layout, space, new Values(first, second, third));
     }
 
     /// <inheritdoc cref="ToColors(ReadOnlySpan{byte}, PixelLayout, PixelColorSpace, Span{float}, Span{float}, Span{float})"/>
     public static void ToColors(ReadOnlySpan<byte> pixels, PixelLayout layout, PixelColorSpace space, Span<double> first, Span<double> second, Span<double> third)
     {
-        CheckSpace(space);
-        CheckPixels(pixels.Length, layout, nameof(pixels));
-        CheckPlanes(first.Length, second.Length, third.Length, layout.PixelCount);
+        CheckPlanes(space, pixels.Length, layout, first.Length, second.Length, third.Length);
         Forward(pixels, layout, space, new Values(first, second, third));
     }
 
@@ -93,9 +85,7 @@ public static class Pixels
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>, or <paramref name="alpha"/> not one of <see cref="PixelAlpha"/>.</exception>
     public static void FromColors(ReadOnlySpan<float> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
-        CheckSpace(space);
-        CheckPixels(pixels.Length, layout, nameof(pixels));
-        CheckValues(triples.Length, 3L * layout.PixelCount, nameof(triples));
+        CheckTriples(space, pixels.Length, layout, triples.Length);
         CheckAlpha(alpha);
         Backward(new ReadOnlyValues(triples), space, pixels, layout, alpha);
     }
@@ -103,9 +93,7 @@ public static class Pixels
     /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout, PixelAlpha)"/>
     public static void FromColors(ReadOnlySpan<double> triples, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
-        CheckSpace(space);
-        CheckPixels(pixels.Length, layout, nameof(pixels));
-        CheckValues(triples.Length, 3L * layout.PixelCount, nameof(triples));
+        CheckTriples(space, pixels.Length, layout, triples.Length);
         CheckAlpha(alpha);
         Backward(new ReadOnlyValues(triples), space, pixels, layout, alpha);
     }
@@ -122,9 +110,7 @@ public static class Pixels
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="space"/> is not one of <see cref="PixelColorSpace"/>, or <paramref name="alpha"/> not one of <see cref="PixelAlpha"/>.</exception>
     public static void FromColors(ReadOnlySpan<float> first, ReadOnlySpan<float> second, ReadOnlySpan<float> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
-        CheckSpace(space);
-        CheckPixels(pixels.Length, layout, nameof(pixels));
-        CheckPlanes(first.Length, second.Length, third.Length, layout.PixelCount);
+        CheckPlanes(space, pixels.Length, layout, first.Length, second.Length, third.Length);
         CheckAlpha(alpha);
         Backward(new ReadOnlyValues(first, second, third), space, pixels, layout, alpha);
     }
@@ -132,9 +118,7 @@ public static class Pixels
     /// <inheritdoc cref="FromColors(ReadOnlySpan{float}, ReadOnlySpan{float}, ReadOnlySpan{float}, PixelColorSpace, Span{byte}, PixelLayout, PixelAlpha)"/>
     public static void FromColors(ReadOnlySpan<double> first, ReadOnlySpan<double> second, ReadOnlySpan<double> third, PixelColorSpace space, Span<byte> pixels, PixelLayout layout, PixelAlpha alpha = PixelAlpha.Opaque)
     {
-        CheckSpace(space);
-        CheckPixels(pixels.Length, layout, nameof(pixels));
-        CheckPlanes(first.Length, second.Length, third.Length, layout.PixelCount);
+        CheckPlanes(space, pixels.Length, layout, first.Length, second.Length, third.Length);
         CheckAlpha(alpha);
         Backward(new ReadOnlyValues(first, second, third), space, pixels, layout, alpha);
     }
@@ -241,6 +225,23 @@ public static class Pixels
 
     private static (int Red, int Green, int Blue) Offsets(PixelFormat format) => format == PixelFormat.Bgra32 ? (2, 1, 0) : (0, 1, 2);
 
+    // What every overload checks first, in this order: the space, the pixel buffer, then the numbers.
+    private static void CheckTriples(PixelColorSpace space, int pixels, PixelLayout layout, int triples)
+    {
+        CheckSpace(space);
+        CheckPixels(pixels, layout, nameof(pixels));
+        CheckValues(triples, 3L * layout.PixelCount, nameof(triples));
+    }
+
+    private static void CheckPlanes(PixelColorSpace space, int pixels, PixelLayout layout, int first, int second, int third)
+    {
+        CheckSpace(space);
+        CheckPixels(pixels, layout, nameof(pixels));
+        CheckPlane(first, layout.PixelCount, nameof(first));
+        CheckPlane(second, layout.PixelCount, nameof(second));
+        CheckPlane(third, layout.PixelCount, nameof(third));
+    }
+
     private static void CheckSpace(PixelColorSpace space)
     {
         if (!Enum.IsDefined(space))
@@ -273,13 +274,6 @@ public static class Pixels
         {
             throw new ArgumentException($"The buffer holds {length} numbers; three for each of {needed / 3} pixels need {needed}.", name);
         }
-    }
-
-    private static void CheckPlanes(int first, int second, int third, int needed)
-    {
-        CheckPlane(first, needed, nameof(first));
-        CheckPlane(second, needed, nameof(second));
-        CheckPlane(third, needed, nameof(third));
     }
 
     private static void CheckPlane(int length, int needed, string name)

@@ -237,7 +237,7 @@ public sealed class LevelMap : Script
             // The first key only shows where the focus is.
             if (keysInUse)
             {
-                focus = Math.Clamp(focus + move, 0, tiles.Count - 1);
+                focus = Math.Abs(move) == Columns ? RowStep(focus, Math.Sign(move)) : Math.Clamp(focus + move, 0, tiles.Count - 1);
             }
 
             keysInUse = true;
@@ -374,6 +374,48 @@ public sealed class LevelMap : Script
             // A tile scrolled up under the header is not drawn or clicked.
             tiles[i].rect.Owner.SetShown(y - TileHeight / 2f > gridTop - TileHeight * 0.6f && y - TileHeight / 2f < ScreenHeight);
         }
+    }
+
+    /// <summary>
+    /// The tile a row up or down from <paramref name="index"/> (<paramref name="direction"/> −1 or 1) in the same column,
+    /// or that row's last where it is shorter; the first or last tile past the ends. Tiers start rows of their own, so
+    /// a row is not always <see cref="Columns"/> tiles on.
+    /// </summary>
+    private int RowStep(int index, int direction)
+    {
+        Place();
+        int column = 0;
+        for (int i = 1; i <= index; i++)
+        {
+            column = tileTops[i] == tileTops[i - 1] ? column + 1 : 0;
+        }
+
+        int next = index;
+        while (next >= 0 && next < tiles.Count && tileTops[next] == tileTops[index])
+        {
+            next += direction;
+        }
+
+        if (next < 0 || next >= tiles.Count)
+        {
+            return direction < 0 ? 0 : tiles.Count - 1;
+        }
+
+        // Walk to the start of that row, then along it.
+        float row = tileTops[next];
+        int start = next;
+        while (start > 0 && tileTops[start - 1] == row)
+        {
+            start--;
+        }
+
+        int pick = start;
+        while (pick + 1 < tiles.Count && tileTops[pick + 1] == row && pick - start < column)
+        {
+            pick++;
+        }
+
+        return pick;
     }
 
     /// <summary>Rows of tiles, each tier's starting on a row of its own under its header.</summary>

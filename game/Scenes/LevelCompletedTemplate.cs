@@ -46,7 +46,7 @@ public static class LevelCompletedTemplate
         readout.pars = pars;
 
         // Earned by par pours or fewer: it pops in at the end of the pours line.
-        UiRect crown = UiObjects.Centered(scene, "Crown", card.Transform, new Vec2(168f, -26f), CrownSize);
+        UiRect crown = UiObjects.Centered(scene, "Crown", card.Transform, new Vec2(144f, -30f), CrownSize);
         UiObjects.Image(crown, "crown", ColorF.White);
         crown.Owner.AddComponent<PopIn>().size = CrownSize;
         crown.Owner.Hide();

@@ -66,8 +66,14 @@ internal static class BottleGeometry
     {
         // One pixel under the glass wall so no background shows between water and glass.
         using SKPath body = Body(1);
+        return Below(body, surface, "water path");
+    }
+
+    /// <summary>The part of <paramref name="inside"/> below <paramref name="surface"/>: the liquid in a container.</summary>
+    public static SKPath Below(SKPath inside, float surface, string name)
+    {
         using var below = new SKPath();
         below.AddRect(new SKRect(0, Top(surface), Width, Height));
-        return body.Op(below, SKPathOp.Intersect) ?? throw new InvalidOperationException("water path");
+        return inside.Op(below, SKPathOp.Intersect) ?? throw new InvalidOperationException(name);
     }
 }

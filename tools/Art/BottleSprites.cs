@@ -185,52 +185,10 @@ internal static class BottleSprites
         }
     }
 
-    public static void Wave(SKCanvas canvas)
-    {
-        const float w = 160, h = 28, middle = h / 2;
+    public static void Wave(SKCanvas canvas) =>
         // Two and a half gentle crests about the middle row, which sits on the water line.
-        static float Crest(float x) => middle - 5.5f * MathF.Sin(x / w * MathF.PI * 5f + 0.3f);
-
-        using var crestLine = new SKPath();
-        for (int i = 0; i <= 64; i++)
-        {
-            float x = w * i / 64f;
-            if (i == 0)
-            {
-                crestLine.MoveTo(x, Crest(x));
-            }
-            else
-            {
-                crestLine.LineTo(x, Crest(x));
-            }
-        }
-        using var body = new SKPath(crestLine);
-        body.LineTo(w, h);
-        body.LineTo(0, h);
-        body.Close();
-
-        // Fade the ends so the wave can sit under the glass walls, and the body downwards so it
-        // melts into the water below it.
-        canvas.SaveLayer();
-        using (SKPaint fill = Paints.Horizontal(0, w,
-            [Paints.Grey(1f, 0f), Paints.Grey(1f, 1f), Paints.Grey(1f, 1f), Paints.Grey(1f, 0f)],
-            [0f, 0.12f, 0.88f, 1f]))
-        {
-            canvas.DrawPath(body, fill);
-        }
-        using (SKPaint fadeDown = Paints.Vertical(middle, h, [Paints.Grey(0f, 1f), Paints.Grey(0f, 0f)]))
-        {
-            fadeDown.BlendMode = SKBlendMode.DstIn;
-            canvas.DrawRect(new SKRect(0, 0, w, h), fadeDown);
-        }
-        canvas.Restore();
-
-        using SKPaint foam = Paints.Stroke(Paints.Grey(0.85f, 0.8f), 2f);
-        canvas.Save();
-        canvas.ClipRect(new SKRect(14, 0, w - 14, h));
-        canvas.DrawPath(crestLine, foam);
-        canvas.Restore();
-    }
+        SurfaceStrip.Draw(canvas, x => SurfaceStrip.Middle - 5.5f * MathF.Sin(x / SurfaceStrip.Width * MathF.PI * 5f + 0.3f),
+            [0f, 0.12f, 0.88f, 1f], Paints.Grey(0.85f, 0.8f), 2f, inset: 14);
 
     public static void Shadow(SKCanvas canvas)
     {

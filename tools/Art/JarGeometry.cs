@@ -55,8 +55,6 @@ internal static class JarGeometry
     public static SKPath Paint(float surface)
     {
         using SKPath body = Body(1);
-        using var below = new SKPath();
-        below.AddRect(new SKRect(0, Top(surface), BottleGeometry.Width, BottleGeometry.Height));
-        return body.Op(below, SKPathOp.Intersect) ?? throw new InvalidOperationException("paint path");
+        return Below(body, surface, "paint path");
     }
 }

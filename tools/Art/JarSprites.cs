@@ -167,45 +167,7 @@ internal static class JarSprites
     }
 
     /// <summary>The rising top of incoming paint: a low, round swell instead of water's crests.</summary>
-    public static void Swell(SKCanvas canvas)
-    {
-        const float w = 160, h = 28, middle = h / 2;
-        static float Crest(float x) => middle - 4f * MathF.Sin(x / w * MathF.PI);
-
-        using var line = new SKPath();
-        for (int i = 0; i <= 64; i++)
-        {
-            float x = w * i / 64f;
-            if (i == 0)
-            {
-                line.MoveTo(x, Crest(x));
-            }
-            else
-            {
-                line.LineTo(x, Crest(x));
-            }
-        }
-        using var body = new SKPath(line);
-        body.LineTo(w, h);
-        body.LineTo(0, h);
-        body.Close();
-        canvas.SaveLayer();
-        using (SKPaint fill = Paints.Horizontal(0, w,
-            [Paints.Grey(1f, 0f), Paints.Grey(1f, 1f), Paints.Grey(1f, 1f), Paints.Grey(1f, 0f)],
-            [0f, 0.1f, 0.9f, 1f]))
-        {
-            canvas.DrawPath(body, fill);
-        }
-        using (SKPaint fadeDown = Paints.Vertical(middle, h, [Paints.Grey(0f, 1f), Paints.Grey(0f, 0f)]))
-        {
-            fadeDown.BlendMode = SKBlendMode.DstIn;
-            canvas.DrawRect(new SKRect(0, 0, w, h), fadeDown);
-        }
-        canvas.Restore();
-        using SKPaint edge = Paints.Stroke(Paints.Grey(0.8f, 0.9f), 2.5f);
-        canvas.Save();
-        canvas.ClipRect(new SKRect(12, 0, w - 12, h));
-        canvas.DrawPath(line, edge);
-        canvas.Restore();
-    }
+    public static void Swell(SKCanvas canvas) =>
+        SurfaceStrip.Draw(canvas, x => SurfaceStrip.Middle - 4f * MathF.Sin(x / SurfaceStrip.Width * MathF.PI),
+            [0f, 0.1f, 0.9f, 1f], Paints.Grey(0.8f, 0.9f), 2.5f, inset: 12);
 }

@@ -74,14 +74,14 @@ public sealed class CrownTests
     public void EachTierOpensARowOfItsOwnUnderItsHeader()
     {
         static string Level(string tier) => "{ \"tier\": \"" + tier + "\", \"colors\": [\"#FF0000\", \"#0000FF\"], \"listOfWaterLevel\": [\"full\", \"half\"], \"mixes\": [\"#FF0000\", \"#0000FF\"] }";
-        using var content = TestContent.WithLevels([Level("Sample"), .. Enumerable.Repeat(Level("Pours"), 5), .. Enumerable.Repeat(Level("Room"), 2), Level("Chains")]);
+        using var content = TestContent.WithLevels([Level("Sample"), .. Enumerable.Repeat(Level("Pours"), 2), .. Enumerable.Repeat(Level("Room"), 2), Level("Chains")]);
         using var game = GameTestHost.Start(level: 1, globalLevel: 1, contentRoot: content.Root);
         game.Host.PressKey(Key.Escape);
         game.Click(PauseMenu.TemplateName, "Card/Levels");
         game.Step();
 
         LevelMap map = game.World.ActiveScene.Find("Canvas")!.GetComponent<LevelMap>()!;
-        Assert.Equal([0, 5, 7], map.tierHeaders.Select(h => h.firstTile));
+        Assert.Equal([0, 2, 4], map.tierHeaders.Select(h => h.firstTile));
         Assert.Equal(["1 · Pours", "2 · Room", "3 · Chains"], map.tierHeaders.Select(h => h.rect.Owner.FindChild("Name")!.GetComponent<UiText>()!.Text));
         float left = map.tiles[0].rect.AnchoredPosition.x;
         foreach (LevelMap.TierHeader header in map.tierHeaders)
@@ -95,5 +95,18 @@ public sealed class CrownTests
                 Assert.True(map.tiles[header.firstTile - 1].rect.AnchoredPosition.y > header.rect.AnchoredPosition.y);
             }
         }
+
+        // Keys go a row at a time, and a row is a tier's: down from the first tier's second level is the second
+        // tier's second, then the third tier's only one; up again, the way it came.
+        game.Host.PressKey(Key.Down);
+        map.focus = 1;
+        game.Host.PressKey(Key.Down);
+        Assert.Equal(3, map.focus);
+        game.Host.PressKey(Key.Down);
+        Assert.Equal(4, map.focus);
+        game.Host.PressKey(Key.Up);
+        Assert.Equal(2, map.focus);
+        game.Host.PressKey(Key.Up);
+        Assert.Equal(0, map.focus);
     }
 }
