@@ -7,17 +7,22 @@ public static class GameSetup
     public static void Register(World world) => Register(world, GameContent.DefaultRoot);
 
     /// <summary>
-    /// As <see cref="Register(World)"/>, with the content read from <paramref name="contentRoot"/>. The level editor
-    /// saves into <paramref name="editorSaveRoot"/>; without one it saves nothing, so a test or a soak whose random
-    /// clicks reach the editor never writes levels.
+    /// As <see cref="Register(World)"/>, with the content read from <paramref name="contentRoot"/>. The player's own
+    /// levels live in <paramref name="ownLevelsFolder"/>, where the level editor saves them; without one there are
+    /// none and the editor saves nothing, so a test or a soak whose random clicks reach the editor never writes
+    /// levels. With <paramref name="designerContent"/> the editor saves into that content folder's list instead.
     /// </summary>
-    public static void Register(World world, string contentRoot, string? editorSaveRoot = null)
+    public static void Register(World world, string contentRoot, string? ownLevelsFolder = null, string? designerContent = null)
     {
         BottleSetTemplate.RegisterAll(world, contentRoot);
         var content = GameContent.Load(contentRoot, world.Log);
-        GameScene.Register(world, content);
-        LevelMapScene.Register(world, content);
-        EditorScene.Register(world, new EditorSession(content, editorSaveRoot, EditorSession.ReadBottleSets(contentRoot)));
+        var own = new OwnLevels(ownLevelsFolder);
+        GameScene.Register(world, content, own);
+        LevelMapScene.Register(world, content, own);
+        EditorSession session = designerContent != null
+            ? new EditorSession(content, designerContent, EditorSession.ReadBottleSets(contentRoot)) { ShippedTier = true }
+            : new EditorSession(content, ownLevelsFolder, EditorSession.ReadBottleSets(contentRoot)) { Own = own };
+        EditorScene.Register(world, session);
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(LoaderScene.Name, LoaderScene.Build);
         world.Scenes.Register(ColorMixPocScene.Name, ColorMixPocScene.Build);

@@ -5,7 +5,9 @@ using Huewright.Engine;
 
 /// <summary>
 /// Saves the editor's board: the level file is written through authoring mode (one atomic write that keeps the
-/// file's other fields), and a level saved for the first time is added to the end of levels.json.
+/// file's other fields), and a level saved for the first time is added to the end of levels.json; a level the list
+/// could not take is removed again, so no save leaves a file the list does not name. The player's own levels go to
+/// their folder in the data folder; a designer's, into a content folder's list with the tier of its last level.
 /// </summary>
 public static class EditorSave
 {
@@ -29,13 +31,20 @@ public static class EditorSave
         string? fileName = session.SavedFile;
         try
         {
+            if (session.Own != null)
+            {
+                OwnLevels.Prepare(saveRoot);
+            }
+
             // The list is checked before anything is written, so a broken list never leaves a stray level file.
             LevelList.ReadEntries(saveRoot, ListOf(saveRoot, draft), out JsonArray? entries);
-            fileName ??= NewFileName(levelsFolder, entries.Count, draft.name);
+            // Shipped lists begin with an entry that is never played; the player's own list numbers from 1 too.
+            fileName ??= NewFileName(levelsFolder, entries.Count + (session.Own != null ? 1 : 0), draft.name);
 
             LevelScriptable level = draft.ToLevel();
             level.filePath = Path.Combine(levelsFolder, fileName);
             level.solution = verdict.solution;
+            level.tier = TierFor(session);
             Directory.CreateDirectory(levelsFolder);
             level.SetData(draft.colors, [.. draft.mixes], [.. bottles]);
         }
@@ -51,7 +60,7 @@ public static class EditorSave
         string saved = LevelFile.Folder + "/" + fileName;
         if (session.SavedFile == fileName)
         {
-            return new Outcome(true, "Saved " + saved);
+            return new Outcome(true, session.Own != null ? SavedAgainMessage : "Saved " + saved);
         }
 
         string list = ListOf(saveRoot, draft);
@@ -61,10 +70,31 @@ public static class EditorSave
         }
         catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {
-            return new Outcome(false, "Saved " + saved + " but could not add it to " + list + ": " + e.Message);
+            TryDelete(Path.Combine(levelsFolder, fileName));
+            return new Outcome(false, "Not saved: " + list + " could not take the level (" + e.Message + ")");
         }
         session.SavedFile = fileName;
-        return new Outcome(true, "Saved " + saved + " and added it to " + list);
+        return new Outcome(true, session.Own != null ? SavedMessage : "Saved " + saved + " and added it to " + list);
+    }
+
+    public const string SavedMessage = "Saved in My levels: play it from the level map";
+    public const string SavedAgainMessage = "Saved again in My levels";
+
+    /// <summary>An own level's tier; in the shipped list, the tier of its last level that has one.</summary>
+    private static string TierFor(EditorSession session) =>
+        session.Own != null ? OwnLevels.Tier
+        : session.ShippedTier ? session.Content.Levels.LastOrDefault(level => level.tier.Length > 0)?.tier ?? ""
+        : "";
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>The play order a new level joins: a paint board the paint list, where the folder has one.</summary>

@@ -23,6 +23,12 @@ public sealed class EditorSession
 
     public IReadOnlyList<BottleSetChoice> BottleSets { get; }
 
+    /// <summary>The player's own levels, when saves go there; null when they go into a content folder's list.</summary>
+    public OwnLevels? Own { get; init; }
+
+    /// <summary>Saves go into the shipped list: a new level takes the tier of the list's last level, so the list stays valid.</summary>
+    public bool ShippedTier { get; init; }
+
     public IReadOnlyList<ColorF> Palette { get; }
 
     public LevelDraft Draft { get; private set; }

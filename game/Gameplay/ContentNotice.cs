@@ -37,7 +37,7 @@ public sealed class ContentNotice : Script
         StaticData.ButtonClick();
         World.Log.Log("Skipped the level that could not be loaded");
         GameManager? manager = PlayContext.Of(this)?.Manager;
-        if (manager is { replayLevel: > 0 })
+        if (manager is { replayLevel: > 0 } or { ownLevel: not null })
         {
             GameData.EndReplay();
             World.LoadScene(LevelMapScene.Name);

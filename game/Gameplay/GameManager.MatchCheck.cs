@@ -78,7 +78,7 @@ public partial class GameManager
     /// </summary>
     public void StartEvent()
     {
-        if (replayLevel != 0)
+        if (!IsProgression)
         {
             return;
         }
@@ -101,19 +101,24 @@ public partial class GameManager
     private void EndAttempt(ProgressionStatus status)
     {
         SendProgression(status, "has ended.");
-        if (replayLevel == 0)
+        if (IsProgression)
         {
             GameData.SetOpenAttempt("");
         }
     }
+
+    /// <summary>
+    /// Whether the board is the campaign's stored level. A replay is no progression (the events would name the stored
+    /// level, not the one played), and neither is a daily board or one of the player's own levels.
+    /// </summary>
+    private bool IsProgression => replayLevel == 0 && daily == null && ownLevel == null;
 
     private static string Progression() =>
         string.Create(CultureInfo.InvariantCulture, $"{GameData.GetLap()}-{GameData.GetLevel()}");
 
     private void SendProgression(ProgressionStatus status, string ending)
     {
-        // A replay is no progression: the events would name the stored level, not the one played; nor is a daily board.
-        if (replayLevel != 0 || daily != null)
+        if (!IsProgression)
         {
             return;
         }

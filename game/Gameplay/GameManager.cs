@@ -73,6 +73,12 @@ public partial class GameManager : Script
     /// <summary>The daily puzzle's content, from the scene; null when it could not be read.</summary>
     public DailyContent? dailyContent;
 
+    /// <summary>The player's own levels, from the scene; null when this run has none.</summary>
+    public OwnLevels? ownLevels;
+
+    /// <summary>The own level on the board (its file), or null in the other modes.</summary>
+    public string? ownLevel;
+
     /// <summary>The daily board on the board, or null in the campaign.</summary>
     public DailyBoard? daily;
 
@@ -115,7 +121,7 @@ public partial class GameManager : Script
 
     protected override void OnStart()
     {
-        if (StartDaily())
+        if (StartDaily() || StartOwn())
         {
             return;
         }
@@ -181,6 +187,36 @@ public partial class GameManager : Script
         levelManager.Owner.Show();
 
         StartEvent();
+    }
+
+    /// <summary>Puts the own level picked on the level map on the board; false in the other modes.</summary>
+    private bool StartOwn()
+    {
+        if (ownLevels == null || OwnLevels.Playing(World) is not string file)
+        {
+            return false;
+        }
+
+        LevelScriptable? level = ownLevels.Load(World.Log).Find(l => OwnLevels.FileOf(l) == file);
+        if (level == null)
+        {
+            World.Log.Log("My levels: " + file + " is not in the list any more; the campaign plays instead");
+            OwnLevels.Close(World);
+            return false;
+        }
+
+        ownLevel = file;
+        levelNo.Text = level.name.Length > 0 ? level.name : "My level";
+        if (gameSettings.disableRetryButton)
+        {
+            buttonRetry.Hide();
+        }
+
+        levelManager.levelData = level;
+        context?.Play(OwnLevelsMode.Instance, level);
+        levelManager.Enabled = true;
+        levelManager.Owner.Show();
+        return true;
     }
 
     /// <summary>Puts the daily board picked on the level map on the board; false in the campaign.</summary>

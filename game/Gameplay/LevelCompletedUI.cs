@@ -34,10 +34,21 @@ public sealed class LevelCompletedUI : Script
         // A replay from the level map only improves the best result.
         GameManager? manager = GameManager.instance;
         int level = manager?.PlayedLevel ?? GameData.GetLevel();
-        int previousBest = GameData.GetBestScore(level);
         bool hinted = manager?.hintsUsed > 0;
-        Crowned = manager != null && !hinted && pars.For(manager.levelManager.levelData)?.Par is int par && manager.pours <= par;
-        GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0, hinted, Crowned);
+        int previousBest;
+        if (manager?.ownLevel is string own)
+        {
+            // The player's own level keeps its own best result and touches nothing of the campaign.
+            previousBest = OwnLevels.BestScore(World, own);
+            int stars = manager.Rules.Pass.StarsFor(matchPercentage);
+            OwnLevels.Complete(World, own, matchPercentage, hinted ? Math.Min(GameData.HintedStars, stars) : stars);
+        }
+        else
+        {
+            previousBest = GameData.GetBestScore(level);
+            Crowned = manager != null && !hinted && pars.For(manager.levelManager.levelData)?.Par is int par && manager.pours <= par;
+            GameData.CompleteLevel(level, matchPercentage, manager?.replayLevel > 0, hinted, Crowned);
+        }
         textBest.Text = previousBest == 0 ? "" : matchPercentage > previousBest ? "New best!" : "Best %" + previousBest.ToString(CultureInfo.InvariantCulture);
         textBest.Owner.Hide();
 
@@ -101,5 +112,5 @@ public sealed class LevelCompletedUI : Script
         World.LoadScene(World.ActiveScene.Name);
     }
 
-    private static bool IsReplay => GameManager.instance?.replayLevel > 0;
+    private static bool IsReplay => GameManager.instance is { } manager && (manager.replayLevel > 0 || manager.ownLevel != null);
 }

@@ -64,6 +64,11 @@ public static class LevelFile
             root["name"] = level.name;
         }
 
+        if (level.tier.Length > 0)
+        {
+            root["tier"] = level.tier;
+        }
+
         root["colors"] = ColorList(level.colors);
         var amounts = new JsonArray();
         foreach (eWaterAmount amount in level.listOfWaterLevel)

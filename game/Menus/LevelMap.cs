@@ -64,6 +64,9 @@ public sealed class LevelMap : Script
         public SceneObject? crown;
         public bool reached;
         public bool current;
+
+        /// <summary>The player's own level the tile plays (its file in levels/), or null for a campaign level.</summary>
+        public string? ownFile;
     }
 
     /// <summary>A tier's name over the row where its levels start.</summary>
@@ -85,11 +88,13 @@ public sealed class LevelMap : Script
 
     protected override void OnStart()
     {
+        // On the map no own level is being played; one picked here starts its own play.
+        OwnLevels.Close(World);
         int current = GameData.GetLevel();
         foreach (Tile tile in tiles)
         {
-            tile.reached = GameData.IsReached(tile.level, levelCount);
-            tile.current = tile.level == current;
+            tile.reached = tile.ownFile != null || GameData.IsReached(tile.level, levelCount);
+            tile.current = tile.ownFile == null && tile.level == current;
             ShowTile(tile);
             if (tile.current)
             {
@@ -120,14 +125,29 @@ public sealed class LevelMap : Script
     }
 
     /// <summary>Plays level <paramref name="level"/> if it is open: the current level as normal play, any other as a replay.</summary>
-    public void Pick(int level)
+    public void Pick(int level) => Play(tiles.Find(t => t.level == level && t.ownFile == null));
+
+    /// <summary>Plays the own level <paramref name="file"/>, in a play of its own that leaves the campaign alone.</summary>
+    public void PickOwn(string file) => Play(tiles.Find(t => t.ownFile == file));
+
+    private void Play(Tile? tile)
     {
-        Tile? tile = tiles.Find(t => t.level == level);
         if (tile == null || !tile.reached)
         {
             return;
         }
 
+        if (tile.ownFile != null)
+        {
+            StaticData.ButtonClick();
+            DailyPlay.Close(World);
+            GameData.EndReplay();
+            OwnLevels.Play(World, tile.ownFile);
+            World.LoadScene(GameScene.Name);
+            return;
+        }
+
+        int level = tile.level;
         StaticData.ButtonClick();
         DailyPlay.Close(World);
         if (tile.current)
@@ -227,7 +247,7 @@ public sealed class LevelMap : Script
         {
             if (keysInUse && tiles.Count > 0)
             {
-                Pick(tiles[focus].level);
+                Play(tiles[focus]);
             }
 
             keysInUse = true;
@@ -286,7 +306,7 @@ public sealed class LevelMap : Script
             pressing = false;
             if (!dragging && TileAt(pointer.ReleasePosition) is Tile tile)
             {
-                Pick(tile.level);
+                Play(tile);
             }
         }
         scroll = Math.Clamp(scroll, 0f, MaxScroll);
@@ -436,9 +456,9 @@ public sealed class LevelMap : Script
         placedHeight = column == 0 ? y : y + TileHeight + RowGap;
     }
 
-    private static void ShowTile(Tile tile)
+    private void ShowTile(Tile tile)
     {
-        int stars = GameData.GetBestStars(tile.level);
+        int stars = tile.ownFile != null ? OwnLevels.BestStars(World, tile.ownFile) : GameData.GetBestStars(tile.level);
         tile.face.Color = tile.current ? CurrentFace : tile.reached ? OpenFace : LockedFace;
         tile.number.Text = tile.level.ToString(CultureInfo.InvariantCulture);
         tile.number.Color = tile.current ? ColorF.White : tile.reached ? Ink : LockInk;
@@ -449,6 +469,6 @@ public sealed class LevelMap : Script
             tile.stars[i].Sprite = new Sprite(i < stars ? "star" : "star-empty", 26f, 26f);
             tile.stars[i].Owner.SetShown(tile.reached);
         }
-        tile.crown?.SetShown(tile.reached && GameData.HasCrown(tile.level));
+        tile.crown?.SetShown(tile.reached && tile.ownFile == null && GameData.HasCrown(tile.level));
     }
 }

@@ -48,10 +48,10 @@ public static class GameScene
     private static readonly Sprite Focus = new("focus-ring", 14f, 26f);
     private static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 
-    public static void Register(World world, GameContent content) =>
-        world.Scenes.Register(Name, scene => Build(scene, content));
+    public static void Register(World world, GameContent content, OwnLevels? own = null) =>
+        world.Scenes.Register(Name, scene => Build(scene, content, own));
 
-    public static void Build(Scene scene, GameContent content)
+    public static void Build(Scene scene, GameContent content, OwnLevels? own = null)
     {
         GameSettingsScriptable settings = content.Settings;
         var context = new PlayContext(scene, content);
@@ -145,6 +145,7 @@ public static class GameScene
         Campaign campaign = content.Playing(scene.World);
         manager.listOfLevels = content.LevelsOf(campaign);
         manager.dailyContent = content.Daily;
+        manager.ownLevels = own;
         manager.dailyBar = dailyBar.Owner;
         manager.matchPoint = matchPoint;
         manager.cameraUI = cameraUI;

@@ -20,10 +20,10 @@ public static class LevelMapScene
     private static readonly ColorF Sky = UiObjects.Rgb(200, 226, 254);
     private static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
 
-    public static void Register(World world, GameContent content) =>
-        world.Scenes.Register(Name, scene => Build(scene, content));
+    public static void Register(World world, GameContent content, OwnLevels? own = null) =>
+        world.Scenes.Register(Name, scene => Build(scene, content, own));
 
-    public static void Build(Scene scene, GameContent content)
+    public static void Build(Scene scene, GameContent content, OwnLevels? own = null)
     {
         GameSettingsScriptable settings = content.Settings;
         SceneObject cameraObject = scene.CreateObject("Main Camera");
@@ -71,12 +71,38 @@ public static class LevelMapScene
             map.tiles.Add(Tile(scene, grid, level));
         }
 
+        if (own != null)
+        {
+            OwnSection(scene, grid, map, own.Load(scene.World.Log));
+        }
+
         map.focusRing = Anchored(scene, grid, "Focus", TopCentre, Vec2.Zero, new Vec2(131f, 142f)).Owner;
         UiObjects.Image(map.focusRing.GetComponent<UiRect>()!, "tile-ring", UiObjects.Rgb(255, 196, 64));
         map.focusRing.Hide();
 
         Header(scene, canvas, map, levelCount, content.PaintLevelListWhole ? campaign : null);
         PlayerNotice.Create(scene);
+    }
+
+    /// <summary>The player's own levels after the campaign's, under a title of their own; each tile plays its level at once.</summary>
+    private static void OwnSection(Scene scene, UiRect grid, LevelMap map, List<LevelScriptable> levels)
+    {
+        if (levels.Count == 0)
+        {
+            return;
+        }
+
+        // A header of its own opens the section on a new row, as a tier's does.
+        UiRect header = Anchored(scene, grid, "My levels", TopCentre, Vec2.Zero, new Vec2(460f, LevelMap.TierHeaderHeight));
+        UiObjects.Text(UiObjects.Stretched(scene, "Name", header.Transform), "My levels", 30f, Ink);
+        map.tierHeaders.Add(new LevelMap.TierHeader { firstTile = map.tiles.Count, rect = header });
+        for (int i = 0; i < levels.Count; i++)
+        {
+            LevelMap.Tile tile = Tile(scene, grid, i + 1);
+            tile.rect.Owner.Name = "My level " + (i + 1).ToString(CultureInfo.InvariantCulture);
+            tile.ownFile = OwnLevels.FileOf(levels[i]);
+            map.tiles.Add(tile);
+        }
     }
 
     /// <summary>Drawn over the grid, so tiles scrolled up pass under it.</summary>

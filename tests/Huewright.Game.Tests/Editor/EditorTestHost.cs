@@ -19,15 +19,19 @@ public sealed class EditorTestHost : IDisposable
 
     public LevelDraft Draft => Editor.Draft;
 
-    /// <summary>The editor over content holding entry 0 and the four-bottle test board as level 1.</summary>
+    /// <summary>
+    /// The editor over content holding entry 0 and the four-bottle test board as level 1, saving into that content's
+    /// list as a designer does, or, with <paramref name="ownLevels"/>, the player's own levels into that folder.
+    /// </summary>
     /// <param name="background">Where the editor's verdicts are worked out; at once, inside the frame, by default.</param>
-    public static EditorTestHost Start(IBackgroundWork? background = null)
+    /// <param name="levels">The content's level files, entry 0 first; two four-bottle boards by default.</param>
+    public static EditorTestHost Start(IBackgroundWork? background = null, string? ownLevels = null, string[]? levels = null)
     {
         GameManager.instance = null;
         SoundManager.instance = null;
-        var content = TestContent.WithLevels(TestContent.FourBottles, TestContent.FourBottles);
+        var content = TestContent.WithLevels(levels ?? [TestContent.FourBottles, TestContent.FourBottles]);
         var host = new HeadlessHost(new HeadlessOptions { Services = new WorldServices { Background = background } });
-        GameSetup.Register(host.World, content.Root, content.Root);
+        GameSetup.Register(host.World, content.Root, ownLevels, ownLevels == null ? content.Root : null);
         host.LoadScene(EditorScene.Name);
         host.StepFor(0.1);
         return new EditorTestHost(host, content);

@@ -24,9 +24,9 @@ public sealed class RulesAndModesTests
     [Fact]
     public void No_preference_key_belongs_to_two_modes()
     {
-        PlayMode[] modes = [CampaignMode.Water, CampaignMode.Paint, DailyMode.Instance];
+        PlayMode[] modes = [CampaignMode.Water, CampaignMode.Paint, DailyMode.Instance, OwnLevelsMode.Instance];
         string[] keys = ["Level", "GlobalLevel", "Lap", "BestScore12", "BestStars3", "ReplayLevel", "OpenAttempt",
-            "PaintLevel", "PaintLap", "PaintBestScore4",
+            "PaintLevel", "PaintLap", "PaintBestScore4", "OwnLevel", "OwnBestScore:01-violet-hour.json", "OwnBestStars:01-violet-hour.json",
             DailyRecords.DayKey(new DateOnly(2027, 1, 2)), DailyRecords.StreakKey, DailyRecords.LongestKey];
         foreach (string key in keys)
         {
