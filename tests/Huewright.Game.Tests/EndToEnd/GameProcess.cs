@@ -42,7 +42,11 @@ internal sealed class GameProcess : IDisposable
     /// Starts the game assembly built beside the tests with <paramref name="arguments"/>, on <paramref name="display"/>
     /// (DISPLAY's by default), after <paramref name="prepare"/> has had the fresh data folder, for saves of its own.
     /// </summary>
-    public static GameProcess Start(string? display = null, Action<string>? prepare = null, params string[] arguments)
+    public static GameProcess Start(string? display = null, Action<string>? prepare = null, params string[] arguments) =>
+        StartFrom(AppContext.BaseDirectory, display, prepare, arguments);
+
+    /// <summary>As <see cref="Start"/>, with the game built in <paramref name="programFolder"/> (a copy with content of its own).</summary>
+    public static GameProcess StartFrom(string programFolder, string? display, Action<string>? prepare, params string[] arguments)
     {
         string dataFolder = Path.Combine(Path.GetTempPath(), "huewright-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
@@ -53,9 +57,9 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = programFolder,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Huewright.dll"));
+        start.ArgumentList.Add(Path.Combine(programFolder, "Huewright.dll"));
         foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -276,6 +280,32 @@ internal sealed class GameProcess : IDisposable
             }
             return stdout;
         }
+    }
+
+    /// <summary>What the window shows on the X display (not a frame drawn on request), as RGBA pixels from the top-left.</summary>
+    public StbImageSharp.ImageResult CaptureWindow()
+    {
+        var start = new ProcessStartInfo("import") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (string arg in new[] { "-window", Window, "png:-" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using Process tool = Process.Start(start)!;
+        using var png = new MemoryStream();
+        tool.StandardOutput.BaseStream.CopyTo(png);
+        if (!tool.WaitForExit(20_000))
+        {
+            tool.Kill();
+            Assert.Fail("import did not finish in 20 s");
+        }
+
+        return StbImageSharp.ImageResult.FromMemory(png.ToArray(), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
     }
 
     /// <summary>Sends the game a signal by name ("TERM", "INT") and returns its exit code once it has gone.</summary>
