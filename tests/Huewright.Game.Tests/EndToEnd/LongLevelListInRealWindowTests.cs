@@ -1,6 +1,7 @@
 using System.Text.Json;
 
 /// <summary>A level map whose own loading takes a long while is still drawn, tiles and all, once it is built.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class LongLevelListInRealWindowTests
 {
     [RealWindowFact]

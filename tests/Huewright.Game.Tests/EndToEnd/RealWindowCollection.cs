@@ -1,6 +1,7 @@
 /// <summary>
 /// The tests that start the game in a real window on the shared X display: one at a time, since they share its
-/// pointer and keyboard. Window tests on a display of their own and the headless tests run beside them.
+/// pointer and keyboard. Window tests on a display of their own and the headless tests run beside them. A new test
+/// that starts the game on the shared display (GameProcess.Start without a display) belongs here.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class RealWindowCollection
