@@ -32,7 +32,7 @@ public sealed class DailyCompletedUI : Script
         textPours.Owner.Hide();
         textStreak.Owner.Hide();
 
-        GameManager? manager = GameManager.instance;
+        GameManager? manager = PlayContext.Of(this)?.Manager;
         if (manager?.daily is not DailyBoard board)
         {
             return;

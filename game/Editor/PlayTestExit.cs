@@ -6,9 +6,9 @@ public sealed class PlayTestExit : Script
     protected override void OnStart()
     {
         // After the game manager's start, which wrote the level number there.
-        if (GameManager.instance != null)
+        if (PlayContext.Of(this)?.Manager is GameManager manager)
         {
-            GameManager.instance.levelNo.Text = "Play test";
+            manager.levelNo.Text = "Play test";
         }
     }
 

@@ -33,7 +33,7 @@ public class BottleMarks : Script
 
     protected override void OnUpdate()
     {
-        IReadOnlyList<MBottle> bottles = GameManager.instance?.levelManager.listOfBottles ?? [];
+        IReadOnlyList<MBottle> bottles = PlayContext.Of(this)?.Bottles ?? [];
         if (bottles.Count == 0)
         {
             return;

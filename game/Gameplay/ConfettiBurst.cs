@@ -101,10 +101,10 @@ public sealed class ConfettiBurst : Script
         return camera == null ? 1f : 2f * camera.OrthographicSize / ReferenceHeight;
     }
 
-    private static List<ColorF> LevelColors()
+    private List<ColorF> LevelColors()
     {
         var colors = new List<ColorF>();
-        LevelManager? levelManager = GameManager.instance?.levelManager;
+        LevelManager? levelManager = PlayContext.Of(this)?.LevelManager;
         if (levelManager == null)
         {
             return colors;

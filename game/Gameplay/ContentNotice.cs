@@ -36,7 +36,7 @@ public sealed class ContentNotice : Script
     {
         StaticData.ButtonClick();
         World.Log.Log("Skipped the level that could not be loaded");
-        GameManager? manager = GameManager.instance;
+        GameManager? manager = PlayContext.Of(this)?.Manager;
         if (manager is { replayLevel: > 0 } or { ownLevel: not null })
         {
             GameData.EndReplay();
@@ -57,9 +57,9 @@ public sealed class ContentNotice : Script
     }
 
     // The hands and hints would speak of bottles that are not there.
-    private static void HideTutorial()
+    private void HideTutorial()
     {
-        if (GameManager.instance is not GameManager manager)
+        if (PlayContext.Of(this)?.Manager is not GameManager manager)
         {
             return;
         }

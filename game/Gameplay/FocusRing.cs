@@ -28,7 +28,7 @@ public class FocusRing : Script
 
     protected override void OnUpdate()
     {
-        GameManager? manager = GameManager.instance;
+        GameManager? manager = PlayContext.Of(this)?.Manager;
         IReadOnlyList<MBottle> bottles = manager?.levelManager.listOfBottles ?? [];
         if (manager == null || bottles.Count == 0)
         {

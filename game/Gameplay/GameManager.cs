@@ -11,6 +11,8 @@ public partial class GameManager : Script
     private const float MoveSeconds = 0.5f;
     private const float PointerDepth = -10f;
 
+    // One per thread: every world runs on one thread, and parallel headless tests each run their own.
+    [ThreadStatic]
     public static GameManager? instance;
 
     public GameSettingsScriptable gameSettings = new();

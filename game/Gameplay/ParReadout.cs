@@ -9,7 +9,7 @@ public sealed class ParReadout : Script
 
     protected override void OnStart()
     {
-        GameManager? manager = GameManager.instance;
+        GameManager? manager = PlayContext.Of(this)?.Manager;
         if (manager == null)
         {
             return;

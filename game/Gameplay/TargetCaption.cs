@@ -14,7 +14,7 @@ public class TargetCaption : Script
 
     protected override void OnUpdate()
     {
-        LevelManager? levels = GameManager.instance?.levelManager;
+        LevelManager? levels = PlayContext.Of(this)?.LevelManager;
         bool ready = levels != null && levels.listOfBottles.Count > 0;
         label.Owner.SetShown(ready && ColorBlindMode.IsOn);
         if (!ready || described == levels!.toMatch)

@@ -31,7 +31,7 @@ public class TutorialHand : Script
             hint.Text = keys?.KeysInUse == true ? keyHint : touchHint;
         }
 
-        GameManager? manager = GameManager.instance;
+        GameManager? manager = PlayContext.Of(this)?.Manager;
         SceneObject? bottle = step == 1 ? manager?.bottleHelp1 : manager?.bottleHelp2;
         if (bottle == null)
         {

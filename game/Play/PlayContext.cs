@@ -21,6 +21,9 @@ public sealed class PlayContext
     /// <summary>The play context of <paramref name="scene"/>, or null outside a game scene.</summary>
     public static PlayContext? Of(Scene scene) => scene?.GetService<PlayContext>();
 
+    /// <summary>The play context of the scene <paramref name="component"/> is in, or null outside a game scene.</summary>
+    public static PlayContext? Of(Component component) => component == null ? null : Of(component.Owner.Scene);
+
     public Scene Scene { get; }
 
     /// <summary>The clock, input, preference store, log and outside services.</summary>

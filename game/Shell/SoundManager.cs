@@ -3,6 +3,8 @@ using Huewright.Engine;
 /// <summary>The one long-lived sound player: plays sound effects by type on a small pool of sources.</summary>
 public class SoundManager : Script
 {
+    // One per thread: every world runs on one thread, and parallel headless tests each run their own.
+    [ThreadStatic]
     public static SoundManager? instance;
 
     /// <summary>The pool in priority order: a sound starts on the first idle source.</summary>

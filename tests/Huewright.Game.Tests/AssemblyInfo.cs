@@ -1,3 +1,3 @@
-// Game code reaches its world through the static World.Current, and the sound player and game manager are
-// singletons, so the game's tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Tests run in parallel: each headless world is bound to the thread that runs it, and the game manager and the sound
+// player are one per thread. The tests that share a real resource (the X display) sit in RealWindowCollection.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Huewright.Engine;
 
 /// <summary>The daily puzzle of a pinned date in the built game's window: the tile, the board by mouse, the panel and the clipboard.</summary>
+// On an X display of its own: it runs beside the tests on the shared one.
 public sealed class DailyInRealWindowTests
 {
     private static readonly DateOnly Christmas = new(2026, 12, 25);

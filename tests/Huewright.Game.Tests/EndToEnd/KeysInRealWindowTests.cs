@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Huewright.Engine;
 
+[Collection(RealWindowCollection.Name)]
 public sealed class KeysInRealWindowTests
 {
     private static string[] Statuses(GameProcess game) =>

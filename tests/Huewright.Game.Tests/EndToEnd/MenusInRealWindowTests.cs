@@ -1,6 +1,7 @@
 using Huewright.Engine;
 using StbImageSharp;
 
+[Collection(RealWindowCollection.Name)]
 public sealed class MenusInRealWindowTests
 {
     /// <summary>Where the menu's entries, the map's first tile and its stars, the tutorial's bottles and the panel's continue button are.</summary>

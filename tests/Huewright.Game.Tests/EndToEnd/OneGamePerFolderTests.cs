@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Huewright.Engine;
 
+[Collection(RealWindowCollection.Name)]
 public sealed class OneGamePerFolderTests
 {
     [Fact]

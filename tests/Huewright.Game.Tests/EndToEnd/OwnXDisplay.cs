@@ -4,6 +4,10 @@ using System.Globalization;
 /// <summary>An Xvfb display of a given screen size on a free display number, for as long as the test holds it.</summary>
 internal sealed class OwnXDisplay : IDisposable
 {
+    // Tests start displays side by side: one at a time in this process, and a number counts as ours only when the
+    // server's lock file names our server (another process may start one on the same number at the same moment).
+    private static readonly Lock Picking = new();
+
     private readonly Process server;
 
     private OwnXDisplay(Process server, string name)
@@ -16,6 +20,14 @@ internal sealed class OwnXDisplay : IDisposable
     public string Name { get; }
 
     public static OwnXDisplay Start(int width, int height)
+    {
+        lock (Picking)
+        {
+            return StartOnFreeNumber(width, height);
+        }
+    }
+
+    private static OwnXDisplay StartOnFreeNumber(int width, int height)
     {
         for (int number = 140; number < 200; number++)
         {
@@ -34,7 +46,7 @@ internal sealed class OwnXDisplay : IDisposable
             var clock = Stopwatch.StartNew();
             while (!server.HasExited && clock.Elapsed.TotalSeconds < 10)
             {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
+                if (File.Exists($"/tmp/.X11-unix/X{number}") && LockOwner(number) == server.Id)
                 {
                     return new OwnXDisplay(server, ":" + number.ToString(CultureInfo.InvariantCulture));
                 }
@@ -50,6 +62,18 @@ internal sealed class OwnXDisplay : IDisposable
             server.Dispose();
         }
         throw new InvalidOperationException("no free X display number between 140 and 199");
+    }
+
+    private static int? LockOwner(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Ends the server with a plain termination signal, so it removes its lock file and socket.</summary>

@@ -1,6 +1,7 @@
 using Huewright.Engine;
 using StbImageSharp;
 
+// On an X display of its own: it runs beside the tests on the shared one.
 public sealed class ScreenFitInRealWindowTests
 {
     private const int ScreenWidth = 1366, ScreenHeight = 768;

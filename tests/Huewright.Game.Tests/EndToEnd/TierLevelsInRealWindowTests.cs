@@ -1,13 +1,32 @@
 using System.Diagnostics;
 using Huewright.Engine;
 
-/// <summary>The last level of every tier, played in the built game's window with the mouse from its recorded solution.</summary>
-public sealed class TierLevelsInRealWindowTests
+/// <summary>
+/// The last level of every tier, played in the built game's window with the mouse from its recorded solution. Each
+/// game runs on an X display of its own, so the tiers are played in two halves side by side.
+/// </summary>
+public abstract class TierLevelsInRealWindowTests
 {
-    public static TheoryData<int> LastLevelOfEachTier()
+    public static TheoryData<int> EarlierTiers() => Half(0);
+
+    public static TheoryData<int> LaterTiers() => Half(1);
+
+    private static TheoryData<int> Half(int half)
+    {
+        List<int> all = LastLevelOfEachTier();
+        var data = new TheoryData<int>();
+        for (int i = half; i < all.Count; i += 2)
+        {
+            data.Add(all[i]);
+        }
+
+        return data;
+    }
+
+    private static List<int> LastLevelOfEachTier()
     {
         List<LevelScriptable> levels = LevelList.Load(GameContent.DefaultRoot, new DebugLog());
-        var data = new TheoryData<int>();
+        var data = new List<int>();
         for (int i = 1; i < levels.Count; i++)
         {
             if (i == levels.Count - 1 || levels[i + 1].tier != levels[i].tier)
@@ -20,9 +39,7 @@ public sealed class TierLevelsInRealWindowTests
 
     private static int Count(GameProcess game, string start) => game.CountLog(line => line.StartsWith(start, StringComparison.Ordinal));
 
-    [RealWindowTheory]
-    [MemberData(nameof(LastLevelOfEachTier))]
-    public void TheRecordedSolutionPlayedWithTheMouseEndsTheLevel(int level)
+    protected static void PlayTheRecordedSolution(int level)
     {
         // Past the tutorial, straight into the game scene on this level, on a display of its own so the many clicks
         // never meet another window test's pointer.
@@ -70,4 +87,20 @@ public sealed class TierLevelsInRealWindowTests
         }, 20, "the swiped bottle to be checked");
         game.WaitFor(() => game.CountLog(line => line.EndsWith("has ended.", StringComparison.Ordinal)) == 1, 15, $"level {level} to end");
     }
+}
+
+[Collection(nameof(EarlierTierLevelsInRealWindowTests))]
+public sealed class EarlierTierLevelsInRealWindowTests : TierLevelsInRealWindowTests
+{
+    [RealWindowTheory]
+    [MemberData(nameof(EarlierTiers))]
+    public void TheRecordedSolutionPlayedWithTheMouseEndsTheLevel(int level) => PlayTheRecordedSolution(level);
+}
+
+[Collection(nameof(LaterTierLevelsInRealWindowTests))]
+public sealed class LaterTierLevelsInRealWindowTests : TierLevelsInRealWindowTests
+{
+    [RealWindowTheory]
+    [MemberData(nameof(LaterTiers))]
+    public void TheRecordedSolutionPlayedWithTheMouseEndsTheLevel(int level) => PlayTheRecordedSolution(level);
 }

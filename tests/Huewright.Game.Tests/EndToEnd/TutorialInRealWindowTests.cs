@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Huewright.Engine;
 
+[Collection(RealWindowCollection.Name)]
 public sealed class TutorialInRealWindowTests
 {
     /// <summary>Where the tutorial's bottles and the panel's continue button are on a screen of this size.</summary>

@@ -1,3 +1,4 @@
+[Collection(RealWindowCollection.Name)]
 public sealed class UnmakeableDataFolderTests
 {
     [RealWindowFact]

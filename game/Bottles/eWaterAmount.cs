@@ -1,5 +1,3 @@
-namespace Huewright.Engine;
-
 /// <summary>The water in a bottle.</summary>
 public enum eWaterAmount
 {

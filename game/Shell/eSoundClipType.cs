@@ -1,5 +1,3 @@
-namespace Huewright.Engine;
-
 /// <summary>Sound-effect types.</summary>
 public enum eSoundClipType
 {
