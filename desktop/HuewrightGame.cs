@@ -36,8 +36,8 @@ internal partial class HuewrightGame : Game
     private ulong? _drawnFrame;
     private ulong _drawnDecoration;
     private int _stepsSinceDraw;
-    // Ornamental movement alone is drawn at 15 Hz.
-    private const int StepsPerDecorationFrame = 4;
+    // Ornamental movement alone is drawn at 12 Hz.
+    private const int StepsPerDecorationFrame = 5;
     private Point _drawnSize;
     private int _framesAfterResize;
     private const int FramesDrawnAfterResize = 30;

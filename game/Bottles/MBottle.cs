@@ -253,6 +253,8 @@ public class MBottle : Script
             currentFillingTo.SetMyWater();
             currentFillingTo.SetSortingOrderToDefault();
             currentFillingTo = null;
+            // The pourer is home and the board takes taps: the window tests wait for this line between pours.
+            World.Log.Detail("Pour finished");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 
 /// <summary>A level map whose own loading takes a long while is still drawn, tiles and all, once it is built.</summary>
+// Its picture is read off the shared display, where another test's window must not stand over it.
 [Collection(RealWindowCollection.Name)]
 public sealed class LongLevelListInRealWindowTests
 {

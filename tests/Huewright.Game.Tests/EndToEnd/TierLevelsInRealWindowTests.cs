@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Huewright.Engine;
 
 /// <summary>
@@ -60,17 +59,14 @@ public abstract class TierLevelsInRealWindowTests
 
         foreach (LevelSolution.Pour pour in solution.pours)
         {
-            int mixes = Count(game, "mixed color: ");
+            int finished = Count(game, "Pour finished");
             game.Click(bottles[pour.from].x, bottles[pour.from].y);
             Thread.Sleep(500);
             game.Click(bottles[pour.to].x, bottles[pour.to].y);
-            var clock = Stopwatch.StartNew();
-            game.WaitFor(() => Count(game, "mixed color: ") > mixes, 20, $"the pour {pour.from} → {pour.to}");
 
-            // The colours mix 1.3 s of game time after the tap; the pourer is home 1.45 s after that. A loaded
-            // machine runs game time slower than the clock, so the wait scales with what the mix took.
-            double wallPerGameSecond = Math.Max(1, clock.Elapsed.TotalSeconds / 1.3);
-            Thread.Sleep(TimeSpan.FromSeconds(1.45 * 1.5 * wallPerGameSecond + 0.3));
+            // Taps are refused while a pour runs, so the next pour waits until the pourer is home, however slowly
+            // a loaded machine runs game time.
+            game.WaitFor(() => Count(game, "Pour finished") > finished, 30, $"the pour {pour.from} → {pour.to}");
         }
 
         Vec2 check = bottles[solution.check];
