@@ -20,9 +20,9 @@ internal sealed class Pigment
     public static Pigment Of(RgbColor color)
     {
         ReadOnlySpan<double> bands = Reflectance.FromRgb(color).Bands;
-        double[] absorption = new double[SpectralTables.BandCount];
+        double[] absorption = new double[ObserverTables.BandCount];
         double luminanceWeighted = 0.0;
-        ReadOnlySpan<double> luminance = SpectralTables.Y;
+        ReadOnlySpan<double> luminance = ObserverTables.Y;
         for (int band = 0; band < absorption.Length; band++)
         {
             absorption[band] = KubelkaMunk.Absorption(bands[band]);

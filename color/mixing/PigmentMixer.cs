@@ -94,7 +94,7 @@ public sealed class PigmentMixer : IColorMixer
             absorption[band] = KubelkaMunk.Reflectance(absorption[band]);
         }
 
-        (double x, double y, double z) = SpectralTables.Tristimulus(absorption);
+        (double x, double y, double z) = ObserverTables.Tristimulus(absorption);
         return new XyzColor(x * 100, y * 100, z * 100).ToRgb();
     }
 

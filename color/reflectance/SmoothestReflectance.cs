@@ -22,7 +22,7 @@ internal static class SmoothestReflectance
     /// </summary>
     public const double Floor = 1e-5;
 
-    private const int Bands = SpectralTables.BandCount;
+    private const int Bands = ObserverTables.BandCount;
     private const double Ridge = 1e-4;
     private const double MaxStep = 1;
     private const int MaxIterations = 100;
@@ -38,15 +38,15 @@ internal static class SmoothestReflectance
 
         // The library's sRGB to XYZ matrix, on the scale on which Y is 1; then drawn in from black and white.
         double keep = 1 - 2 * Floor;
-        double x = (r * 0.4124 + g * 0.3576 + b * 0.1805) * keep + Floor * SpectralTables.WhiteX;
-        double y = (r * 0.2126 + g * 0.7152 + b * 0.0722) * keep + Floor * SpectralTables.WhiteY;
-        double z = (r * 0.0193 + g * 0.1192 + b * 0.9505) * keep + Floor * SpectralTables.WhiteZ;
+        double x = (r * 0.4124 + g * 0.3576 + b * 0.1805) * keep + Floor * ObserverTables.WhiteX;
+        double y = (r * 0.2126 + g * 0.7152 + b * 0.0722) * keep + Floor * ObserverTables.WhiteY;
+        double z = (r * 0.0193 + g * 0.1192 + b * 0.9505) * keep + Floor * ObserverTables.WhiteZ;
         Solve(x, y, z, bands);
     }
 
     private static void Solve(double tx, double ty, double tz, Span<double> rho)
     {
-        ReadOnlySpan<double> wx = SpectralTables.X, wy = SpectralTables.Y, wz = SpectralTables.Z;
+        ReadOnlySpan<double> wx = ObserverTables.X, wy = ObserverTables.Y, wz = ObserverTables.Z;
         Span<double> z = stackalloc double[Bands];
         Span<double> slope = stackalloc double[Bands];
         Span<double> diagonal = stackalloc double[Bands];

@@ -17,7 +17,7 @@ namespace Huewright.ColorSpaces;
 public sealed class Reflectance
 {
     /// <summary>The number of bands, 36.</summary>
-    public const int BandCount = SpectralTables.BandCount;
+    public const int BandCount = ObserverTables.BandCount;
 
     /// <summary>The wavelength of the first band, 380 nm.</summary>
     public const int FirstWavelength = 380;
@@ -104,7 +104,7 @@ public sealed class Reflectance
     /// <returns>The colour in XYZ.</returns>
     public XyzColor ToXyz()
     {
-        (double x, double y, double z) = SpectralTables.Tristimulus(_bands);
+        (double x, double y, double z) = ObserverTables.Tristimulus(_bands);
         return new XyzColor(x * 100, y * 100, z * 100);
     }
 

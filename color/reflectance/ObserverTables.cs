@@ -9,7 +9,7 @@ namespace Huewright.ColorSpaces.Spectral;
 /// (0.9505, 1, 1.089) on the scale on which Y is 1: the tables' own 36-band white is (0.9501, 1, 1.0882), and without
 /// the scaling sRGB white would lie outside every reflectance that stays below 1.
 /// </summary>
-internal static class SpectralTables
+internal static class ObserverTables
 {
     public const int BandCount = 36;
 
@@ -47,7 +47,7 @@ internal static class SpectralTables
 
     private static double[][] Load()
     {
-        using Stream stream = typeof(SpectralTables).Assembly.GetManifestResourceStream("Huewright.ColorSpaces.resources.Cie1931D65-10nm.csv")
+        using Stream stream = typeof(ObserverTables).Assembly.GetManifestResourceStream("Huewright.ColorSpaces.resources.Cie1931D65-10nm.csv")
             ?? throw new InvalidOperationException("The embedded CIE table Cie1931D65-10nm.csv is missing from the library.");
         using var reader = new StreamReader(stream);
         reader.ReadLine();
