@@ -14,7 +14,6 @@ public static class DailyGenerator
     public const int MinPar = 3;
     public const int MaxPar = 5;
     public const double MostLuck = 0.02;
-    public const int LeastSolutionScore = 96;
 
     /// <summary>Boards tried for one day before the target's proven board stands in.</summary>
     public const int Attempts = 80;
@@ -136,7 +135,7 @@ public static class DailyGenerator
         }
 
         int score = ScoreOf(board, result.Solution!);
-        if (score < LeastSolutionScore)
+        if (DailyRules.Pass.StarsFor(score) < PassRule.MostStars)
         {
             return DailyVerdict.Fails($"par solution scores {score}", result);
         }

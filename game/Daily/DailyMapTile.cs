@@ -9,7 +9,7 @@ public sealed class DailyMapTile : Script
 {
     public const int CalendarDays = 30;
 
-    private static readonly ColorF DoneFace = UiObjects.Rgb(92, 196, 138);
+    private static readonly ColorF DoneFace = UiPalette.Green;
     private static readonly ColorF OpenFace = ColorF.White;
     private static readonly ColorF TodayFace = UiObjects.Rgb(200, 226, 254);
 

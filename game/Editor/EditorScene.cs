@@ -22,8 +22,8 @@ public static class EditorScene
     private static readonly ColorF Ink = new(0.29f, 0.23f, 0.36f, 1f);
     private static readonly ColorF SoftInk = new(0.42f, 0.36f, 0.5f, 1f);
     private static readonly ColorF Accent = UiObjects.Rgb(84, 150, 220);
-    private static readonly ColorF Go = UiObjects.Rgb(92, 196, 138);
-    private static readonly ColorF Warm = UiObjects.Rgb(250, 160, 96);
+    private static readonly ColorF Go = UiPalette.Green;
+    private static readonly ColorF Warm = UiPalette.Orange;
     private static readonly ColorF Plain = UiObjects.Rgb(160, 150, 190);
 
     public static void Register(World world, EditorSession session)

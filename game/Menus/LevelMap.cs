@@ -19,9 +19,8 @@ public sealed class LevelMap : Script
     private const float DragSlop = 12f;
 
     private static readonly ColorF OpenFace = ColorF.White;
-    private static readonly ColorF CurrentFace = UiObjects.Rgb(96, 150, 226);
+    private static readonly ColorF CurrentFace = UiPalette.Blue;
     private static readonly ColorF LockedFace = UiObjects.Rgb(214, 218, 232);
-    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
     private static readonly ColorF LockInk = UiObjects.Rgb(150, 156, 186);
 
     public List<Tile> tiles = [];
@@ -461,7 +460,7 @@ public sealed class LevelMap : Script
         int stars = tile.ownFile != null ? OwnLevels.BestStars(World, tile.ownFile) : GameData.GetBestStars(tile.level);
         tile.face.Color = tile.current ? CurrentFace : tile.reached ? OpenFace : LockedFace;
         tile.number.Text = tile.level.ToString(CultureInfo.InvariantCulture);
-        tile.number.Color = tile.current ? ColorF.White : tile.reached ? Ink : LockInk;
+        tile.number.Color = tile.current ? ColorF.White : tile.reached ? UiPalette.Ink : LockInk;
         tile.number.Owner.SetShown(tile.reached);
         tile.lockIcon.SetShown(!tile.reached);
         for (int i = 0; i < tile.stars.Length; i++)

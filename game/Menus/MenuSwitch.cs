@@ -4,7 +4,7 @@ using Huewright.Engine;
 public sealed class MenuSwitch : Script
 {
     private const float KnobTravel = 24f;
-    private static readonly ColorF OnColor = UiObjects.Rgb(92, 196, 138);
+    private static readonly ColorF OnColor = UiPalette.Green;
     private static readonly ColorF OffColor = UiObjects.Rgb(196, 200, 218);
 
     public MenuEntry entry = null!;

@@ -3,7 +3,6 @@ using Huewright.Engine;
 /// <summary>The card that says content could not be used: a message and, for a broken level, a button on to the next.</summary>
 public static class ContentNoticeTemplate
 {
-    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
     /// <summary>Builds the notice, hidden, over everything else of <paramref name="scene"/>'s UI.</summary>
     public static ContentNotice Create(Scene scene)
@@ -20,10 +19,10 @@ public static class ContentNoticeTemplate
         UiObjects.Image(card, "panel", ColorF.White);
 
         UiRect message = UiObjects.Centered(scene, "Message", card.Transform, new Vec2(0f, 60f), new Vec2(400f, 150f));
-        notice.message = UiObjects.Text(message, "", 30f, Ink);
+        notice.message = UiObjects.Text(message, "", 30f, UiPalette.Ink);
 
         UiRect button = UiObjects.Centered(scene, "Next level", card.Transform, new Vec2(0f, -82f), new Vec2(280f, 90f));
-        UiObjects.Image(button, "button", UiObjects.Rgb(92, 196, 138));
+        UiObjects.Image(button, "button", UiPalette.Green);
         button.Owner.AddComponent<UiButton>().OnClick = notice.ButtonNext;
         UiRect caption = UiObjects.Stretched(scene, "Label", button.Transform);
         caption.AnchoredPosition = new Vec2(0f, 90f * 0.06f);

@@ -44,7 +44,7 @@ public static class GameScene
     private static readonly Sprite CheckRing = new("checkpoint", 24f, 24f);
     private static readonly Sprite HintDot = new("confetti-dot", 2.4f, 2.4f);
     private static readonly Sprite HintHead = new("arrow-up", 4.8f, 8f, new Vec2(0.5f, 1f));
-    private static readonly ColorF HintColor = UiObjects.Rgb(250, 160, 96);
+    private static readonly ColorF HintColor = UiPalette.Orange;
     private static readonly Sprite Focus = new("focus-ring", 14f, 26f);
     private static readonly ColorF FocusGold = new(1f, 0.76f, 0.2f, 1f);
 

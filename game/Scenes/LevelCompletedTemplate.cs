@@ -8,7 +8,6 @@ public static class LevelCompletedTemplate
     private static readonly Vec2 StarSize = new(112f, 112f);
     private static readonly Vec2 MiddleStarSize = new(136f, 136f);
     private static readonly Vec2 CrownSize = new(64f, 48f);
-    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
     public static ObjectTemplate Create(ParCache pars) => new(Name, world => Build(world, pars));
 
@@ -27,10 +26,10 @@ public static class LevelCompletedTemplate
         UiRect card = UiObjects.Centered(scene, "Panel", root.Transform, new Vec2(0f, -10f), new Vec2(460f, 640f));
         UiObjects.Image(card, "panel", ColorF.White);
 
-        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, 258f), new Vec2(420f, 60f)), "Level complete", 40f, Ink);
+        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, 258f), new Vec2(420f, 60f)), "Level complete", 40f, UiPalette.Ink);
         // The level's best result, between the title and the stars.
         UiRect best = UiObjects.Centered(scene, "Best", card.Transform, new Vec2(0f, 219f), new Vec2(420f, 26f));
-        ui.textBest = UiObjects.Text(best, "", 22f, UiObjects.Rgb(120, 126, 160));
+        ui.textBest = UiObjects.Text(best, "", 22f, UiPalette.SoftInk);
 
         ui.star1 = Star(scene, card, "Star 1", new Vec2(-128f, 116f), StarSize);
         ui.star2 = Star(scene, card, "Star 2", new Vec2(0f, 136f), MiddleStarSize);
@@ -42,7 +41,7 @@ public static class LevelCompletedTemplate
         // Under the score and shown with it.
         UiRect parLine = UiObjects.Centered(scene, "Pours", score.Transform, new Vec2(0f, -44f), new Vec2(420f, 30f));
         ParReadout readout = parLine.Owner.AddComponent<ParReadout>();
-        readout.text = UiObjects.Text(parLine, "", 26f, Ink);
+        readout.text = UiObjects.Text(parLine, "", 26f, UiPalette.Ink);
         readout.pars = pars;
 
         // Earned by par pours or fewer: it pops in at the end of the pours line.
@@ -53,14 +52,14 @@ public static class LevelCompletedTemplate
         ui.crown = crown.Owner;
         ui.pars = pars;
 
-        ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -102f), new Vec2(300f, 97f), UiObjects.Rgb(92, 196, 138), ui.ButtonContinue);
-        ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -202f), new Vec2(240f, 78f), UiObjects.Rgb(250, 160, 96), ui.ButtonTryAgain);
+        ui.buttonContinue = Button(scene, card, "Continue", new Vec2(0f, -102f), new Vec2(300f, 97f), UiPalette.Green, ui.ButtonContinue);
+        ui.buttonRetry = Button(scene, card, "Try again", new Vec2(0f, -202f), new Vec2(240f, 78f), UiPalette.Orange, ui.ButtonTryAgain);
 
         // The target and the player's bottle in Munsell notation, at the foot of the card, shown with the score.
         // Two lines, large enough to read in a small window.
         UiRect munsell = UiObjects.Centered(scene, "Munsell Readout", card.Transform, new Vec2(0f, -282f), new Vec2(440f, 64f));
         MunsellReadout munsellReadout = root.Owner.AddComponent<MunsellReadout>();
-        munsellReadout.label = UiObjects.Text(munsell, "", GameScene.ReadableSize, Ink);
+        munsellReadout.label = UiObjects.Text(munsell, "", GameScene.ReadableSize, UiPalette.Ink);
         munsellReadout.appearsWith = score.Owner;
 
         return root.Owner;

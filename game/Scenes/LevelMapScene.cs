@@ -18,7 +18,6 @@ public static class LevelMapScene
     private static readonly ColorF Ink = UiObjects.Rgb(74, 59, 92);
     private static readonly ColorF SoftInk = UiObjects.Rgb(107, 92, 128);
     private static readonly ColorF Sky = UiObjects.Rgb(200, 226, 254);
-    private static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
 
     public static void Register(World world, GameContent content, OwnLevels? own = null) =>
         world.Scenes.Register(Name, scene => Build(scene, content, own));
@@ -166,7 +165,7 @@ public static class LevelMapScene
         map.shownCampaign = shown;
     }
 
-    private static readonly ColorF Chosen = UiObjects.Rgb(96, 150, 226);
+    private static readonly ColorF Chosen = UiPalette.Blue;
     private static readonly ColorF Unchosen = UiObjects.Rgb(170, 176, 204);
 
     /// <summary>The end of a lap: a card above the tiles, confetti, and the way on to the next lap.</summary>
@@ -177,7 +176,7 @@ public static class LevelMapScene
         UiObjects.Image(banner, "panel", ColorF.White);
         UiObjects.Text(UiObjects.Centered(scene, "Title", banner.Transform, new Vec2(0f, 58f), new Vec2(420f, 56f)), "All levels done", 40f, Ink);
         UiObjects.Text(UiObjects.Centered(scene, "Note", banner.Transform, new Vec2(0f, 14f), new Vec2(420f, 32f)), "Play them all again, or beat your stars", 22f, SoftInk);
-        PauseMenuTemplate.MenuButton(scene, banner, "Play on", new Vec2(0f, -52f), new Vec2(240f, 78f), Green, map.Back);
+        PauseMenuTemplate.MenuButton(scene, banner, "Play on", new Vec2(0f, -52f), new Vec2(240f, 78f), UiPalette.Green, map.Back);
         map.leadHeight += BannerHeight;
 
         SceneObject confetti = scene.CreateObject("Confetti");

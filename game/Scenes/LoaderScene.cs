@@ -12,7 +12,7 @@ public static class LoaderScene
 
         UiObjects.Image(UiObjects.Stretched(scene, "Background", null), "background", ColorF.White);
         UiObjects.Image(UiObjects.Centered(scene, "Drop", null, new Vec2(0f, 60f), new Vec2(128f, 160f)), "drop", UiObjects.Rgb(84, 170, 230));
-        UiObjects.Text(UiObjects.Centered(scene, "Loading", null, new Vec2(0f, -80f), new Vec2(400f, 50f)), "Loading...", 32f, UiObjects.Rgb(120, 126, 160));
+        UiObjects.Text(UiObjects.Centered(scene, "Loading", null, new Vec2(0f, -80f), new Vec2(400f, 50f)), "Loading...", 32f, UiPalette.SoftInk);
 
         scene.CreateObject("LoadActualGame").AddComponent<LoadActualGame>();
     }

@@ -11,12 +11,7 @@ public static class PauseMenuTemplate
     private const float Head = 252f;
     private const float Foot = 179f;
 
-    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
-    private static readonly ColorF SoftInk = UiObjects.Rgb(120, 126, 160);
     private static readonly ColorF Rule = UiObjects.Rgb(232, 235, 245);
-    private static readonly ColorF Green = UiObjects.Rgb(92, 196, 138);
-    private static readonly ColorF Blue = UiObjects.Rgb(96, 150, 226);
-    private static readonly ColorF Orange = UiObjects.Rgb(250, 160, 96);
     private static readonly ColorF Focus = UiObjects.Rgb(255, 196, 64);
 
     public static ObjectTemplate Create() => new(PauseMenu.TemplateName, Build);
@@ -38,13 +33,13 @@ public static class PauseMenuTemplate
         float top = height / 2f;
         UiRect card = UiObjects.Centered(scene, "Card", root.Transform, Vec2.Zero, new Vec2(Width, height));
         UiObjects.Image(card, "menu-panel", ColorF.White);
-        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, top - 64f), new Vec2(400f, 64f)), "Paused", 46f, Ink);
+        UiObjects.Text(UiObjects.Centered(scene, "Title", card.Transform, new Vec2(0f, top - 64f), new Vec2(400f, 64f)), "Paused", 46f, UiPalette.Ink);
         // Behind every entry, so the entry it marks stays readable on top.
         menu.focusMark = UiObjects.Centered(scene, "Focus", card.Transform, Vec2.Zero, Vec2.One);
         UiObjects.Image(menu.focusMark, "focus-glow", new ColorF(Focus.r, Focus.g, Focus.b, 0.45f));
         menu.focusMark.Owner.Hide();
 
-        SceneObject resume = MenuButton(scene, card, "Resume", new Vec2(0f, top - 162f), new Vec2(300f, 97f), Green, menu.Resume);
+        SceneObject resume = MenuButton(scene, card, "Resume", new Vec2(0f, top - 162f), new Vec2(300f, 97f), UiPalette.Green, menu.Resume);
         menu.items.Add(new PauseMenu.MenuItem(resume.GetComponent<UiRect>()!, menu.Resume));
 
         for (int i = 0; i < entries.Count; i++)
@@ -56,7 +51,7 @@ public static class PauseMenuTemplate
                 UiObjects.Image(UiObjects.Centered(scene, "Rule", row.Transform, new Vec2(0f, RowHeight / 2f), new Vec2(380f, 2f)), null, Rule);
             }
 
-            UiText label = UiObjects.Text(UiObjects.Centered(scene, "Label", row.Transform, new Vec2(-92f, 0f), new Vec2(200f, RowHeight)), entries[i].Label, 30f, Ink);
+            UiText label = UiObjects.Text(UiObjects.Centered(scene, "Label", row.Transform, new Vec2(-92f, 0f), new Vec2(200f, RowHeight)), entries[i].Label, 30f, UiPalette.Ink);
             label.Align = TextAlign.Left;
             if (entries[i].IsSwitch)
             {
@@ -71,8 +66,8 @@ public static class PauseMenuTemplate
         }
 
         float buttons = top - Head - (entries.Count - 1) * RowHeight - 96f;
-        SceneObject levels = MenuButton(scene, card, "Levels", new Vec2(-100f, buttons), new Vec2(184f, 72f), Blue, menu.ShowLevels);
-        SceneObject quit = MenuButton(scene, card, "Quit", new Vec2(100f, buttons), new Vec2(184f, 72f), Orange, menu.Quit);
+        SceneObject levels = MenuButton(scene, card, "Levels", new Vec2(-100f, buttons), new Vec2(184f, 72f), UiPalette.Blue, menu.ShowLevels);
+        SceneObject quit = MenuButton(scene, card, "Quit", new Vec2(100f, buttons), new Vec2(184f, 72f), UiPalette.Orange, menu.Quit);
         menu.items.Add(new PauseMenu.MenuItem(levels.GetComponent<UiRect>()!, menu.ShowLevels));
         menu.items.Add(new PauseMenu.MenuItem(quit.GetComponent<UiRect>()!, menu.Quit));
         return root.Owner;
@@ -100,13 +95,13 @@ public static class PauseMenuTemplate
         MenuSlider control = row.Owner.AddComponent<MenuSlider>();
         control.entry = entry;
         UiRect readout = UiObjects.Centered(scene, "Readout", row.Transform, new Vec2(-44f, 0f), new Vec2(90f, row.SizeDelta.y));
-        control.readout = UiObjects.Text(readout, "", 24f, SoftInk);
+        control.readout = UiObjects.Text(readout, "", 24f, UiPalette.SoftInk);
         control.readout.Align = TextAlign.Right;
 
         UiRect frame = UiObjects.Centered(scene, "Track", row.Transform, new Vec2(94f, 0f), new Vec2(168f, 26f));
         UiObjects.Image(frame, "bar-frame", ColorF.White);
         UiRect bar = UiObjects.Centered(scene, "Fill", frame.Transform, Vec2.Zero, new Vec2(160f, 16f));
-        control.fill = UiObjects.Image(bar, "bar", Blue);
+        control.fill = UiObjects.Image(bar, "bar", UiPalette.Blue);
         control.track = frame;
         control.knob = UiObjects.Centered(scene, "Knob", frame.Transform, Vec2.Zero, new Vec2(40f, 40f));
         UiObjects.Image(control.knob, "knob", ColorF.White);

@@ -5,7 +5,6 @@ public static class SplashScene
 {
     public const string Name = "Splash";
 
-    private static readonly ColorF Ink = UiObjects.Rgb(64, 70, 102);
 
     public static void Build(Scene scene)
     {
@@ -22,8 +21,8 @@ public static class SplashScene
         UiObjects.Image(UiObjects.Centered(scene, "Drop Right", safe.Transform, new Vec2(92f, 176f), new Vec2(83f, 104f)), "drop", UiObjects.Rgb(255, 204, 92));
         UiObjects.Image(UiObjects.Centered(scene, "Drop", safe.Transform, new Vec2(0f, 200f), new Vec2(128f, 160f)), "drop", UiObjects.Rgb(84, 170, 230));
 
-        UiObjects.Text(UiObjects.Centered(scene, "Title", safe.Transform, new Vec2(0f, 40f), new Vec2(480f, 90f)), "Huewright", 72f, Ink);
-        UiObjects.Text(UiObjects.Centered(scene, "Tagline", safe.Transform, new Vec2(0f, -20f), new Vec2(480f, 40f)), "mix to match", 28f, UiObjects.Rgb(120, 126, 160));
+        UiObjects.Text(UiObjects.Centered(scene, "Title", safe.Transform, new Vec2(0f, 40f), new Vec2(480f, 90f)), "Huewright", 72f, UiPalette.Ink);
+        UiObjects.Text(UiObjects.Centered(scene, "Tagline", safe.Transform, new Vec2(0f, -20f), new Vec2(480f, 40f)), "mix to match", 28f, UiPalette.SoftInk);
 
         UiRect frame = UiObjects.Centered(scene, "Bar Frame", safe.Transform, new Vec2(0f, -240f), new Vec2(412f, 40f));
         UiObjects.Image(frame, "bar-frame", ColorF.White);
